@@ -1,0 +1,24 @@
+namespace BrindleHollow.Engine.Graphics;
+
+/// <summary>
+/// Something a camera draws: a sprite, a canvas, a particle system, a mesh. Cameras draw the drawables of the
+/// layers they see, ordered by sorting layer, then sorting order, then distance (far first).
+/// </summary>
+public interface IDrawable
+{
+    /// <summary>The object layer (0 to 31) that cameras filter by.</summary>
+    int Layer { get; }
+
+    /// <summary>The index of the sorting layer, from <see cref="SortingLayers"/>.</summary>
+    int SortingLayer { get; }
+
+    int SortingOrder { get; }
+
+    /// <summary>Where the drawable is, for ordering by distance among equals.</summary>
+    System.Numerics.Vector3 SortPosition { get; }
+
+    /// <summary>True when the drawable has something to draw this frame.</summary>
+    bool IsVisible { get; }
+
+    void Draw(DrawContext context);
+}

@@ -1,0 +1,120 @@
+namespace BrindleHollow.Engine.Graphics;
+
+/// <summary>How a texture is sampled between its pixels.</summary>
+public enum TextureFilter
+{
+    Bilinear,
+    Point,
+}
+
+/// <summary>
+/// An image in RGBA, 8 bits a channel, straight alpha, rows from the top. The pixels stay readable on the CPU
+/// (tap shapes and silhouettes are read from them); the renderer uploads them when it first draws the texture
+/// and again after <see cref="Version"/> changes. Released textures are freed on the device at the next frame.
+/// </summary>
+public class Texture
+{
+    private static int live;
+    private byte[]? pixels;
+
+    public Texture(string name, int width, int height, byte[]? rgba = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgba != null && rgba.Length != width * height * 4)
+            throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        Name = name;
+        Width = width;
+        Height = height;
+        pixels = rgba;
+        Interlocked.Increment(ref live);
+    }
+
+    /// <summary>Textures made and not yet released; tests use it to find leaks.</summary>
+    public static int LiveCount => Volatile.Read(ref live);
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    /// <summary>Whether sampling outside 0..1 repeats the image; otherwise it clamps to the edge.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>Bumped by every change of the pixels.</summary>
+    public int Version { get; private set; }
+
+    public bool IsReleased { get; private set; }
+
+    /// <summary>The pixels, or none for a texture that only lives on the device (a render target).</summary>
+    public ReadOnlySpan<byte> Pixels => pixels;
+
+    public bool HasPixels => pixels != null;
+
+    /// <summary>The device's own object for this texture; set and read by the renderer only.</summary>
+    internal object? DeviceHandle { get; set; }
+
+    internal int UploadedVersion { get; set; } = -1;
+
+    public void SetPixels(byte[] rgba)
+    {
+        if (rgba.Length != Width * Height * 4)
+            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        pixels = rgba;
+        Version++;
+    }
+
+    /// <summary>The alpha (0 to 255) at a pixel, with y counted from the top; 0 outside or without pixels.</summary>
+    public byte AlphaAt(int x, int y) =>
+        pixels == null || x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : pixels[(y * Width + x) * 4 + 3];
+
+    public Color32 PixelAt(int x, int y)
+    {
+        if (pixels == null || x < 0 || y < 0 || x >= Width || y >= Height)
+            return Color32.Clear;
+        var i = (y * Width + x) * 4;
+        return new(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+    }
+
+    /// <summary>Frees the texture; drawing it afterwards draws nothing.</summary>
+    public void Release()
+    {
+        if (IsReleased)
+            return;
+        IsReleased = true;
+        pixels = null;
+        Interlocked.Decrement(ref live);
+        TextureReleases.Queue(this);
+    }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}
+
+/// <summary>Textures released since the renderer last freed their device objects.</summary>
+internal static class TextureReleases
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Texture> Released = [];
+
+    public static void Queue(Texture texture)
+    {
+        if (texture.DeviceHandle == null)
+            return;
+        lock (Gate)
+            Released.Add(texture);
+    }
+
+    /// <summary>Hands each released texture to <paramref name="free"/> once.</summary>
+    public static void Drain(Action<Texture> free)
+    {
+        lock (Gate)
+        {
+            foreach (var texture in Released)
+                free(texture);
+            Released.Clear();
+        }
+    }
+}

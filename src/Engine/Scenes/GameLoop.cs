@@ -1,0 +1,357 @@
+using BrindleHollow.Engine.Runtime;
+
+namespace BrindleHollow.Engine.Scenes;
+
+/// <summary>What a loop is made with; tests give a fake clock and a seed.</summary>
+public sealed record LoopOptions
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Seed of the shared random generator; none takes one from the clock.</summary>
+    public int? Seed { get; init; }
+}
+
+/// <summary>
+/// The one game loop of the process. A host (the window, or a test without one) calls <see cref="Update"/>, draws,
+/// then calls <see cref="EndFrame"/>. Within a frame: posted work, physics steps, starts, frame hooks, routines,
+/// late hooks; after drawing, end-of-frame routines and due destructions. An exception in any hook is logged and
+/// the loop goes on.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly HookList frameHooks = new();
+    private readonly HookList lateHooks = new();
+    private readonly HookList physicsHooks = new();
+    private readonly HookList applicationHooks = new();
+    private readonly List<Component> startQueue = [];
+    private readonly List<(object Target, double Due)> destroyQueue = [];
+    private readonly Action<Component> runFrame = static c => Guard(c, static x => x.OnFrame());
+    private readonly Action<Component> runLate = static c => Guard(c, static x => x.OnLateFrame());
+    private readonly Action<Component> runPhysics = static c => Guard(c, static x => x.OnPhysicsStep());
+    private readonly Handlers<Action> frameStartingHandlers = new();
+    private readonly Handlers<Action> frameUpdatedHandlers = new();
+    private readonly Handlers<Action> frameReadyHandlers = new();
+    private readonly Handlers<Action<bool>> pausedHandlers = new();
+    private readonly Handlers<Action<bool>> focusChangedHandlers = new();
+    private readonly Handlers<Action> quittingHandlers = new();
+    private readonly List<object> dueDestroys = [];
+    private double physicsClock;
+    private double scaledClock;
+    private bool quitting;
+
+    public GameLoop(LoopOptions? options = null)
+    {
+        options ??= new LoopOptions();
+        Runtime.Clock.Provider = options.Clock;
+        RandomSource.Shared = new RandomSource(options.Seed ?? (int)(options.Clock.GetTimestamp() & 0x7fffffff));
+        Context = new MainThreadContext();
+        MainThread.Context = Context;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        Scenes = new SceneSet(this);
+        Routines = new RoutineRunner();
+        Time.FrameCount = 0;
+        Time.SinceStart = 0;
+        Time.RealSinceStart = 0;
+        Time.Scale = 1;
+        Time.Delta = 0;
+        Current = this;
+    }
+
+    /// <summary>The loop of this process.</summary>
+    public static GameLoop? Current { get; private set; }
+
+    public SceneSet Scenes { get; }
+
+    public MainThreadContext Context { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Raised at the start of every frame, after posted work; engine systems (tweens, input) step here.</summary>
+    public event Action FrameStarting
+    {
+        add => frameStartingHandlers.Add(value);
+        remove => frameStartingHandlers.Remove(value);
+    }
+
+    /// <summary>Raised after the frame hooks and routines, before the late hooks.</summary>
+    public event Action FrameUpdated
+    {
+        add => frameUpdatedHandlers.Add(value);
+        remove => frameUpdatedHandlers.Remove(value);
+    }
+
+    /// <summary>Raised after the late hooks: the frame's state is final and may be drawn.</summary>
+    public event Action FrameReady
+    {
+        add => frameReadyHandlers.Add(value);
+        remove => frameReadyHandlers.Remove(value);
+    }
+
+    /// <summary>Raised when the application is minimized (true) or restored (false).</summary>
+    public event Action<bool> Paused
+    {
+        add => pausedHandlers.Add(value);
+        remove => pausedHandlers.Remove(value);
+    }
+
+    /// <summary>Raised when the application gains (true) or loses (false) focus.</summary>
+    public event Action<bool> FocusChanged
+    {
+        add => focusChangedHandlers.Add(value);
+        remove => focusChangedHandlers.Remove(value);
+    }
+
+    /// <summary>Raised once as the application quits, after the components' quit hooks.</summary>
+    public event Action Quitting
+    {
+        add => quittingHandlers.Add(value);
+        remove => quittingHandlers.Remove(value);
+    }
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The number of components that run a frame hook; idle components are not counted.</summary>
+    public int FrameHookCount => frameHooks.Count;
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame.</summary>
+    public void Post(Action action) => Context.Post(static s => ((Action)s!)(), action);
+
+    /// <summary>Advances time by <paramref name="realDelta"/> seconds and runs everything of the frame before drawing.</summary>
+    public void Update(double realDelta)
+    {
+        if (realDelta <= 0)
+            realDelta = 1e-4;
+        Time.FrameCount++;
+        Time.UnscaledDelta = (float)realDelta;
+        Time.RealSinceStart += realDelta;
+        var scaled = (float)Math.Min(realDelta, Time.MaximumDelta) * Time.Scale;
+        Time.Delta = scaled;
+
+        Input.InputState.BeginFrame();
+        Context.Pump();
+        Raise(frameStartingHandlers);
+
+        physicsClock += scaled;
+        Time.InPhysicsStep = true;
+        var steps = 0;
+        while (physicsClock >= Time.FixedDelta && steps < 8)
+        {
+            physicsClock -= Time.FixedDelta;
+            physicsHooks.Run(runPhysics);
+            steps++;
+        }
+        if (steps == 8)
+            physicsClock = 0;
+        Time.InPhysicsStep = false;
+        scaledClock += scaled;
+        Time.SinceStart = scaledClock;
+
+        RunStarts();
+        frameHooks.Run(runFrame);
+        Routines.RunFrame();
+        Raise(frameUpdatedHandlers);
+        lateHooks.Run(runLate);
+        Raise(frameReadyHandlers);
+    }
+
+    /// <summary>Finishes the frame after drawing: end-of-frame routines, then the destructions that are due.</summary>
+    public void EndFrame()
+    {
+        Routines.RunEndOfFrame();
+        RunDestroys();
+    }
+
+    /// <summary>One whole frame without drawing; what a headless host and tests call.</summary>
+    public void Step(double realDelta)
+    {
+        Update(realDelta);
+        EndFrame();
+    }
+
+    public void NotifyPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        applicationHooks.Run(c => Guard(c, x => x.OnPaused(paused)));
+        Raise(pausedHandlers, paused);
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        applicationHooks.Run(c => Guard(c, x => x.OnFocus(focused)));
+        Raise(focusChangedHandlers, focused);
+    }
+
+    public void NotifyQuit()
+    {
+        if (quitting)
+            return;
+        quitting = true;
+        applicationHooks.Run(static c => Guard(c, static x => x.OnQuit()));
+        Raise(quittingHandlers);
+    }
+
+    internal void Activate(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count && obj.ActiveInHierarchy; i++)
+            Activate(components[i]);
+    }
+
+    internal void Activate(Component component)
+    {
+        if (component.destroyed)
+            return;
+        if (!component.created)
+        {
+            component.created = true;
+            Guard(component, static c => c.OnCreated());
+            if (component.destroyed || !component.Owner.ActiveInHierarchy)
+                return;
+        }
+        if (component.Enabled && !component.enabledCalled)
+            Enable(component);
+    }
+
+    private void Enable(Component component)
+    {
+        component.enabledCalled = true;
+        var kind = component.kind!;
+        if (kind.Frame)
+            frameHooks.Add(component);
+        if (kind.LateFrame)
+            lateHooks.Add(component);
+        if (kind.PhysicsStep)
+            physicsHooks.Add(component);
+        if (kind.Application)
+            applicationHooks.Add(component);
+        if (!component.started && !component.startQueued)
+        {
+            component.startQueued = true;
+            startQueue.Add(component);
+        }
+        Guard(component, static c => c.OnEnabled());
+    }
+
+    internal void Deactivate(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList)
+        {
+            if (component.enabledCalled)
+                Disable(component);
+        }
+    }
+
+    private void Disable(Component component)
+    {
+        component.enabledCalled = false;
+        frameHooks.Remove(component);
+        lateHooks.Remove(component);
+        physicsHooks.Remove(component);
+        applicationHooks.Remove(component);
+        component.StopAllRoutines();
+        Guard(component, static c => c.OnDisabled());
+    }
+
+    internal void ComponentEnabledChanged(Component component)
+    {
+        if (!component.Owner.IsLive || !component.Owner.ActiveInHierarchy || component.destroyed)
+            return;
+        if (component.Enabled)
+            Activate(component);
+        else if (component.enabledCalled)
+            Disable(component);
+    }
+
+    private void RunStarts()
+    {
+        // Starts queued while starting (a component that adds another) run in the same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            component.startQueued = false;
+            if (component.destroyed || component.started || !component.enabledCalled)
+                continue;
+            component.started = true;
+            if (component.kind!.Started)
+                Guard(component, static c => c.OnStarted());
+        }
+        startQueue.Clear();
+    }
+
+    internal void QueueDestroy(object target, float seconds)
+    {
+        if (target is SceneObject obj)
+        {
+            if (obj.IsDestroyQueued && seconds <= 0 && destroyQueue.Exists(d => d.Target == obj && d.Due <= Time.SinceStart))
+                return;
+            obj.IsDestroyQueued = true;
+        }
+        destroyQueue.Add((target, seconds <= 0 ? double.NegativeInfinity : Time.SinceStart + seconds));
+    }
+
+    private void RunDestroys()
+    {
+        if (destroyQueue.Count == 0)
+            return;
+        var now = Time.SinceStart;
+        var due = dueDestroys;
+        due.Clear();
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            if (destroyQueue[i].Due <= now)
+            {
+                due.Add(destroyQueue[i].Target);
+                destroyQueue.RemoveAt(i--);
+            }
+        }
+        foreach (var target in due)
+        {
+            switch (target)
+            {
+                case SceneObject obj:
+                    obj.DestroyNow();
+                    break;
+                case Component component:
+                    DestroyComponent(component, detach: true);
+                    break;
+            }
+        }
+    }
+
+    internal void DestroyComponent(Component component, bool detach)
+    {
+        if (component.destroyed)
+            return;
+        if (component.enabledCalled)
+            Disable(component);
+        component.StopAllRoutines();
+        component.destroyed = true;
+        if (component.created)
+            Guard(component, static c => c.OnDestroyed());
+        if (detach)
+            component.Owner.RemoveComponent(component);
+    }
+
+    private static void Guard(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{component.GetType().Name} on '{component.Owner?.Name}'", e);
+        }
+    }
+
+    private static void Raise(Handlers<Action> handlers) => handlers.Raise();
+
+    private static void Raise(Handlers<Action<bool>> handlers, bool value) => handlers.Raise(value);
+}

@@ -1,0 +1,66 @@
+#!/usr/bin/env bash
+# Builds everything with warnings as errors, checks formatting and runs every test, the window tests under a
+# virtual screen. Ends with the line "N passed, N failed".
+set -uo pipefail
+cd "$(dirname "$0")"
+
+# System packages the window tests need: a virtual screen, a clicker, a software OpenGL driver.
+declare -A wanted=([Xvfb]=xvfb [xvfb-run]=xvfb [xdotool]=xdotool [import]=imagemagick)
+missing=()
+for tool in "${!wanted[@]}"; do
+  command -v "$tool" >/dev/null 2>&1 || missing+=("${wanted[$tool]}")
+done
+ls /usr/lib/*/dri/swrast_dri.so /usr/lib/*/dri/*_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri libglx-mesa0)
+if [ ${#missing[@]} -gt 0 ]; then
+  packages=$(printf '%s\n' "${missing[@]}" | sort -u | tr '\n' ' ')
+  if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null; then
+    echo "Installing: $packages"
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq $packages) >/dev/null \
+      || echo "Could not install: $packages"
+  else
+    echo "Missing system packages (install them to run the window tests): $packages"
+  fi
+fi
+
+if ! dotnet build BrindleHollow.slnx -c Release -warnaserror -nologo -clp:ErrorsOnly; then
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+if ! dotnet format BrindleHollow.slnx --verify-no-changes --no-restore -v q; then
+  echo "Formatting differs: run 'dotnet format BrindleHollow.slnx'."
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+results=$(mktemp -d)
+status=0
+run_tests() { # project [wrapper...]
+  local project=$1
+  shift
+  find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' | grep -q . || return 0
+  "$@" dotnet test "tests/$project" -c Release --no-build --nologo \
+    --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q || status=1
+}
+for project in Engine.Tests Framework.Tests Kit.Tests Game.Tests; do
+  run_tests "$project"
+done
+if command -v xvfb-run >/dev/null 2>&1; then
+  run_tests Desktop.Tests xvfb-run -a -s "-screen 0 1280x1024x24"
+else
+  run_tests Desktop.Tests
+fi
+
+passed=0
+failed=0
+for trx in "$results"/*.trx; do
+  [ -e "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
+  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  passed=$((passed + ${p:-0}))
+  failed=$((failed + ${f:-0}))
+done
+rm -rf "$results"
+[ "$status" = 0 ] || [ "$failed" -gt 0 ] || failed=1
+echo "$passed passed, $failed failed"
+[ "$failed" = 0 ]

@@ -1,0 +1,84 @@
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace BrindleHollow.Tests.Harness;
+
+/// <summary>A game loop with a fake wall clock and a seeded generator, stepped by hand at 60 frames a second.</summary>
+public sealed class TestLoop : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+    private readonly LogRecorder log = new();
+
+    public TestLoop(int seed = 1234, DateTimeOffset? start = null)
+    {
+        Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2026, 1, 5, 10, 0, 0, TimeSpan.Zero));
+        Loop = new GameLoop(new LoopOptions { Clock = Clock, Seed = seed });
+        Log.AddSink(log);
+    }
+
+    public GameLoop Loop { get; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public Scene Scene => Loop.Scenes.Active;
+
+    /// <summary>Every entry logged while this loop ran.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Logged => log.Entries;
+
+    public IEnumerable<string> Exceptions => log.Entries.Where(e => e.Level == LogLevel.Exception).Select(e => e.Message);
+
+    /// <summary>Runs frames, moving the fake clock along with them.</summary>
+    public void Frames(int count = 1, double seconds = FrameSeconds)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Loop.Step(seconds);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameSeconds);
+        Frames(frames);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <paramref name="maxSeconds"/>.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return;
+            Frames();
+        }
+        if (!condition())
+            throw new TimeoutException($"The condition did not hold within {maxSeconds} s.");
+    }
+
+    public void Dispose() => Log.RemoveSink(log);
+
+    private sealed class LogRecorder : ILogSink
+    {
+        private readonly Lock gate = new();
+        private readonly List<(LogLevel, string)> entries = [];
+
+        public IReadOnlyList<(LogLevel Level, string Message)> Entries
+        {
+            get
+            {
+                lock (gate)
+                    return [.. entries];
+            }
+        }
+
+        public void Write(DateTime time, LogLevel level, string message)
+        {
+            lock (gate)
+                entries.Add((level, message));
+        }
+    }
+}
