@@ -1,14 +1,64 @@
+using System.Reflection;
+using BrindleHollow.Desktop.Audio;
+using BrindleHollow.Desktop.Host;
+using BrindleHollow.Engine.Audio;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Synth;
 
 namespace BrindleHollow.Desktop;
 
-/// <summary>The executable's entry.</summary>
+/// <summary>The executable's entry: checks the display, takes the player's folder, opens the window and runs the game.</summary>
 public static class Program
 {
     public static int Main()
     {
+        var problem = DisplayProbe.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
+        var dataFolder = PlayerFolder.Locate();
+        using var instance = InstanceLock.TryAcquire(dataFolder);
+        if (instance == null)
+        {
+            const string Refused = "Brindle Hollow is already running on this player's folder, so this copy does not start.";
+            Console.Error.WriteLine(Refused);
+            PlayerLog.Append(dataFolder, LogLevel.Error, Refused);
+            return 1;
+        }
+
+        using var log = new PlayerLog(dataFolder);
+        Log.AddSink(log);
+        using var signals = new QuitSignals();
+        Describe(dataFolder);
+        Log.Info($"Brindle Hollow {Application.Version} starting; player's folder {Application.DataFolder}");
+
         var loop = new GameLoop();
-        loop.Step(1 / 60.0);
+        ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
+        _ = AudioClips.Prepare();
+        using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
+        new WindowHost(loop, signals).Run();
+        Log.Info("Closed.");
+        Log.RemoveSink(log);
         return 0;
+    }
+
+    private static void Describe(string dataFolder)
+    {
+        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        var plus = version.IndexOf('+', StringComparison.Ordinal);
+        Application.Version = plus >= 0 ? version[..plus] : version;
+        Application.DataFolder = dataFolder;
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        Application.DeviceId = DeviceIdentity.Load(dataFolder);
+        DesktopSettings.Current = DesktopSettingsReader.Read(Application.AssetsFolder, dataFolder);
+#if DEBUG
+        Application.IsDebug = true;
+#else
+        Application.IsDebug = DesktopSettings.Current.Debug;
+#endif
     }
 }
