@@ -53,6 +53,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(PreferredWidth / 3, PreferredHeight / 3);
         FitToScreen();
         Application.HasWindow = true;
+        Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
         var targetRate = -1;
         clock.Start();
         try
