@@ -21,20 +21,41 @@ public static class Program
         }
 
         var dataFolder = PlayerFolder.Locate();
-        using var instance = InstanceLock.TryAcquire(dataFolder);
-        if (instance == null)
+        InstanceLock? instance;
+        PlayerLog log;
+        try
         {
-            const string Refused = "Brindle Hollow is already running on this player's folder, so this copy does not start.";
-            Console.Error.WriteLine(Refused);
-            PlayerLog.Append(dataFolder, LogLevel.Error, Refused);
+            instance = InstanceLock.TryAcquire(dataFolder);
+            if (instance == null)
+            {
+                const string Refused = "Brindle Hollow is already running on this player's folder, so this copy does not start.";
+                Console.Error.WriteLine(Refused);
+                PlayerLog.Append(dataFolder, LogLevel.Error, Refused);
+                return 1;
+            }
+            log = new PlayerLog(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Brindle Hollow cannot use its player's folder {dataFolder}: {e.Message}");
             return 1;
         }
-
-        using var log = new PlayerLog(dataFolder);
+        using var held = instance;
+        using var logFile = log;
         Log.AddSink(log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Write(LogLevel.Exception, "Unhandled: " + e.ExceptionObject);
         using var signals = new QuitSignals();
-        Describe(dataFolder);
+        Application.Version = Version();
+        Application.DataFolder = dataFolder;
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         Log.Info($"Brindle Hollow {Application.Version} starting; player's folder {Application.DataFolder}");
+        Application.DeviceId = DeviceIdentity.Load(dataFolder);
+        DesktopSettings.Current = DesktopSettingsReader.Read(Application.AssetsFolder, dataFolder);
+#if DEBUG
+        Application.IsDebug = true;
+#else
+        Application.IsDebug = DesktopSettings.Current.Debug;
+#endif
 
         var loop = new GameLoop();
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
@@ -46,19 +67,11 @@ public static class Program
         return 0;
     }
 
-    private static void Describe(string dataFolder)
+    // The informational version without the source revision the build appends.
+    private static string Version()
     {
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
         var plus = version.IndexOf('+', StringComparison.Ordinal);
-        Application.Version = plus >= 0 ? version[..plus] : version;
-        Application.DataFolder = dataFolder;
-        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        Application.DeviceId = DeviceIdentity.Load(dataFolder);
-        DesktopSettings.Current = DesktopSettingsReader.Read(Application.AssetsFolder, dataFolder);
-#if DEBUG
-        Application.IsDebug = true;
-#else
-        Application.IsDebug = DesktopSettings.Current.Debug;
-#endif
+        return plus >= 0 ? version[..plus] : version;
     }
 }

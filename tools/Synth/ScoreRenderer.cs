@@ -101,54 +101,72 @@ public static class ScoreRenderer
 
     private static void Play(Instrument instrument, Span<float> sound, double frequency, double held, double ring, double release)
     {
-        var nyquist = SampleRate * 0.45;
+        switch (instrument)
+        {
+            case Instrument.Mallet:
+                Partial(sound, frequency, 0.8, 0, 0);
+                Partial(sound, frequency * 4, 0.24, 9, 0);
+                Partial(sound, frequency * 9.9, 0.056, 20, 0);
+                break;
+            case Instrument.Pluck:
+                // Higher harmonics die sooner, so the note mellows as it fades.
+                for (var k = 1; k <= 12; k++)
+                    Partial(sound, frequency * k, 0.55 * Math.Pow(k, -1.4), (k - 1) * 0.9 / ring, k * 0.7);
+                break;
+            default:
+                Bell(sound, frequency);
+                break;
+        }
+
+        var decay = 1.0;
+        var fall = Math.Exp(-1.0 / (ring * SampleRate));
         for (var i = 0; i < sound.Length; i++)
         {
             var t = i / (double)SampleRate;
-            var envelope = Math.Min(1.0, t / Attack) * Math.Exp(-t / ring);
+            var envelope = Math.Min(1.0, t / Attack) * decay;
             if (t > held)
             {
                 // A raised-cosine release after the written length.
                 var r = Math.Min(1.0, (t - held) / release);
                 envelope *= 0.5 + 0.5 * Math.Cos(Math.PI * r);
             }
-            var phase = 2 * Math.PI * frequency * t;
-            var value = instrument switch
-            {
-                Instrument.Mallet => Mallet(phase, t, frequency, nyquist),
-                Instrument.Pluck => Pluck(phase, t, frequency, nyquist, ring),
-                _ => Bell(phase, t),
-            };
-            sound[i] = (float)(value * envelope);
+            sound[i] = (float)(sound[i] * envelope);
+            decay *= fall;
         }
     }
 
-    private static double Mallet(double phase, double t, double frequency, double nyquist)
+    // Adds one sine partial that fades at its own rate (per second) on top of the note's envelope. The sine is
+    // turned by a fixed rotation each sample, which keeps a long note cheap to render.
+    private static void Partial(Span<float> sound, double frequency, double amplitude, double fade, double phase)
     {
-        var value = Math.Sin(phase);
-        if (frequency * 4 < nyquist)
-            value += 0.3 * Math.Exp(-t * 9) * Math.Sin(phase * 4);
-        if (frequency * 9.9 < nyquist)
-            value += 0.07 * Math.Exp(-t * 20) * Math.Sin(phase * 9.9);
-        return value * 0.8;
-    }
-
-    private static double Pluck(double phase, double t, double frequency, double nyquist, double ring)
-    {
-        var value = 0.0;
-        for (var k = 1; k <= 12 && frequency * k < nyquist; k++)
+        if (frequency >= SampleRate * 0.45)
+            return;
+        var step = 2 * Math.PI * frequency / SampleRate;
+        var (stepSin, stepCos) = Math.SinCos(step);
+        var (sin, cos) = Math.SinCos(phase);
+        var factor = Math.Exp(-fade / SampleRate);
+        for (var i = 0; i < sound.Length; i++)
         {
-            // Higher harmonics die sooner, so the note mellows as it fades.
-            var fade = Math.Exp(-t * (k - 1) * 0.9 / ring);
-            value += Math.Pow(k, -1.4) * fade * Math.Sin(phase * k + k * 0.7);
+            sound[i] += (float)(amplitude * sin);
+            (sin, cos) = (sin * stepCos + cos * stepSin, cos * stepCos - sin * stepSin);
+            amplitude *= factor;
         }
-        return value * 0.55;
     }
 
-    private static double Bell(double phase, double t)
+    // A small bell by frequency modulation at an inharmonic ratio; the brightness fades faster than the tone.
+    private static void Bell(Span<float> sound, double frequency)
     {
-        var index = 2.2 * Math.Exp(-t / 0.5) + 0.3;
-        return 0.7 * Math.Sin(phase + index * Math.Sin(phase * 3.5)) + 0.2 * Math.Sin(phase * 2.0) * Math.Exp(-t * 2);
+        var brightness = 2.2;
+        var brightnessFall = Math.Exp(-2.0 / SampleRate);
+        var hum = 0.2;
+        var humFall = Math.Exp(-2.0 / SampleRate);
+        for (var i = 0; i < sound.Length; i++)
+        {
+            var phase = 2 * Math.PI * frequency * i / SampleRate;
+            sound[i] = (float)(0.7 * Math.Sin(phase + (brightness + 0.3) * Math.Sin(phase * 3.5)) + hum * Math.Sin(phase * 2.0));
+            brightness *= brightnessFall;
+            hum *= humFall;
+        }
     }
 
     private static void Normalize(float[] samples)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;
 using Raylib_cs;
@@ -5,95 +7,87 @@ using Raylib_cs;
 namespace BrindleHollow.Desktop.Audio;
 
 /// <summary>
-/// The sound card behind the mixer: a thread of its own opens the audio device and keeps a stream fed with
-/// mixed frames, a small buffer at a time, so that music never starves while a frame is slow. When there is no
-/// sound device the thread ends, the device reports inactive, and the game runs silently.
+/// The sound card behind the mixer. The audio library's own thread asks for frames whenever the card needs them,
+/// and the mixer fills exactly that many, so music is fed steadily however slow a frame of the game is. When there
+/// is no sound device the device reports inactive and the game runs silently on the loop's clock.
 /// </summary>
-public sealed class RaylibAudioDevice : IAudioDevice
+public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int Rate = 44100;
 
-    // Frames in each of the stream's two buffers: about 12 ms, short enough that a sound starts when it is asked to.
-    private const int BufferFrames = 512;
+    // Frames in each of the stream's buffers: about 23 ms, short enough that a sound starts when it is asked to.
+    // The audio library makes them longer where the card's period needs it.
+    private const int BufferFrames = 1024;
 
-    private readonly AudioMixer mixer;
-    private readonly Thread thread;
-    private readonly ManualResetEventSlim ready = new();
-    private volatile bool active;
-    private volatile bool stopping;
+    private static AudioMixer? feeding;
+    private static bool failed;
 
-    private RaylibAudioDevice(AudioMixer mixer)
+    private AudioStream stream;
+    private bool open;
+
+    private RaylibAudioDevice()
     {
-        this.mixer = mixer;
-        thread = new Thread(Run) { Name = "Audio", IsBackground = true, Priority = ThreadPriority.AboveNormal };
     }
 
-    public bool IsActive => active;
+    public bool IsActive => open && !Volatile.Read(ref failed);
 
     public int SampleRate => Rate;
 
-    /// <summary>Opens the device for <paramref name="mixer"/> and waits until it plays or is known to be missing.</summary>
+    /// <summary>Opens the sound device for <paramref name="mixer"/>; without one the device stays inactive.</summary>
     public static RaylibAudioDevice Start(AudioMixer mixer)
     {
-        var device = new RaylibAudioDevice(mixer);
+        var device = new RaylibAudioDevice();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning("No sound device: the game runs silently.");
+            return device;
+        }
+        feeding = mixer;
+        failed = false;
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        device.stream = Raylib.LoadAudioStream(Rate, 32, 2);
+        Raylib.SetAudioStreamCallback(device.stream, &Fill);
+        Raylib.PlayAudioStream(device.stream);
+        device.open = true;
         mixer.Device = device;
-        device.thread.Start();
-        device.ready.Wait(TimeSpan.FromSeconds(5));
+        Log.Info("Sound device open.");
         return device;
     }
 
-    private unsafe void Run()
+    // Runs on the audio library's thread. An exception must not cross into native code, so it silences the device
+    // and the mixer goes back to the loop's clock.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* data, uint frames)
     {
+        var output = new Span<float>(data, (int)frames * 2);
         try
         {
-            Raylib.InitAudioDevice();
-            if (!Raylib.IsAudioDeviceReady())
+            if (Volatile.Read(ref failed) || feeding == null)
             {
-                Log.Warning("No sound device: the game runs silently.");
+                output.Clear();
                 return;
             }
-            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            var stream = Raylib.LoadAudioStream(Rate, 32, 2);
-            var buffer = new float[BufferFrames * 2];
-            Raylib.PlayAudioStream(stream);
-            active = true;
-            ready.Set();
-            Log.Info("Sound device open.");
-            while (!stopping)
-            {
-                var fed = false;
-                while (Raylib.IsAudioStreamProcessed(stream))
-                {
-                    mixer.Render(buffer, Rate);
-                    fixed (float* data = buffer)
-                        Raylib.UpdateAudioStream(stream, data, BufferFrames);
-                    fed = true;
-                }
-                if (!fed)
-                    Thread.Sleep(2);
-            }
-            active = false;
-            Raylib.UnloadAudioStream(stream);
-            Raylib.CloseAudioDevice();
+            feeding.Render(output, Rate);
         }
         catch (Exception e)
         {
+            output.Clear();
+            Volatile.Write(ref failed, true);
             Log.Exception("Sound device", e);
-        }
-        finally
-        {
-            active = false;
-            ready.Set();
         }
     }
 
     public void Dispose()
     {
-        stopping = true;
-        if (thread.IsAlive)
-            thread.Join(TimeSpan.FromSeconds(2));
-        if (mixer.Device == this)
-            mixer.Device = null;
-        ready.Dispose();
+        if (!open)
+            return;
+        open = false;
+        if (feeding?.Device == this)
+            feeding.Device = null;
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        feeding = null;
     }
 }

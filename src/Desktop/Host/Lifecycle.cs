@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Audio;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Desktop.Host;
@@ -14,17 +15,27 @@ public sealed class Lifecycle(GameLoop loop)
     {
         if (minimized && !loop.IsPaused)
         {
-            loop.NotifyFocus(false);
+            Focus(false);
+            Log.Info("Paused.");
             AudioMixer.Shared.Paused = true;
             loop.NotifyPaused(true);
             return;
         }
         if (!minimized && loop.IsPaused)
         {
+            Log.Info("Resumed.");
             AudioMixer.Shared.Paused = false;
             loop.NotifyPaused(false);
         }
         if (!minimized)
-            loop.NotifyFocus(focused);
+            Focus(focused);
+    }
+
+    private void Focus(bool focused)
+    {
+        if (loop.HasFocus == focused)
+            return;
+        Log.Info(focused ? "Focus gained." : "Focus lost.");
+        loop.NotifyFocus(focused);
     }
 }

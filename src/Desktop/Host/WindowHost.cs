@@ -66,8 +66,8 @@ public sealed class WindowHost
                     Raylib.SetTargetFPS(Math.Max(0, targetRate));
                 }
                 var minimized = Raylib.IsWindowMinimized();
-                var focused = Raylib.IsWindowFocused();
-                if (!focused || minimized)
+                var focused = Raylib.IsWindowFocused() && !minimized;
+                if (loop.HasFocus && !focused)
                     input.CancelFingers();
                 lifecycle.Observe(focused, minimized);
                 if (minimized)

@@ -33,9 +33,7 @@ public sealed class WindowInput
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown && viewport.Contains(window))
         {
             mouseDown = true;
-            InputState.PointerDown(MouseFinger, position);
-            if (Application.IsDebug)
-                Log.Info(string.Create(CultureInfo.InvariantCulture, $"Input: finger {MouseFinger} down at ({position.X:0}, {position.Y:0})"));
+            FingerDown(MouseFinger, position);
         }
         else if (mouseDown && position != lastPosition)
         {
@@ -54,8 +52,10 @@ public sealed class WindowInput
         if (wheel != 0)
             InputState.Wheel(wheel);
 
-        foreach (var (windowKey, key) in KeyMap.Pairs)
+        var keys = KeyMap.Pairs;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (windowKey, key) = keys[i];
             if (Raylib.IsKeyPressed(windowKey))
                 InputState.KeyDown(key);
             else if (Raylib.IsKeyReleased(windowKey))
@@ -68,7 +68,7 @@ public sealed class WindowInput
         if (gesture && !gestureDown)
         {
             for (var i = 0; i < GestureOffsets.Length; i++)
-                InputState.PointerDown(FirstGestureFinger + i, viewport.Centre + GestureOffsets[i]);
+                FingerDown(FirstGestureFinger + i, viewport.Centre + GestureOffsets[i]);
         }
         else if (!gesture && gestureDown)
         {
@@ -90,6 +90,14 @@ public sealed class WindowInput
         }
         mouseDown = false;
         gestureDown = false;
+    }
+
+    // With debug output on, every finger that goes down is logged, so that a run can be followed from its log.
+    private static void FingerDown(int id, Vector2 position)
+    {
+        InputState.PointerDown(id, position);
+        if (Application.IsDebug)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Input: finger {id} down at ({position.X:0}, {position.Y:0})"));
     }
 
     private static void TypeCodePoint(int codePoint)

@@ -29,12 +29,14 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
     public void Dispose() => Directory.Delete(dataHome, recursive: true);
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_sentence_and_exits_with_1()
+    [Theory]
+    [InlineData(null, "Brindle Hollow needs a graphical display to open its window, and none was found (DISPLAY is not set).")]
+    [InlineData(":987", "Brindle Hollow cannot open its window: the display ':987' does not answer.")]
+    public void Without_a_display_it_says_so_in_one_sentence_and_exits_with_1(string? unusable, string sentence)
     {
-        using var game = GameProcess.Start(dataHome, display: null);
+        using var game = GameProcess.Start(dataHome, unusable);
         Assert.Equal(1, game.WaitForExit());
-        Assert.Equal("Brindle Hollow needs a graphical display to open its window, and none was found (DISPLAY is not set).", game.Errors.Trim());
+        Assert.Equal(sentence, game.Errors.Trim());
         Assert.False(Directory.Exists(PlayerFolder));
     }
 
@@ -50,6 +52,9 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         GameProcess.Run(display, "xdotool", "mousemove", "--window", window, "100", "200", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
         WaitForLog($"Input: finger 0 down at (100, {height - 200})");
+        GameProcess.Run(display, "xdotool", "keydown", "F1", "sleep", "0.1", "keyup", "F1");
+        WaitForLog("Input: finger 103 down");
+        Assert.Equal(4, LogLines().Count(l => l.Contains("Input: finger 10", StringComparison.Ordinal)));
 
         using (var second = GameProcess.Start(dataHome, display))
         {
