@@ -32,30 +32,30 @@ public sealed class ParticleShape
         switch (Kind)
         {
             case ParticleShapeKind.Circle:
-            {
-                var angle = random.Range(0f, MathF.Tau);
-                var radius = FromSurface ? Radius : Radius * MathF.Sqrt(random.Value);
-                var along = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0);
-                position = along * radius;
-                direction = along;
-                break;
-            }
+                {
+                    var angle = random.Range(0f, MathF.Tau);
+                    var radius = FromSurface ? Radius : Radius * MathF.Sqrt(random.Value);
+                    var along = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0);
+                    position = along * radius;
+                    direction = along;
+                    break;
+                }
             case ParticleShapeKind.Cone:
-            {
-                var disc = random.InsideUnitCircle();
-                position = new Vector3(disc * Radius, 0);
-                // Particles leave the rim at the full angle and the centre straight ahead.
-                var spread = MathF.Tan(Math.Clamp(Angle, 0, 89.9f) * MathF.PI / 180f);
-                direction = Vector3.Normalize(new Vector3(disc * spread, 1));
-                break;
-            }
+                {
+                    var disc = random.InsideUnitCircle();
+                    position = new Vector3(disc * Radius, 0);
+                    // Particles leave the rim at the full angle and the centre straight ahead.
+                    var spread = MathF.Tan(Math.Clamp(Angle, 0, 89.9f) * MathF.PI / 180f);
+                    direction = Vector3.Normalize(new Vector3(disc * spread, 1));
+                    break;
+                }
             case ParticleShapeKind.Sphere:
-            {
-                var on = random.OnUnitSphere();
-                position = on * (FromSurface ? Radius : Radius * MathF.Cbrt(random.Value));
-                direction = on;
-                break;
-            }
+                {
+                    var on = random.OnUnitSphere();
+                    position = on * (FromSurface ? Radius : Radius * MathF.Cbrt(random.Value));
+                    direction = on;
+                    break;
+                }
             case ParticleShapeKind.Box:
                 position = new Vector3(random.Range(-0.5f, 0.5f) * BoxSize.X, random.Range(-0.5f, 0.5f) * BoxSize.Y, random.Range(-0.5f, 0.5f) * BoxSize.Z);
                 direction = Vector3.UnitZ;
