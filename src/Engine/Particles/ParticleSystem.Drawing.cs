@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Particles;
 
@@ -9,8 +10,8 @@ public sealed partial class ParticleSystem
     // Indices are 16-bit, so one draw holds at most this many quads.
     private const int QuadsPerDraw = ushort.MaxValue / 4;
 
-    private DrawVertex[] vertices = [];
-    private ushort[] indices = [];
+    [NotCopied] private DrawVertex[] vertices = [];
+    [NotCopied] private ushort[] indices = [];
 
     public void Draw(DrawContext context)
     {
@@ -32,7 +33,7 @@ public sealed partial class ParticleSystem
             {
                 ref readonly var p = ref particles[first + q];
                 var age = p.Age;
-                var half = p.StartSize * 0.5f * (sizeOverLife?.Invoke(age) ?? 1f);
+                var half = p.StartSize * 0.5f * (sizeOverLife?.Evaluate(age) ?? 1f);
                 var color = colorOverLife != null ? p.StartColor * colorOverLife.Evaluate(age) : p.StartColor;
                 Color32 tint = color;
                 var centre = local ? Vector3.Transform(p.Position, toWorld) : p.Position;

@@ -18,15 +18,18 @@ public sealed partial class ParticleSystem : Component, IDrawable
     private static readonly List<ParticleSystem> Family = [];
 
     private readonly List<ParticleBurst> bursts = [];
-    private Particle[] particles = new Particle[1000];
-    private int count;
-    private bool playing;
-    private bool paused;
-    private bool emitting;
-    private float time;
-    private float emitDebt;
-    private int nextBurst;
+    private int maxParticles = 1000;
     private bool burstsSorted = true;
+
+    // What one running instance holds; a copy of the system starts empty and stopped.
+    [NotCopied] private Particle[] particles = [];
+    [NotCopied] private int count;
+    [NotCopied] private bool playing;
+    [NotCopied] private bool paused;
+    [NotCopied] private bool emitting;
+    [NotCopied] private float time;
+    [NotCopied] private float emitDebt;
+    [NotCopied] private int nextBurst;
 
     /// <summary>Seconds of one cycle of emission.</summary>
     public float Duration { get; set; } = 5f;
@@ -65,7 +68,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     public ParticleShape Shape { get; } = new();
 
     /// <summary>A factor on each particle's size by its age from 0 to 1; none keeps the start size.</summary>
-    public Func<float, float>? SizeOverLifetime { get; set; }
+    public ValueOverLife? SizeOverLifetime { get; set; }
 
     /// <summary>A factor on each particle's colour by its age; none keeps the start colour.</summary>
     public ColorOverLife? ColorOverLifetime { get; set; }
@@ -86,16 +89,26 @@ public sealed partial class ParticleSystem : Component, IDrawable
     /// <summary>The most particles alive at once; emission beyond it is dropped. Changing it clears the system.</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            if (value == particles.Length)
+            if (value == maxParticles)
                 return;
-            particles = new Particle[value];
+            maxParticles = value;
             count = 0;
-            vertices = [];
+            EnsureCapacity();
         }
+    }
+
+    // The arrays are made when the system first needs them, so that templates and their copies hold none.
+    private void EnsureCapacity()
+    {
+        if (particles.Length == maxParticles)
+            return;
+        particles = new Particle[maxParticles];
+        count = 0;
+        vertices = [];
     }
 
     /// <summary>The bursts of each cycle; change them through <see cref="AddBurst"/> and <see cref="ClearBursts"/>.</summary>
@@ -202,6 +215,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     /// </summary>
     public void SetParticles(ReadOnlySpan<Particle> source)
     {
+        EnsureCapacity();
         var n = Math.Min(source.Length, particles.Length);
         source[..n].CopyTo(particles);
         count = Math.Max(count, n);
@@ -210,6 +224,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     /// <summary>Emits <paramref name="amount"/> particles now, whether or not the system plays.</summary>
     public void Emit(int amount)
     {
+        EnsureCapacity();
         var toWorld = SimulationSpace == ParticleSpace.World;
         var random = RandomSource.Shared;
         for (var i = 0; i < amount && count < particles.Length; i++)
@@ -233,6 +248,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
         }
         if (playing && emitting)
             return;
+        EnsureCapacity();
         playing = true;
         emitting = true;
         time = 0;

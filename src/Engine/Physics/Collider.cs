@@ -12,6 +12,7 @@ public abstract class Collider : Component
     private static long made;
 
     /// <summary>Tells colliders apart in a fixed order, so that a touching pair has one key whichever side found it.</summary>
+    [field: NotCopied]
     internal long Id { get; } = Interlocked.Increment(ref made);
 
     /// <summary>Whether overlaps with this collider are reported as trigger notices instead of collisions.</summary>

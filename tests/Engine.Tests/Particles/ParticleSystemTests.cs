@@ -212,7 +212,7 @@ public sealed class ParticleSystemTests
             s.StartSpeed = 0f;
             s.StartSize = 2f;
             s.Alignment = ParticleAlignment.Plane;
-            s.SizeOverLifetime = static t => 1 - t;
+            s.SizeOverLifetime = ValueOverLife.Linear(1, 0);
             s.ColorOverLifetime = Engine.Particles.ColorOverLife.FadeOut(Graphics.Color.White);
             s.AddBurst(0, 1);
         });
@@ -239,7 +239,7 @@ public sealed class ParticleSystemTests
             s.StartColor = ColorRange.Between(Graphics.Color.Red, Graphics.Color.Yellow);
             s.GravityModifier = 0.1f;
             s.RateOverTime = 50;
-            s.SizeOverLifetime = static t => 1 - t * 0.5f;
+            s.SizeOverLifetime = ValueOverLife.Linear(1, 0.5f);
             s.ColorOverLifetime = Engine.Particles.ColorOverLife.FadeOut(Graphics.Color.White);
             s.AddBurst(0, 2000);
         });
@@ -258,6 +258,36 @@ public sealed class ParticleSystemTests
 
         Assert.True(fx.ParticleCount >= 2000);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_effect_starts_afresh_with_its_own_settings()
+    {
+        using var test = new TestLoop();
+        var original = Make(test, setup: s =>
+        {
+            s.MaxParticles = 64;
+            s.Shape.Kind = ParticleShapeKind.Sphere;
+            s.SizeOverLifetime = ValueOverLife.Linear(1, 0);
+            s.AddBurst(0, 8);
+        });
+        Make(test, "spark", s => s.AddBurst(0, 2), parent: original.Owner);
+        original.Play();
+        test.Frames(5);
+
+        var copy = original.CloneObject();
+        Assert.Equal(0, copy.ParticleCount);
+        Assert.True(copy.IsStopped);
+        Assert.Equal(64, copy.MaxParticles);
+        Assert.Same(original.SizeOverLifetime, copy.SizeOverLifetime);
+        Assert.Equal(ParticleShapeKind.Sphere, copy.Shape.Kind);
+        copy.Shape.Kind = ParticleShapeKind.Box;
+        Assert.Equal(ParticleShapeKind.Sphere, original.Shape.Kind);
+
+        copy.Play();
+        Assert.Equal(8, copy.ParticleCount);
+        Assert.Equal(2, copy.Owner.GetChild(0).Get<ParticleSystem>()!.ParticleCount);
+        Assert.Equal(8, original.ParticleCount);
     }
 
     private static Vector3 Centre(RecordingContext context) =>
