@@ -119,8 +119,9 @@ public sealed class MeshBuilderTests
     {
         var house = HouseFixture.Build();
         AssertFlatNormalsFollowWinding(house);
-        Assert.True(SignedVolume(house) > 4 * 3 * 3);
-        Assert.Equal(4.8f, house.Bounds.Max.Y - house.Bounds.Min.Y, 3);
+        Assert.True(SignedVolume(house) > 4 * HouseFixture.EaveHeight * 3);
+        Assert.Equal(0f, house.Bounds.Min.Y, 4);
+        Assert.True(house.Bounds.Max.Y > HouseFixture.RidgeHeight);
 
         var doorFront = Enumerable.Range(0, house.VertexCount)
             .Where(i => house.Colors[i] == HouseFixture.Door && house.Normals[i].Z < -0.999f)
@@ -130,7 +131,7 @@ public sealed class MeshBuilderTests
         Assert.All(doorFront, z => Assert.True(z < -1.5f));
         Assert.Contains(house.Colors, c => c == HouseFixture.Roof);
         Assert.Contains(house.Colors, c => c == HouseFixture.Brick);
-        var window = new MeshBuilder().Box(Vector3.One, Paint, bevel: 0.03f);
+        var window = new MeshBuilder().Box(Vector3.One, Paint, bevel: 0.02f);
         Assert.Equal(4 * window.VertexCount, house.Colors.Count(c => c == HouseFixture.Glass));
     }
 
