@@ -52,6 +52,9 @@ public sealed class Physics2DTests
         Assert.Equal(["b", "a"], Names(hits[..2]));
 
         Assert.Equal(2, Physics2D.Raycast(Tap, hits, maxDistance: 12));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Physics2D.Raycast(Tap, hits);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(Physics2D.Raycast(Tap, out var nearest));
         Assert.Same(b, nearest.Collider);
         _ = far;

@@ -41,6 +41,9 @@ public sealed class Physics3DTests
         Assert.Equal([2f, 5f, 10f], hits.Take(n).Select(h => h.Distance));
         Assert.All(hits.Take(n), h => Assert.Equal(-Vector3.UnitZ, h.Normal));
         Assert.Equal(new Vector3(0, 0, 1), hits[0].Point);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Physics3D.RaycastAll(ray, hits);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         // The square faces -z only: from behind it is not hit.
         Assert.False(Physics3D.Raycast(new Ray(new Vector3(0, 0, 20), -Vector3.UnitZ), out _, layerMask: Physics3D.AllLayers, maxDistance: 10.5f));
