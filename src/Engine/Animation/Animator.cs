@@ -7,7 +7,8 @@ namespace BrindleHollow.Engine.Animation;
 /// Runs an <see cref="AnimatorController"/> on its object: plays the current state's clip and takes transitions
 /// as their triggers, bools and exit times allow, telling the states' behaviours of every enter and exit.
 /// Triggers are kept until a transition uses them, also while the object is inactive. When enabled again it
-/// starts over from the controller's first state, unless <see cref="KeepStateOnDisable"/> is set.
+/// starts over from the controller's first state, unless <see cref="KeepStateOnDisable"/> is set; parameters keep
+/// their values either way.
 /// <code>
 /// var animator = panel.Add&lt;Animator&gt;();
 /// animator.Controller = controller;
@@ -180,7 +181,8 @@ public sealed class Animator : Component
 
     /// <summary>
     /// Advances by <paramref name="seconds"/> at once and takes the transitions due, applying the pose; zero
-    /// applies a trigger just set and the first frame of the state it leads to within this call.
+    /// applies a trigger just set and the first frame of the state it leads to within this call. An animator that
+    /// is not running does nothing, and its triggers wait.
     /// </summary>
     public void Evaluate(float seconds)
     {

@@ -69,57 +69,40 @@ public sealed class TrackEntry
 
     internal void Advance(float seconds)
     {
-        if (seconds < 0)
-            seconds = 0;
         var duration = Animation.Duration;
         var from = reported;
-        var wasComplete = !Loop && from >= duration;
-        var to = TrackTime + seconds;
+        var to = TrackTime + MathF.Max(0, seconds);
         TrackTime = to;
-        ReportEvents(from, to, duration);
-        if (!IsCurrent)
-            return;
-        if (Loop)
-        {
-            if (duration <= 0)
-                return;
-            var before = from < 0 ? 0 : (int)MathF.Floor(from / duration);
-            var after = (int)MathF.Floor(to / duration);
-            for (var i = Math.Max(before, after - MaximumLoopsPerAdvance); i < after && IsCurrent; i++)
-                Raise(Complete);
-        }
-        else if (!wasComplete && to >= duration)
-        {
-            Raise(Complete);
-        }
-    }
-
-    private void ReportEvents(float from, float to, float duration)
-    {
-        var events = Animation.Events;
-        if (events.Count == 0 || Event == null)
-            return;
         if (!Loop || duration <= 0)
         {
             var end = MathF.Min(to, duration);
-            for (var i = 0; i < events.Count && IsCurrent; i++)
-            {
-                var t = events[i].Time;
-                if (t > from && t <= end)
-                    Raise(events[i]);
-            }
+            ReportEvents(0, from, end);
+            if (IsCurrent && from < duration && to >= duration)
+                Raise(Complete);
             return;
         }
+        // Loop by loop: a loop's events, then its completion, then the next loop's events.
         var first = from < 0 ? 0 : (int)MathF.Floor(from / duration);
         var last = (int)MathF.Floor(to / duration);
-        for (var cycle = Math.Max(first, last - MaximumLoopsPerAdvance); cycle <= last; cycle++)
+        for (var cycle = Math.Max(first, last - MaximumLoopsPerAdvance); cycle <= last && IsCurrent; cycle++)
         {
-            for (var i = 0; i < events.Count && IsCurrent; i++)
-            {
-                var t = cycle * duration + MathF.Min(events[i].Time, duration);
-                if (t > from && t <= to)
-                    Raise(events[i]);
-            }
+            var start = cycle * duration;
+            ReportEvents(start, from, to);
+            var end = start + duration;
+            if (IsCurrent && end > from && end <= to)
+                Raise(Complete);
+        }
+    }
+
+    /// <summary>Reports the events of the loop beginning at <paramref name="start"/> that lie after <paramref name="from"/> and up to <paramref name="to"/>.</summary>
+    private void ReportEvents(float start, float from, float to)
+    {
+        var events = Animation.Events;
+        for (var i = 0; i < events.Count && IsCurrent; i++)
+        {
+            var t = start + MathF.Min(events[i].Time, Animation.Duration);
+            if (t > from && t <= to)
+                Raise(events[i]);
         }
     }
 
