@@ -247,10 +247,11 @@ public sealed class Animator : Component
 
     private AnimatorTransition? FindTransition(AnimatorState state)
     {
-        foreach (var transition in bound!.AnyStateTransitions)
+        var any = bound!.AnyStateTransitionList;
+        for (var i = 0; i < any.Count; i++)
         {
-            if (transition.To != state && Allows(transition))
-                return transition;
+            if (any[i].To != state && Allows(any[i]))
+                return any[i];
         }
         foreach (var transition in state.Transitions)
         {

@@ -30,6 +30,8 @@ public sealed class AnimatorController
     /// <summary>The transitions from any state, checked before those of the current state.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
 
+    internal List<AnimatorTransition> AnyStateTransitionList => anyStateTransitions;
+
     /// <summary>The state animators start in; none means the first state added.</summary>
     public string? DefaultState { get; set; }
 

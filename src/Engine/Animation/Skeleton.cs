@@ -117,6 +117,9 @@ public sealed class Slot
 /// <summary>The live pose of a <see cref="SkeletonData"/>: its bones and slots, parents before children.</summary>
 public sealed class Skeleton
 {
+    private readonly Bone[] bones;
+    private readonly Slot[] slots;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
@@ -126,20 +129,22 @@ public sealed class Skeleton
             var boneData = data.Bones[i];
             bones[i] = new Bone(boneData, boneData.Parent == null ? null : bones[boneData.Parent.Index]);
         }
-        Bones = bones;
-        Slots = [.. data.Slots.Select(s => new Slot(s, bones[s.Bone.Index]))];
+        this.bones = bones;
+        slots = [.. data.Slots.Select(s => new Slot(s, bones[s.Bone.Index]))];
         UpdateWorld();
     }
 
     public SkeletonData Data { get; }
 
-    public IReadOnlyList<Bone> Bones { get; }
+    /// <summary>The bones, each after its parent.</summary>
+    public IReadOnlyList<Bone> Bones => bones;
 
-    public IReadOnlyList<Slot> Slots { get; }
+    /// <summary>The slots in draw order, back to front.</summary>
+    public IReadOnlyList<Slot> Slots => slots;
 
     public Bone? FindBone(string name)
     {
-        foreach (var bone in Bones)
+        foreach (var bone in bones)
         {
             if (bone.Name == name)
                 return bone;
@@ -149,7 +154,7 @@ public sealed class Skeleton
 
     public Slot? FindSlot(string name)
     {
-        foreach (var slot in Slots)
+        foreach (var slot in slots)
         {
             if (slot.Name == name)
                 return slot;
@@ -160,13 +165,13 @@ public sealed class Skeleton
     /// <summary>Puts every bone back in its rest pose; slots keep what they show.</summary>
     public void ResetBones()
     {
-        foreach (var bone in Bones)
+        foreach (var bone in bones)
             bone.Reset();
     }
 
     public void UpdateWorld()
     {
-        foreach (var bone in Bones)
+        foreach (var bone in bones)
             bone.UpdateWorld();
     }
 }

@@ -144,8 +144,10 @@ public sealed class SkeletonPlayer : Component, IDrawable
             return;
         var toWorld = Owner.LocalToWorld;
         Color32 tint = Tint;
-        foreach (var slot in pose.Slots)
+        var slots = pose.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (slot.Attachment is not { } sprite)
                 continue;
             var size = sprite.Size;
