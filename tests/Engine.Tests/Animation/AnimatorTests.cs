@@ -21,6 +21,16 @@ public sealed class AnimatorTests
 
     private sealed class HideBehaviour : Recording;
 
+    // Leaves for "shown" from inside its own exit notice, as a screen that jumps ahead might.
+    private sealed class JumpingBehaviour : Recording
+    {
+        protected internal override void OnStateExit(Animator animator, AnimatorState state)
+        {
+            base.OnStateExit(animator, state);
+            animator.Play("shown");
+        }
+    }
+
     // The panel's show: a half-second scale from 0 to 1; hidden shows it at scale 0.
     private static AnimatorController Panel()
     {
@@ -158,6 +168,23 @@ public sealed class AnimatorTests
         Assert.Equal(["enter selected", "exit selected", "enter selected", "exit selected"], notices);
         animator.Play("nowhere");
         Assert.Contains(test.Logged, e => e is { Level: LogLevel.Warning } && e.Message.Contains("nowhere", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_behaviour_that_plays_another_state_from_its_exit_is_told_once()
+    {
+        using var test = new TestLoop();
+        var c = Panel();
+        c.State("show").Behaviour<JumpingBehaviour>();
+        var (panel, animator) = Make(test, c);
+        var jumper = animator.GetBehaviour<JumpingBehaviour>()!;
+
+        animator.SetTrigger("show");
+        animator.Evaluate(0);
+        animator.Play("hidden");
+        Assert.Equal(["enter show", "exit show"], jumper.Notices);
+        Assert.Equal("shown", animator.CurrentState!.Name);
+        Assert.Equal(Vector3.One, panel.LocalScale);
     }
 
     [Fact]
