@@ -318,7 +318,10 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Makes this animator's parameter values and behaviour instances for its controller, once for each controller.</summary>
+    /// <summary>
+    /// Makes this animator's parameter values and behaviour instances for its controller. States and parameters
+    /// added to the controller later join when next used; behaviours are made when their state first joins.
+    /// </summary>
     private void Bind()
     {
         if (controller == null)
@@ -329,19 +332,25 @@ public sealed class Animator : Component
             triggerNames = null;
             return;
         }
-        if (bound == controller)
+        if (bound != controller)
         {
-            if (values.Length < controller.Parameters.Count)
-                GrowParameters();
-            return;
+            bound = controller;
+            values = [];
+            behaviours = [];
+            triggerNames = null;
         }
-        bound = controller;
-        values = [];
-        triggerNames = null;
-        GrowParameters();
-        var states = controller.States;
-        behaviours = new StateBehaviour[states.Count][];
-        for (var i = 0; i < states.Count; i++)
+        if (values.Length < controller.Parameters.Count)
+            GrowParameters();
+        if (behaviours.Length < controller.States.Count)
+            GrowStates();
+    }
+
+    private void GrowStates()
+    {
+        var states = bound!.States;
+        var grown = new StateBehaviour[states.Count][];
+        behaviours.CopyTo(grown, 0);
+        for (var i = behaviours.Length; i < states.Count; i++)
         {
             var types = states[i].Behaviours;
             var made = new StateBehaviour[types.Count];
@@ -352,11 +361,11 @@ public sealed class Animator : Component
                 behaviour.State = states[i];
                 made[j] = behaviour;
             }
-            behaviours[i] = made;
+            grown[i] = made;
         }
+        behaviours = grown;
     }
 
-    // Parameters declared after the animator first bound join with their starting values.
     private void GrowParameters()
     {
         var parameters = bound!.Parameters;

@@ -168,6 +168,11 @@ public sealed class AnimatorTests
         Assert.Equal(["enter selected", "exit selected", "enter selected", "exit selected"], notices);
         animator.Play("nowhere");
         Assert.Contains(test.Logged, e => e is { Level: LogLevel.Warning } && e.Message.Contains("nowhere", StringComparison.Ordinal));
+
+        // A state added to a controller already running joins with its behaviours.
+        c.State("late").Behaviour<HideBehaviour>();
+        animator.Play("late");
+        Assert.Equal(["enter late"], animator.GetBehaviour<HideBehaviour>()!.Notices);
     }
 
     [Fact]
