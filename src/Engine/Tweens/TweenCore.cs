@@ -32,6 +32,7 @@ internal abstract class TweenCore
     internal bool Started;
     internal bool Complete;
     internal bool Completing;
+    internal bool KillPending;
     internal float Position;
     internal int CompletedLoops;
     internal Action? OnComplete;
@@ -73,6 +74,7 @@ internal abstract class TweenCore
         Started = false;
         Complete = false;
         Completing = false;
+        KillPending = false;
         Position = 0;
         CompletedLoops = 0;
         OnComplete = null;
@@ -237,8 +239,11 @@ internal abstract class TweenCore
             if (IsAlive(version))
                 Finish(version);
         }
-        if (Version == version)
-            Completing = false;
+        if (Version != version)
+            return;
+        Completing = false;
+        if (KillPending && Active)
+            Engine.Kill(this, complete: false);
     }
 
     internal static void Invoke(Action? callback)

@@ -164,6 +164,12 @@ public sealed class TweenEngine
         var version = tween.Version;
         if (!tween.Active)
             return;
+        // Asked from a callback of its own completion: let that finish, then kill.
+        if (tween.Completing)
+        {
+            tween.KillPending = true;
+            return;
+        }
         if (complete)
         {
             tween.CompleteNow();

@@ -146,10 +146,18 @@ public sealed class OrderingTests
             Tween.Kill("third", complete: true);
         }).SetId("third").OnKill(() => log.Add("third killed"));
 
+        var value = 0f;
+        Tween.To(() => value, v => value = v, 5, 1).SetId("eager").OnUpdate(() =>
+        {
+            log.Add("eager update");
+            Tween.Kill("eager", complete: true);
+        }).OnComplete(() => log.Add("eager complete")).OnKill(() => log.Add("eager killed"));
+
         test.Frames(3, Quarter);
 
         Assert.Equal(1, selfUpdates);
-        Assert.Equal(["first", "third", "third killed"], log);
+        Assert.Equal(["first", "third", "third killed", "eager update", "eager update", "eager complete", "eager killed"], log);
+        Assert.Equal(5, value);
         Assert.Equal(0, TweenEngine.Current.ActiveCount);
     }
 
