@@ -23,8 +23,7 @@ public sealed class TweenEngine
     private int tweenCount;
     private int sequenceCount;
 
-    /// <summary>Makes an engine stepped by nothing but <see cref="Step"/>; hosts without a loop use it.</summary>
-    public TweenEngine()
+    private TweenEngine()
     {
         running = new List<TweenCore>(tweenCapacity + sequenceCapacity);
         step = () => Step(Time.Delta, Time.UnscaledDelta);
