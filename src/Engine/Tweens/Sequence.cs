@@ -1,3 +1,5 @@
+using BrindleHollow.Engine.Runtime;
+
 namespace BrindleHollow.Engine.Tweens;
 
 /// <summary>
@@ -106,7 +108,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     {
         if (tween.Core is not { } child)
         {
-            Runtime.Log.Warning("A tween that is no longer active was not added to a sequence.");
+            Log.Warning("A tween that is no longer active was not added to a sequence.");
             return null;
         }
         if (child.Parent != null)
