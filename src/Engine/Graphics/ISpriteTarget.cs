@@ -1,6 +1,5 @@
-using BrindleHollow.Engine.Graphics;
 
-namespace BrindleHollow.Engine.Animation;
+namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>A component that shows one sprite, which clips may swap.</summary>
 public interface ISpriteTarget
