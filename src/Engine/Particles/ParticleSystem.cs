@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -68,10 +69,10 @@ public sealed partial class ParticleSystem : Component, IDrawable
     public ParticleShape Shape { get; } = new();
 
     /// <summary>A factor on each particle's size by its age from 0 to 1; none keeps the start size.</summary>
-    public ValueOverLife? SizeOverLifetime { get; set; }
+    public Curve? SizeOverLifetime { get; set; }
 
     /// <summary>A factor on each particle's colour by its age; none keeps the start colour.</summary>
-    public ColorOverLife? ColorOverLifetime { get; set; }
+    public Gradient? ColorOverLifetime { get; set; }
 
     /// <summary>The picture on every particle; without one, <see cref="Texture"/> is drawn whole.</summary>
     public Sprite? Sprite { get; set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
@@ -212,8 +213,8 @@ public sealed class ParticleSystemTests
             s.StartSpeed = 0f;
             s.StartSize = 2f;
             s.Alignment = ParticleAlignment.Plane;
-            s.SizeOverLifetime = ValueOverLife.Linear(1, 0);
-            s.ColorOverLifetime = Engine.Particles.ColorOverLife.FadeOut(Graphics.Color.White);
+            s.SizeOverLifetime = Curve.Linear(0, 1, 1, 0);
+            s.ColorOverLifetime = Gradient.Between(Graphics.Color.White, Graphics.Color.White.WithAlpha(0));
             s.AddBurst(0, 1);
         });
         fx.Play();
@@ -239,8 +240,8 @@ public sealed class ParticleSystemTests
             s.StartColor = ColorRange.Between(Graphics.Color.Red, Graphics.Color.Yellow);
             s.GravityModifier = 0.1f;
             s.RateOverTime = 50;
-            s.SizeOverLifetime = ValueOverLife.Linear(1, 0.5f);
-            s.ColorOverLifetime = Engine.Particles.ColorOverLife.FadeOut(Graphics.Color.White);
+            s.SizeOverLifetime = Curve.Linear(0, 1, 1, 0.5f);
+            s.ColorOverLifetime = Gradient.Between(Graphics.Color.White, Graphics.Color.White.WithAlpha(0));
             s.AddBurst(0, 2000);
         });
         fx.Play();
@@ -268,7 +269,7 @@ public sealed class ParticleSystemTests
         {
             s.MaxParticles = 64;
             s.Shape.Kind = ParticleShapeKind.Sphere;
-            s.SizeOverLifetime = ValueOverLife.Linear(1, 0);
+            s.SizeOverLifetime = Curve.Linear(0, 1, 1, 0);
             s.AddBurst(0, 8);
         });
         Make(test, "spark", s => s.AddBurst(0, 2), parent: original.Owner);
