@@ -61,7 +61,13 @@ public static class Program
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
-        new WindowHost(loop, signals).Run();
+        if (!new WindowHost(loop, signals).Run())
+        {
+            const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
+            Console.Error.WriteLine(NoWindow);
+            Log.Error(NoWindow);
+            return 1;
+        }
         Log.Info("Closed.");
         Log.RemoveSink(log);
         return 0;

@@ -44,11 +44,14 @@ public sealed class WindowHost
     /// <summary>The game's area in the window as it stands this frame.</summary>
     public GameViewport Viewport => viewport;
 
-    public void Run()
+    /// <summary>Runs the game in its window; false when the window could not be opened.</summary>
+    public bool Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(PreferredWidth, PreferredHeight, Title);
+        if (!Raylib.IsWindowReady())
+            return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PreferredWidth / 3, PreferredHeight / 3);
         FitToScreen();
@@ -82,6 +85,7 @@ public sealed class WindowHost
             }
             Log.Info("Quitting.");
             loop.NotifyQuit();
+            return true;
         }
         finally
         {
