@@ -1,0 +1,64 @@
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Tests.Harness;
+using SkiaSharp;
+
+namespace BrindleHollow.Engine.Tests.Assets;
+
+public sealed class ResourcesTests
+{
+    [Fact]
+    public void Missing_and_wrong_type_are_told_apart_for_registered_assets_and_files()
+    {
+        using var assets = new AssetFixture();
+        Resources.Register("materials/Glow", new Material(Material.SpriteShader, "Glow"));
+        var template = new SceneObject("House").CloneAsTemplate();
+        Resources.Register("templates/House", template);
+        assets.Asset("data/readme.txt", "hello");
+        assets.Asset("../outside.txt", "not an asset");
+
+        Assert.Equal("Glow", Resources.Load<Material>("materials/Glow").Name);
+        Assert.Same(template, Resources.Load<SceneObject>("templates/House"));
+        Assert.Equal("hello", Resources.Load<string>("data/readme"));
+        Assert.Equal("hello", Resources.Load<string>("data/readme.txt"));
+
+        var wrong = Assert.Throws<AssetTypeException>(() => Resources.Load<Texture>("materials/Glow"));
+        Assert.Equal(typeof(Material), wrong.Actual);
+        Assert.Throws<AssetTypeException>(() => Resources.Load<Texture>("data/readme"));
+        Assert.Throws<AssetNotFoundException>(() => Resources.Load<Material>("materials/Nothing"));
+        Assert.Throws<AssetNotFoundException>(() => Resources.Load<string>("../outside"));
+
+        Assert.Equal(AssetLookup.Found, Resources.TryLoad<Material>("materials/Glow", out _));
+        Assert.Equal(AssetLookup.WrongType, Resources.TryLoad<Mesh>("materials/Glow", out _));
+        Assert.Equal(AssetLookup.Missing, Resources.TryLoad<Mesh>("materials/Nothing", out _));
+    }
+
+    [Fact]
+    public void Images_load_as_textures_and_sprites_with_svg_at_the_screen_density()
+    {
+        using var test = new TestLoop();
+        using var assets = new AssetFixture();
+        Screen.Density = 2;
+        assets.Asset("art/disc.svg", AssetFixture.Svg);
+        assets.Png("art/square.png", 3, 2, new SKColor(10, 200, 30, 255));
+        assets.Asset("art/broken.png", "not a png");
+
+        var disc = Resources.Load<Texture>("art/disc");
+        Assert.Equal((80, 40), (disc.Width, disc.Height));
+        Assert.Equal(new Color32(255, 0, 0, 255), disc.PixelAt(20, 20));
+        Assert.Equal(0, disc.AlphaAt(60, 20));
+        Assert.Same(disc, Resources.Load<Texture>("art/disc.svg"));
+
+        var square = Resources.Load<Sprite>("art/square");
+        Assert.Equal((3, 2), (square.Texture.Width, square.Texture.Height));
+        Assert.Equal(new Color32(10, 200, 30, 255), square.Texture.PixelAt(2, 1));
+        Assert.Equal(AssetLookup.Unreadable, Resources.TryLoad<Texture>("art/broken", out _));
+
+        Resources.Unload("art/disc");
+        Assert.True(disc.IsReleased);
+        Assert.NotSame(disc, Resources.Load<Texture>("art/disc"));
+        Resources.Unload("art/disc");
+        Resources.Unload("art/square");
+    }
+}
