@@ -52,6 +52,8 @@ public sealed class PreferencesStore
         {
             if (current != null)
                 return current;
+            if (string.IsNullOrEmpty(Application.DataFolder))
+                throw new InvalidOperationException("The player's folder is not set, so the preferences have no file.");
             current = Open(Application.DataFolder);
             if (GameLoop.Current is { } running)
                 current.AttachTo(running);
