@@ -15,11 +15,11 @@ public sealed class AssetReferenceTests : IDisposable
     {
         assets.Asset("streaming/guids", """
             {
-              "g-disc": "Assets/StreamingAssets/art/disc.svg",
-              "g-notes": "Assets/StreamingAssets/notes.txt",
-              "g-house": "Assets/Resources/templates/House.prefab",
+              "g-disc": "content/StreamingAssets/art/disc.svg",
+              "g-notes": "content/StreamingAssets/notes.txt",
+              "g-house": "content/Resources/templates/House.json",
               "g-glow": "materials/Glow",
-              "g-meadow": "Assets/Scenes/Meadow.unity"
+              "g-meadow": "content/scenes/Meadow.scene"
             }
             """);
         assets.Asset("streaming/art/disc.svg", AssetFixture.Svg);

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 using SkiaSharp;
@@ -41,7 +42,7 @@ public sealed class ResourcesTests
         using var assets = new AssetFixture();
         Screen.Density = 2;
         assets.Asset("art/disc.svg", AssetFixture.Svg);
-        assets.Png("art/square.png", 3, 2, new SKColor(10, 200, 30, 255));
+        assets.Png("art/square.png", 3, 2, new SKColor(10, 200, 30, 128));
         assets.Asset("art/broken.png", "not a png");
 
         var disc = Resources.Load<Texture>("art/disc");
@@ -52,7 +53,9 @@ public sealed class ResourcesTests
 
         var square = Resources.Load<Sprite>("art/square");
         Assert.Equal((3, 2), (square.Texture.Width, square.Texture.Height));
-        Assert.Equal(new Color32(10, 200, 30, 255), square.Texture.PixelAt(2, 1));
+        // Straight alpha: the colour is not darkened by its transparency.
+        var pixel = square.Texture.PixelAt(2, 1);
+        Assert.True(Math.Abs(pixel.R - 10) <= 1 && Math.Abs(pixel.G - 200) <= 1 && Math.Abs(pixel.B - 30) <= 1 && pixel.A == 128, pixel.ToString());
         Assert.Equal(AssetLookup.Unreadable, Resources.TryLoad<Texture>("art/broken", out _));
 
         Resources.Unload("art/disc");
@@ -60,5 +63,19 @@ public sealed class ResourcesTests
         Assert.NotSame(disc, Resources.Load<Texture>("art/disc"));
         Resources.Unload("art/disc");
         Resources.Unload("art/square");
+    }
+
+    [Fact]
+    public void The_warm_up_rasterizes_off_the_main_thread_and_ends_on_a_later_frame()
+    {
+        using var test = new TestLoop();
+        var warm = ImageLoader.WarmUp();
+        Assert.False(warm.IsDone);
+        test.RunUntil(() =>
+        {
+            SpinWait.SpinUntil(() => MainThread.Context!.Pending > 0, 50);
+            return warm.IsDone;
+        }, maxSeconds: 10);
+        Assert.Equal(OperationStatus.Succeeded, warm.Status);
     }
 }
