@@ -6,8 +6,5 @@ public sealed class AssetNotFoundException : Exception
     public AssetNotFoundException(string name)
         : base($"No asset is named '{name}'.") => AssetName = name;
 
-    public AssetNotFoundException(string name, string message)
-        : base(message) => AssetName = name;
-
     public string AssetName { get; }
 }

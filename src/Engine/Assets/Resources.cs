@@ -47,7 +47,8 @@ public static class Resources
 
     /// <summary>
     /// The asset named <paramref name="name"/>. Throws <see cref="AssetNotFoundException"/> when there is none and
-    /// <see cref="AssetTypeException"/> when it is not a <typeparamref name="T"/>.
+    /// <see cref="AssetTypeException"/> when it is not a <typeparamref name="T"/>; an image file that does not
+    /// decode throws <see cref="InvalidDataException"/>.
     /// </summary>
     public static T Load<T>(string name) where T : class
     {

@@ -45,7 +45,10 @@ public sealed class PreferencesStore
         checkForWrite = CheckForWrite;
     }
 
-    /// <summary>The store of the player's folder, opened on first use and written by the current loop.</summary>
+    /// <summary>
+    /// The store of the player's folder, opened on first use and written by the loop running then; a host that
+    /// touches it before its loop exists attaches it with <see cref="AttachTo"/>.
+    /// </summary>
     public static PreferencesStore Current
     {
         get
