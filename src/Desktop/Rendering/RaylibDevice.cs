@@ -38,7 +38,9 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
     private readonly uint batchVao;
     private readonly uint batchVbo;
     private readonly uint batchEbo;
+    private readonly int[] boundTextures = new int[8];
     private int boundTarget;
+    private int currentProgram;
     private bool disposed;
 
     public RaylibDevice()
@@ -90,7 +92,17 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
     public void FreeTexture(int texture)
     {
         Flush();
+        Unbind(texture);
         Rlgl.UnloadTexture((uint)texture);
+    }
+
+    private void Unbind(int texture)
+    {
+        for (var unit = 0; unit < boundTextures.Length; unit++)
+        {
+            if (boundTextures[unit] == texture)
+                boundTextures[unit] = 0;
+        }
     }
 
     public int CreateRenderTarget(int width, int height, bool depth, out int colorTexture)
@@ -123,6 +135,7 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
         if (!targets.Remove(target, out var info))
             return;
         Rlgl.UnloadFramebuffer((uint)target);
+        Unbind((int)info.ColorTexture);
         Rlgl.UnloadTexture(info.ColorTexture);
         if (boundTarget == target)
             SetRenderTarget(0);
@@ -191,6 +204,7 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
     public void UseProgram(int program)
     {
         Flush();
+        currentProgram = program;
         Rlgl.EnableShader((uint)program);
     }
 
@@ -227,6 +241,9 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
 
     public void BindTexture(int unit, int texture)
     {
+        if (unit >= boundTextures.Length)
+            throw new ArgumentOutOfRangeException(nameof(unit), $"The device binds at most {boundTextures.Length} textures.");
+        boundTextures[unit] = texture;
         Rlgl.ActiveTextureSlot(unit);
         Rlgl.EnableTexture((uint)texture);
         Rlgl.ActiveTextureSlot(0);
@@ -340,6 +357,22 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
 
     private void Apply(in RenderState state)
     {
+        // The layer unbinds programs whenever it sends a batch of its own, as a change of blending makes it do:
+        // state first, then the program and textures again.
+        ApplyFixedState(state);
+        Rlgl.EnableShader((uint)currentProgram);
+        for (var unit = boundTextures.Length - 1; unit >= 0; unit--)
+        {
+            if (boundTextures[unit] == 0)
+                continue;
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.EnableTexture((uint)boundTextures[unit]);
+        }
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private static void ApplyFixedState(in RenderState state)
+    {
         if (state.Blend == BlendMode.Replace)
         {
             Rlgl.DisableColorBlend();
@@ -391,6 +424,8 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DisableTexture();
+        Array.Clear(boundTextures);
+        currentProgram = 0;
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
