@@ -67,10 +67,11 @@ public sealed class FrameRenderer
         try
         {
             cameras.Clear();
-            foreach (var camera in Camera.All)
+            var all = Camera.All;
+            for (var i = 0; i < all.Count; i++)
             {
-                if (camera.Owner.IsLive)
-                    cameras.Add(camera);
+                if (all[i].Owner.IsLive)
+                    cameras.Add(all[i]);
             }
             cameras.Sort(CameraOrder);
             for (var i = 0; i < cameras.Count; i++)
