@@ -201,6 +201,7 @@ public sealed class FrameRendererTests
         effect.EnableKeyword("STRONG");
         effect.SetFloat("_Strength", 0.75f);
         var camera = render.Camera("World", mask: 1);
+        var (lent, free) = (RenderTexturePool.LentCount, RenderTexturePool.FreeCount);
         RenderTexture? frame = null;
         camera.BeforeRender += c => c.TargetTexture = frame = RenderTexturePool.Get(Screen.Width, Screen.Height);
         camera.AfterRender += c =>
@@ -243,8 +244,8 @@ public sealed class FrameRendererTests
         Assert.Contains("#define PASS 1\n", pass1.Fragment);
         Assert.Equal(0.75f, pass1.Uniform("_Strength")!.Value.X);
         Assert.Equal(new Vector4(1f / 540, 1f / 960, 540, 960), pass0.Uniform("_MainTex_TexelSize"));
-        Assert.Equal(0, RenderTexturePool.LentCount);
-        Assert.Equal(2, RenderTexturePool.FreeCount);
+        Assert.Equal(lent, RenderTexturePool.LentCount);
+        Assert.Equal(free + 2, RenderTexturePool.FreeCount);
         Assert.Same(frame, RenderTexturePool.Get(540, 960));
         RenderTexturePool.Release(frame!);
     }
