@@ -17,7 +17,6 @@ public sealed class FrameRenderer
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<string, ProgramInfo> programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<string> missingShaders = new(StringComparer.Ordinal);
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
     private readonly DrawVertex[] quad = new DrawVertex[4];
@@ -367,19 +366,30 @@ public sealed class FrameRenderer
             bindings[material] = binding = new MaterialBinding();
         if (binding.Version == material.Version && binding.Passes.Length > 0)
             return binding;
-        var source = Shaders.Find(material.Shader);
-        if (source == null)
-        {
-            missingShaders.Add(material.Shader);
-            source = Shaders.Find(Material.SpriteShader)!;
-        }
+        binding.Version = material.Version;
+        // Property changes (an effect may set a texture every frame) keep the programs; only keywords choose them.
+        if (binding.Passes.Length > 0 && SameKeywords(binding.Keywords, material.KeywordSet))
+            return binding;
+        var source = Shaders.Find(material.Shader) ?? Shaders.Find(Material.SpriteShader)!;
         var keywords = material.KeywordSet.Order(StringComparer.Ordinal).ToArray();
         var passes = new ProgramInfo[source.Passes];
         for (var pass = 0; pass < passes.Length; pass++)
             passes[pass] = Program(source, keywords, pass);
         binding.Passes = passes;
-        binding.Version = material.Version;
+        binding.Keywords = keywords;
         return binding;
+    }
+
+    private static bool SameKeywords(string[] known, HashSet<string> now)
+    {
+        if (known.Length != now.Count)
+            return false;
+        foreach (var keyword in known)
+        {
+            if (!now.Contains(keyword))
+                return false;
+        }
+        return true;
     }
 
     private ProgramInfo Program(ShaderSource source, string[] keywords, int pass)
@@ -581,6 +591,7 @@ public sealed class FrameRenderer
     {
         public int Version = -1;
         public ProgramInfo[] Passes = [];
+        public string[] Keywords = [];
     }
 
     /// <summary>A program on the device, the locations of its uniforms, and what was last sent to it.</summary>

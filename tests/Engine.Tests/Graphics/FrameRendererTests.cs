@@ -176,6 +176,7 @@ public sealed class FrameRendererTests
             if (i % 5 == 0)
                 sprite.Material = tinted;
         }
+        tinted.SetTexture("_Detail", textures[0]);
         for (var i = 0; i < 5; i++)
             render.Frame();
         render.Device.Draws.Clear();
@@ -183,6 +184,8 @@ public sealed class FrameRendererTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 5; i++)
         {
+            // As an effect does each frame: a property changes, the keywords do not.
+            tinted.SetTexture("_Detail", textures[i % 3]);
             render.Renderer.Render();
             render.Device.Draws.Clear();
         }
