@@ -40,6 +40,8 @@ public sealed class WindowRenderTests
             uiCamera.Clear = CameraClear.DepthOnly;
             Sprite(scene, "Sharp quad", Solid(60, 60, Color.White), ScreenToWorld(135, 800), layer: 1);
             Sprite(scene, "Red sprite", Solid(40, 40, Color.Red), ScreenToWorld(405, 800), layer: 1);
+            var silhouette = Sprite(scene, "Silhouette", Disc(40, Color.Red), ScreenToWorld(270, 800), layer: 1);
+            silhouette.Material = new Material(Material.SilhouetteShader) { Color = Outline };
             var panel = Sprite(scene, "Panel", Bordered(24, 8), ScreenToWorld(270, 620), layer: 1, border: 8);
             panel.DrawMode = SpriteDrawMode.Sliced;
             panel.Size = new Vector2(3f, 1.2f);
@@ -80,6 +82,10 @@ public sealed class WindowRenderTests
             Assert.InRange(at(101, 800).R, 40, 220);
 
             AssertNear(Color.Red, at(405, 800));
+            // The silhouette shows the disc's shape in its one colour; the corners outside it show the backdrop.
+            AssertNear(Outline, at(270, 800));
+            AssertNear(Outline, at(286, 800));
+            Assert.InRange(at(252, 782).R, 70, 190);
 
             // The panel's border keeps its 8 pixels however wide the panel is stretched.
             AssertNear(Cream, at(270, 620));
@@ -192,6 +198,22 @@ public sealed class WindowRenderTests
         for (var i = 0; i < pixels.Length; i += 4)
             (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, c.A);
         return new Texture("Solid", width, height, pixels) { Filter = TextureFilter.Point };
+    }
+
+    private static Texture Disc(int size, Color color)
+    {
+        var c = (Color32)color;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var inside = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) < size / 2f;
+                var i = (y * size + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, inside ? (byte)255 : (byte)0);
+            }
+        }
+        return new Texture("Disc", size, size, pixels);
     }
 
     private static Texture Checker(int width, int height, int cell)
