@@ -42,6 +42,9 @@ public sealed class WindowRenderTests
             Sprite(scene, "Red sprite", Solid(40, 40, Color.Red), ScreenToWorld(405, 800), layer: 1);
             var silhouette = Sprite(scene, "Silhouette", Disc(40, Color.Red), ScreenToWorld(270, 800), layer: 1);
             silhouette.Material = new Material(Material.SilhouetteShader) { Color = Outline };
+            // A shader that does not compile is reported, and the sprite shader draws in its place.
+            window.Renderer.Shaders.Add(new ShaderSource("broken", "#version 330 core\nvoid main() { nonsense }\n", "#version 330 core\n"));
+            Sprite(scene, "Broken", Solid(20, 20, Color.Red), ScreenToWorld(60, 900), layer: 1).Material = new Material("broken");
             var panel = Sprite(scene, "Panel", Bordered(24, 8), ScreenToWorld(270, 620), layer: 1, border: 8);
             panel.DrawMode = SpriteDrawMode.Sliced;
             panel.Size = new Vector2(3f, 1.2f);
@@ -82,6 +85,8 @@ public sealed class WindowRenderTests
             Assert.InRange(at(101, 800).R, 40, 220);
 
             AssertNear(Color.Red, at(405, 800));
+            AssertNear(Color.Red, at(60, 900));
+            Assert.Contains(test.Logged, e => e.Level == BrindleHollow.Engine.Runtime.LogLevel.Error && e.Message.Contains("'broken'", StringComparison.Ordinal));
             // The silhouette shows the disc's shape in its one colour; the corners outside it show the backdrop.
             AssertNear(Outline, at(270, 800));
             AssertNear(Outline, at(286, 800));
