@@ -10,8 +10,11 @@ namespace BrindleHollow.Tests.Harness;
 /// </summary>
 public static class Isolated
 {
-    /// <summary>Runs the static method <paramref name="method"/> of <paramref name="type"/> in a load context of its own.</summary>
-    public static void Run(Type type, string method)
+    /// <summary>
+    /// Runs the static method <paramref name="method"/> of <paramref name="type"/> in a load context of its own;
+    /// <paramref name="arguments"/> are handed over as they are, so they should be plain values.
+    /// </summary>
+    public static void Run(Type type, string method, params object?[] arguments)
     {
         var context = new FreshContext(Path.GetDirectoryName(type.Assembly.Location)!);
         try
@@ -19,7 +22,7 @@ public static class Isolated
             var copy = context.LoadFromAssemblyPath(type.Assembly.Location).GetType(type.FullName!, throwOnError: true)!;
             var body = copy.GetMethod(method, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
                 ?? throw new MissingMethodException(type.FullName, method);
-            body.Invoke(null, null);
+            body.Invoke(null, arguments);
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
