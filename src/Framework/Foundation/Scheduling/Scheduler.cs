@@ -24,7 +24,8 @@ public sealed class Scheduler : Component, IRegisterable, IScheduler
 
     /// <summary>
     /// The scheduler of the process: the one found first, else the one registered in the global container, else a new
-    /// one on an object of its own, kept across scene loads. Creating one needs the main thread.
+    /// one on an object of its own, kept across scene loads. Only the main thread can make one: elsewhere, while
+    /// none exists yet, this fails.
     /// </summary>
     public static IScheduler Instance
     {
@@ -35,6 +36,8 @@ public sealed class Scheduler : Component, IRegisterable, IScheduler
             if (Services.Services.GetService<IScheduler>() is { } registered)
                 return instance = registered;
             var loop = GameLoop.Current ?? throw new InvalidOperationException("The loop has not started.");
+            if (!MainThread.IsCurrent)
+                throw new InvalidOperationException("No scheduler exists yet, and only the main thread can make one.");
             var owner = loop.Scenes.Active.Create(nameof(Scheduler));
             owner.KeepAcrossLoads();
             return instance = owner.Add<Scheduler>();

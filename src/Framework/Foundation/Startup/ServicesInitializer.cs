@@ -20,7 +20,10 @@ public abstract class ServicesInitializer
 
     protected ServicesInitializer() => availableServices.CollectionChanged += AvailableServices_OnCollectionChanged;
 
-    /// <summary>The overall result: <see cref="InitializationStatus.Failed"/> when any back end failed, else success.</summary>
+    /// <summary>
+    /// The overall result: <see cref="InitializationStatus.Failed"/> when any back end failed, else success. Handlers
+    /// may be added and removed from any thread.
+    /// </summary>
     public event Action<InitializationStatus>? OnInitialized;
 
     /// <summary>The back ends that reported anything but a failure, once for each report.</summary>

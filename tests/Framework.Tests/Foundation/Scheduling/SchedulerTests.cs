@@ -209,6 +209,13 @@ public sealed class SchedulerTests
     private static void CreatedInstanceBody()
     {
         using var test = new TestLoop();
+        Exception? offThread = null;
+        var thread = new Thread(() => offThread = Record.Exception(() => Scheduler.Instance));
+        thread.Start();
+        thread.Join();
+        Assert.IsType<InvalidOperationException>(offThread);
+        Assert.Null(Scheduler.InstanceIfExist);
+
         var created = Scheduler.Instance;
         Assert.Same(created, Scheduler.Instance);
         Assert.Same(created, Scheduler.InstanceIfExist);

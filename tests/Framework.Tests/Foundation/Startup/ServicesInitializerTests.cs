@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
+using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Tests.Harness;
@@ -63,12 +64,20 @@ public sealed class ServicesInitializerTests
         public void GetTermsAndPolicyURI(Action<bool, string> callback) => callback(false, "");
     }
 
+    /// <summary>A loop with its scheduler in place, as start-up leaves it before any manager starts.</summary>
+    private static TestLoop Start()
+    {
+        var test = new TestLoop();
+        _ = Scheduler.Instance;
+        return test;
+    }
+
     [Fact]
     public void No_back_ends_give_none_at_once_without_the_after_hook() => Isolated.Run(typeof(ServicesInitializerTests), nameof(EmptyBody));
 
     private static void EmptyBody()
     {
-        using var test = new TestLoop();
+        using var test = Start();
         var manager = new Manager();
         manager.Initialize([]);
         Assert.Equal(["before None", "raised None on main True"], manager.Seen);
@@ -80,7 +89,7 @@ public sealed class ServicesInitializerTests
 
     private static void SuccessBody()
     {
-        using var test = new TestLoop();
+        using var test = Start();
         var a = new Backend("a", InitializationStatus.Success);
         var b = new Backend("b", InitializationStatus.Warning);
         var c = new Backend("c", InitializationStatus.Success);
@@ -101,7 +110,7 @@ public sealed class ServicesInitializerTests
 
     private static void FailedBody()
     {
-        using var test = new TestLoop();
+        using var test = Start();
         Application.IsDebug = true;
         var failing = new Backend("b", InitializationStatus.Failed);
         var manager = new Manager();
@@ -121,7 +130,7 @@ public sealed class ServicesInitializerTests
 
     private static void ThrowingBody()
     {
-        using var test = new TestLoop();
+        using var test = Start();
         Application.IsDebug = true;
         var pooled = new Backend("pooled", InitializationStatus.Success, async: true, throws: true);
         var direct = new Backend("direct", InitializationStatus.Success, throws: true);
@@ -160,7 +169,7 @@ public sealed class ServicesInitializerTests
 
     private static void ConsentBody()
     {
-        using var test = new TestLoop();
+        using var test = Start();
         var before = new Backend("before", InitializationStatus.Success);
         new Manager().Initialize([before]);
         Facade.Container.CreateService(new Privacy()).BindTo<IPrivacyManager>().AsSingleton();
