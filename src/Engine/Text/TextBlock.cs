@@ -173,6 +173,15 @@ public sealed class TextBlock
 
     internal IReadOnlyList<TextLine> Lines => lines;
 
+    internal IReadOnlyList<TextElement> Elements
+    {
+        get
+        {
+            EnsureParsed();
+            return elements;
+        }
+    }
+
     private void EnsureParsed()
     {
         if (parsed)
