@@ -21,9 +21,7 @@ public sealed class Font : IDisposable
     private readonly Dictionary<int, ushort> glyphs = [];
     private readonly Dictionary<ushort, float> advances = [];
     private readonly Dictionary<uint, float> kerning = [];
-    private readonly bool hasKerning;
-    private readonly ushort[] pair = new ushort[2];
-    private readonly int[] pairAdjustment = new int[1];
+    private readonly Lazy<PairKerning?> pairKerning;
     private readonly ushort[] oneGlyph = new ushort[1];
     private readonly float[] oneAdvance = new float[1];
 
@@ -39,7 +37,7 @@ public sealed class Font : IDisposable
         Descent = metrics.Descent / MeasureSize;
         LineGap = metrics.Leading / MeasureSize;
         UnitsPerEm = typeface.UnitsPerEm;
-        hasKerning = typeface.GetTableTags().Contains(Tag("kern"));
+        pairKerning = new(() => PairKerning.Read(typeface.TryGetTableData(Tag("GPOS"), out var gpos) ? gpos : null));
     }
 
     /// <summary>The game's regular face (Latin and Cyrillic).</summary>
@@ -119,14 +117,12 @@ public sealed class Font : IDisposable
     /// <summary>The adjustment between two neighbouring glyphs, in ems (negative draws them closer).</summary>
     public float Kerning(ushort left, ushort right)
     {
-        if (!hasKerning || left == 0 || right == 0)
+        if (left == 0 || right == 0 || pairKerning.Value is not { } pairs)
             return 0;
         var key = ((uint)left << 16) | right;
         if (kerning.TryGetValue(key, out var value))
             return value;
-        pair[0] = left;
-        pair[1] = right;
-        value = Typeface.GetKerningPairAdjustments(pair, pairAdjustment) ? pairAdjustment[0] / (float)UnitsPerEm : 0;
+        value = pairs.Adjustment(left, right) / (float)UnitsPerEm;
         kerning[key] = value;
         return value;
     }

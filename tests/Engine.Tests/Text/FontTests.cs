@@ -38,6 +38,39 @@ public sealed class FontTests
         Assert.True(bold.Advance(bold.GlyphFor('m')) > regular.Advance(m));
     }
 
+    [Theory]
+    [InlineData("AV")]
+    [InlineData("To")]
+    [InlineData("Yo")]
+    [InlineData("ТА")]
+    public void Pairs_that_the_face_kerns_draw_closer(string pair)
+    {
+        foreach (var font in new[] { Font.Regular, Font.Bold })
+        {
+            var (left, right) = (font.GlyphFor(pair[0]), font.GlyphFor(pair[1]));
+            Assert.InRange(font.Kerning(left, right), -0.2f, -0.005f);
+            var block = new TextBlock { Text = pair, Style = new TextStyle { Font = font, Size = 100, Wrap = false } };
+            Assert.Equal(100 * (font.Advance(left) + font.Advance(right) + font.Kerning(left, right)), block.PreferredSize(1000).X, 2);
+        }
+        Assert.Equal(0, Font.Regular.Kerning(Font.Regular.GlyphFor('l'), Font.Regular.GlyphFor('l')), 3);
+    }
+
+    [Fact]
+    public void A_cut_or_garbled_positioning_table_gives_no_kerning_and_no_error()
+    {
+        Assert.True(Font.Regular.Typeface.TryGetTableData(Tag("GPOS"), out var gpos));
+        var (a, v) = (Font.Regular.GlyphFor('A'), Font.Regular.GlyphFor('V'));
+        foreach (var length in new[] { 0, 9, 64 })
+            Assert.Equal(0, PairKerning.Read(gpos[..length])?.Adjustment(a, v) ?? 0);
+        _ = PairKerning.Read(gpos[..(gpos.Length / 2)])?.Adjustment(a, v);
+        var garbled = (byte[])gpos.Clone();
+        for (var i = 10; i < garbled.Length; i += 7)
+            garbled[i] = 0xFF;
+        _ = PairKerning.Read(garbled)?.Adjustment(a, v);
+    }
+
+    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+
     [Fact]
     public void Unpacking_reads_each_file_and_refuses_one_that_lies_outside()
     {
