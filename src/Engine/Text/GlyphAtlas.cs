@@ -14,7 +14,7 @@ internal readonly record struct AtlasGlyph(Texture Page, Rect Uv, float Left, fl
 /// Glyph bitmaps rasterized at the pixel size they are drawn at, packed in shelves on white-with-coverage pages
 /// that the vertex colour tints. Sizes are bucketed (within about 3 %), so text stays sharp at any scale while the
 /// number of rasterizations stays bounded. Outlines are a second rasterization of the glyph, stroked and filled.
-/// A new page opens when one is full.
+/// A new page opens when one is full. Used from the thread that draws.
 /// </summary>
 internal sealed class GlyphAtlas
 {
