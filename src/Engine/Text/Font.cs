@@ -9,7 +9,6 @@ namespace BrindleHollow.Engine.Text;
 /// </summary>
 public sealed class Font : IDisposable
 {
-    private static readonly Lazy<Dictionary<string, byte[]>> Packed = new(TypefacePack.ReadEmbedded);
     private static readonly Lazy<Font> RegularFont = new(() => FromPack("Inter-Regular.ttf", "Regular"));
     private static readonly Lazy<Font> BoldFont = new(() => FromPack("Inter-Bold.ttf", "Bold"));
     private static int nextId;
@@ -74,12 +73,7 @@ public sealed class Font : IDisposable
         return new Font(name, typeface);
     }
 
-    private static Font FromPack(string file, string name)
-    {
-        if (!Packed.Value.TryGetValue(file, out var data))
-            throw new InvalidDataException($"The typeface resource has no '{file}'.");
-        return FromBytes(name, data);
-    }
+    private static Font FromPack(string file, string name) => FromBytes(name, TypefacePack.ReadEmbedded(file));
 
     /// <summary>The glyph for a character, or 0 (the missing-glyph box) when the font has none.</summary>
     public ushort GlyphFor(int codepoint)

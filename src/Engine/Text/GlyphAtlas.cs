@@ -27,6 +27,7 @@ internal sealed class GlyphAtlas
 
     public static GlyphAtlas Shared { get; } = new();
 
+    /// <summary>The atlas textures, oldest first; a new list each call.</summary>
     public IReadOnlyList<Texture> Pages => pages.ConvertAll(p => p.Texture);
 
     public int GlyphCount => glyphs.Count;
@@ -48,7 +49,8 @@ internal sealed class GlyphAtlas
     /// <summary>The glyph at a bucketed pixel size, with an outline of <paramref name="outlinePixels"/> when above zero.</summary>
     public AtlasGlyph Get(Font font, ushort glyph, int pixelSize, float outlinePixels)
     {
-        var outlineQuarters = (ushort)Math.Clamp((int)MathF.Round(outlinePixels * 4), 0, ushort.MaxValue);
+        // An outline wider than half the em would only be a blot, and might not fit a page.
+        var outlineQuarters = (ushort)Math.Clamp((int)MathF.Round(outlinePixels * 4), 0, pixelSize * 2);
         var key = new Key(font.Id, glyph, (ushort)pixelSize, outlineQuarters);
         if (glyphs.TryGetValue(key, out var found))
             return found;

@@ -13,12 +13,12 @@ internal static class TypefacePack
     public const string ResourceName = "BrindleHollow.Engine.Text.Typeface.pack";
     private const string PackedResource = "!AvaloniaResources";
 
-    /// <summary>Each packed file by its file name (no folder), with its bytes.</summary>
-    public static Dictionary<string, byte[]> ReadEmbedded()
+    /// <summary>The bytes of one packed file, named without its folder.</summary>
+    public static byte[] ReadEmbedded(string file)
     {
         using var stream = typeof(TypefacePack).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The engine was built without its typeface resource '{ResourceName}'.");
-        return Read(stream);
+        return Read(stream).TryGetValue(file, out var data) ? data : throw new InvalidDataException($"The typeface resource has no '{file}'.");
     }
 
     public static Dictionary<string, byte[]> Read(Stream assembly)

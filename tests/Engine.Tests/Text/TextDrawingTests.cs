@@ -76,6 +76,14 @@ public sealed class TextDrawingTests
     }
 
     [Fact]
+    public void An_outline_far_wider_than_the_glyph_is_held_to_half_an_em()
+    {
+        var (block, _) = Drawn("W", new TextStyle { Size = 200, OutlineWidth = 5000 }, density: 2);
+        var outline = block.DrawnQuads().First();
+        Assert.InRange(outline.Max.Y - outline.Min.Y, 200, 2 * 200);
+    }
+
+    [Fact]
     public void Glyph_bitmaps_stand_the_right_way_up()
     {
         var atlas = new GlyphAtlas();
