@@ -14,7 +14,7 @@ internal sealed class PairKerning
     private const ushort XAdvance = 0x0004;
 
     private readonly byte[] table;
-    private readonly List<int> subtables = [];
+    private readonly List<int[]> lookups = [];
 
     private PairKerning(byte[] table) => this.table = table;
 
@@ -32,7 +32,7 @@ internal sealed class PairKerning
         {
             return null;
         }
-        return kerning.subtables.Count > 0 ? kerning : null;
+        return kerning.lookups.Count > 0 ? kerning : null;
     }
 
     /// <summary>The advance adjustment after <paramref name="left"/> when <paramref name="right"/> follows, in font units.</summary>
@@ -40,11 +40,17 @@ internal sealed class PairKerning
     {
         try
         {
+            // Each lookup applies in turn; within one, the first subtable that holds the pair decides.
             var sum = 0;
-            foreach (var subtable in subtables)
+            foreach (var subtables in lookups)
             {
-                if (TryPair(subtable, left, right, out var value))
+                foreach (var subtable in subtables)
+                {
+                    if (!TryPair(subtable, left, right, out var value))
+                        continue;
                     sum += value;
+                    break;
+                }
             }
             return sum;
         }
@@ -58,7 +64,7 @@ internal sealed class PairKerning
     {
         var featureList = U16(6);
         var lookupList = U16(8);
-        var lookups = new SortedSet<int>();
+        var indices = new SortedSet<int>();
         var featureCount = U16(featureList);
         for (var i = 0; i < featureCount; i++)
         {
@@ -68,13 +74,14 @@ internal sealed class PairKerning
             var feature = featureList + U16(record + 4);
             var count = U16(feature + 2);
             for (var j = 0; j < count; j++)
-                lookups.Add(U16(feature + 4 + j * 2));
+                indices.Add(U16(feature + 4 + j * 2));
         }
         var lookupCount = U16(lookupList);
-        foreach (var index in lookups)
+        foreach (var index in indices)
         {
             if (index >= lookupCount)
                 continue;
+            var subtables = new List<int>();
             var lookup = lookupList + U16(lookupList + 2 + index * 2);
             var type = U16(lookup);
             var subtableCount = U16(lookup + 4);
@@ -90,11 +97,12 @@ internal sealed class PairKerning
                 if (subtableType == PairLookup && U16(subtable) is 1 or 2)
                     subtables.Add(subtable);
             }
+            if (subtables.Count > 0)
+                lookups.Add([.. subtables]);
         }
     }
 
-    // Within one lookup the first subtable that covers the pair applies; lookups are kept as subtables in order,
-    // and a pair is rarely covered twice, so summing over all is the same for real fonts.
+    /// <summary>Whether the subtable holds the pair: a listed pair, or a covered first glyph of a class table.</summary>
     private bool TryPair(int subtable, ushort left, ushort right, out int value)
     {
         value = 0;

@@ -164,7 +164,7 @@ public sealed class TextBlock
         return builder.ToString();
     }
 
-    /// <summary>The lower-left corner of each drawn quad in box space, and the colour it is drawn in.</summary>
+    /// <summary>Each quad to be drawn, in box space, with its colour and texture, in drawing order.</summary>
     internal IEnumerable<(Vector2 Min, Vector2 Max, Color32 Color, Texture Texture)> DrawnQuads()
     {
         for (var i = 0; i < quadCount; i++)

@@ -56,6 +56,37 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void Within_a_lookup_the_first_subtable_holding_the_pair_decides()
+    {
+        // One kern lookup: a pair list with A-V at -50, then classes that put A against V and W at -30.
+        // Glyphs: A = 1, V = 2, W = 3.
+        ushort[] words =
+        [
+            1, 0, 0, 10, 24,                      // header: version, scripts, features at 10, lookups at 24
+            1, 'k' << 8 | 'e', 'r' << 8 | 'n', 8, // feature list: kern at +8
+            0, 1, 0,                              // feature: lookup 0
+            1, 4,                                 // lookup list: lookup at +4
+            2, 0, 2, 10, 34,                      // lookup: pair adjustment, subtables at +10 and +34
+            1, 18, 4, 0, 1, 12,                   // pair list: coverage +18, x advance, pair set +12
+            1, 2, unchecked((ushort)-50),         // pair set: V
+            1, 1, 1,                              // coverage: A
+            2, 24, 4, 0, 34, 42, 2, 2,            // class table: coverage +24, classes +34 and +42, 2x2
+            0, 0, 0, unchecked((ushort)-30),      // class 1 against class 1
+            2, 1, 1, 1, 0,                        // coverage: A, as a range
+            1, 1, 1, 1,                           // first classes: A is 1
+            2, 1, 2, 3, 1,                        // second classes: V and W are 1
+        ];
+        var table = new byte[words.Length * 2];
+        for (var i = 0; i < words.Length; i++)
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(i * 2), words[i]);
+
+        var kerning = PairKerning.Read(table)!;
+        Assert.Equal(-50, kerning.Adjustment(1, 2));
+        Assert.Equal(-30, kerning.Adjustment(1, 3));
+        Assert.Equal(0, kerning.Adjustment(2, 1));
+    }
+
+    [Fact]
     public void A_cut_or_garbled_positioning_table_gives_no_kerning_and_no_error()
     {
         Assert.True(Font.Regular.Typeface.TryGetTableData(Tag("GPOS"), out var gpos));
