@@ -61,12 +61,14 @@ internal sealed class RichTextParser
         var kind = codepoint switch
         {
             '\n' => TextElementKind.LineBreak,
-            ' ' or '\t' or '\u2009' or '\u2002' or '\u2003' => TextElementKind.Space,
+            // No-break spaces hold their neighbours together.
+            '\u00A0' or '\u2007' or '\u202F' => TextElementKind.Glyph,
+            _ when Rune.IsWhiteSpace(new Rune(codepoint)) => TextElementKind.Space,
             _ => TextElementKind.Glyph,
         };
-        if (kind == TextElementKind.Glyph && (codepoint == '\r' || codepoint == '\u200B' || Rune.IsControl(new Rune(codepoint))))
+        if (codepoint is '\r' or '\u200B' || (kind == TextElementKind.Glyph && Rune.IsControl(new Rune(codepoint))))
             return;
-        var glyph = font.GlyphFor(kind == TextElementKind.Space ? ' ' : codepoint);
+        var glyph = font.GlyphFor(codepoint == '\t' || kind == TextElementKind.Space && font.GlyphFor(codepoint) == 0 ? ' ' : codepoint);
         var element = new TextElement
         {
             Kind = kind,

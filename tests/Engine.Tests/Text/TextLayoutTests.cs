@@ -29,6 +29,8 @@ public sealed class TextLayoutTests
         { "one\n\ntwo\n", "one two three", ["one", "", "two", ""] },
         { "Съешь же ещё", "Съешь же", ["Съешь же", "ещё"] },
         { "abcdefgh", "abcd", ["abcd", "efgh"] },
+        { "a go\u00A0on", "go on", ["a", "go\u00A0on"] },
+        { "one\r\ntwo", "one two", ["one", "two"] },
     };
 
     [Theory]
