@@ -373,8 +373,9 @@ public sealed class TextBlock
         var glyph = atlas.Get(font, e.Glyph, pixelSize, outline / unitsPerPixel);
         if (glyph.IsEmpty)
             return;
-        var left = x + glyph.Left * unitsPerPixel;
-        var top = baseline + glyph.Top * unitsPerPixel;
+        // Whole pixels from the box's corner, so that a box on the pixel grid shows each bitmap texel for pixel.
+        var left = (MathF.Round(x / unitsPerPixel) + glyph.Left) * unitsPerPixel;
+        var top = (MathF.Round(baseline / unitsPerPixel) + glyph.Top) * unitsPerPixel;
         // The page's rows run from the top, so v grows downwards.
         Add(new Quad(
             glyph.Page,

@@ -84,7 +84,7 @@ public sealed class RichTextTests
         Assert.Equal(new Vector2(0.5f, 0), vertices[2].Uv);
 
         var digit = context.Batches.Where(b => b.Texture != Icons).SelectMany(b => b.Vertices).Min(v => v.Position.X);
-        // A glyph's bitmap has a pixel of padding around its ink.
-        Assert.True(digit >= max.X - 1.01f, "the digit follows the sprite");
+        // A glyph's bitmap has a pixel of padding around its ink, and its pen rounds to a whole pixel.
+        Assert.True(digit >= max.X - 1.51f, "the digit follows the sprite");
     }
 }
