@@ -23,6 +23,7 @@ public sealed class TextBlock
     private string text = "";
     private TextStyle style = new();
     private bool parsed;
+    private int parsedSheetVersion;
     private bool laidOut;
     private Vector2 layoutBox = new(float.NaN);
     private float rasterPixelsPerUnit = float.NaN;
@@ -184,10 +185,11 @@ public sealed class TextBlock
 
     private void EnsureParsed()
     {
-        if (parsed)
+        if (parsed && (style.Sprites != null || parsedSheetVersion == TextSpriteSheet.DefaultVersion))
             return;
         parser.Parse(text, style, elements);
         parsed = true;
+        parsedSheetVersion = TextSpriteSheet.DefaultVersion;
         laidOut = false;
     }
 

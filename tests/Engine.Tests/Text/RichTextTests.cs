@@ -43,6 +43,23 @@ public sealed class RichTextTests
     }
 
     [Fact]
+    public void A_default_sheet_registered_later_turns_shown_tags_into_sprites()
+    {
+        var block = Laid("<sprite=1>3", Rich with { Sprites = null });
+        Assert.Equal("<sprite=1>3", block.LineText(0));
+        try
+        {
+            TextSpriteSheet.Default = Sheet;
+            block.Layout(new Vector2(2000, 500), 1);
+            Assert.Equal("\uFFFC3", block.LineText(0));
+        }
+        finally
+        {
+            TextSpriteSheet.Default = null;
+        }
+    }
+
+    [Fact]
     public void Without_rich_text_every_tag_is_shown()
     {
         Assert.Equal("<size=+12><sprite=0>1", Laid("<size=+12><sprite=0>1", Rich with { RichText = false }).LineText(0));
