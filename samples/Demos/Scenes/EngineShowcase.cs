@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Meshes;
@@ -21,7 +22,7 @@ internal static class EngineShowcase
     public static void Build(Scene scene)
     {
         var camera = scene.Create("Camera");
-        camera.LocalPosition = new(0, 6.5f, -13);
+        camera.LocalPosition = new(-1.5f, 7.5f, -17);
         camera.LookAt(new Vector3(0.6f, 1.6f, 0));
         var view = camera.Add<Camera>();
         view.Orthographic = false;
@@ -34,7 +35,7 @@ internal static class EngineShowcase
 
         var lawn = scene.Create("Lawn");
         lawn.Add<ModelRenderer>().Mesh = new MeshBuilder()
-            .Cylinder(9, 0.4f, 24, Color32.FromHex("#7BC74D"), Matrix4x4.CreateTranslation(0, -0.4f, 0))
+            .Cylinder(9, 0.4f, 24, Color32.FromHex("#86C95A"), Matrix4x4.CreateTranslation(0, -0.4f, 0))
             .ToMesh("Lawn");
 
         var house = scene.Create("House");
@@ -55,6 +56,7 @@ internal static class EngineShowcase
         puffs.Shape.Kind = ParticleShapeKind.Cone;
         puffs.SizeOverLifetime = Curve.Linear(0, 0.6f, 1, 1.8f);
         puffs.ColorOverLifetime = Gradient.Between(Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0));
+        puffs.Sprite = Resources.Load<Sprite>("art/fx/puff.svg");
 
         var cloud = scene.Create("Cloud");
         cloud.LocalPosition = new(-5, 6, 4);
@@ -66,13 +68,13 @@ internal static class EngineShowcase
         cloud.MoveTo(new Vector3(5, 6, 4), 6).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         var balloon = scene.Create("Balloon");
-        balloon.LocalPosition = new(-3.4f, 2.2f, -1);
+        balloon.LocalPosition = new(-2.6f, 2.2f, -2);
         balloon.Add<ModelRenderer>().Mesh = new MeshBuilder()
             .Sphere(0.55f, 12, 8, Color32.FromHex("#F2675A"), Matrix4x4.CreateScale(1, 1.2f, 1))
             .Cylinder(0.02f, 1.6f, 4, Color32.FromHex("#4A2E22"), Matrix4x4.CreateTranslation(0, -2.2f, 0))
             .ToMesh("Balloon");
         var controller = new AnimatorController();
-        controller.State("float", new Clip("float", loop: true).Position("", Curve.Constant(-3.4f), Curve.EaseInOut(0, 2.0f, 1.5f, 2.5f).Key(3, 2.0f), Curve.Constant(-1)));
+        controller.State("float", new Clip("float", loop: true).Position("", Curve.Constant(-2.6f), Curve.EaseInOut(0, 2.0f, 1.5f, 2.5f).Key(3, 2.0f), Curve.Constant(-2)));
         controller.State("spin", new Clip("spin").Rotation("", y: Curve.Linear(0, 0, 0.8f, 360)));
         controller.FromAny().To("spin").OnTrigger("spin");
         controller.From("spin").To("float").AfterExit();
