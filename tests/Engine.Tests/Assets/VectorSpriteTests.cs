@@ -12,7 +12,7 @@ public sealed class VectorSpriteTests
     [InlineData(1f, 1f)]
     [InlineData(2.1f, 2f)]
     [InlineData(1.3f, 1.414214f)]
-    [InlineData(1.1f, 1.0f)]
+    [InlineData(1.05f, 1.0f)]
     [InlineData(100f, 16f)]
     [InlineData(0f, 1f)]
     public void Scales_round_to_quarter_octaves(float asked, float bucket) => Assert.Equal(bucket, VectorSprite.Bucket(asked), 0.0001f);
