@@ -1,0 +1,72 @@
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Framework.Foundation.Extensions;
+
+/// <summary>Component search over a scene object's subtree and parents, and layers.</summary>
+public static class SceneObjectExtension
+{
+    /// <summary>The object's own <typeparamref name="T"/>, else the first depth first below it, inactive objects included.</summary>
+    public static T? FindComponentInChildren<T>(this SceneObject? go) where T : class => go?.FindInChildren<T>(includeInactive: true);
+
+    /// <summary>Adds the first <typeparamref name="T"/> of the object and of every descendant (inactive too), depth first.</summary>
+    public static void FindComponentsInChildren<T>(this SceneObject? go, List<T> array) where T : class
+    {
+        if (go == null)
+            return;
+        if (go.Get<T>() is { } own)
+            array.Add(own);
+        foreach (var child in go.Children)
+            child.FindComponentsInChildren(array);
+    }
+
+    /// <summary>The <typeparamref name="T"/> of the object itself or of its nearest ancestor that has one.</summary>
+    public static T? FindComponentInParent<T>(this SceneObject? go) where T : class => go?.FindInParents<T>(includeInactive: true);
+
+    /// <summary>The component on the nearest active ancestor that has one; the object itself is not looked at.</summary>
+    public static Component? GetComponentOnlyInParent(this SceneObject? go, Type type)
+    {
+        for (var node = go?.Parent; node != null; node = node.Parent)
+        {
+            if (!node.ActiveInHierarchy)
+                continue;
+            foreach (var component in node.Components)
+            {
+                if (type.IsInstanceOfType(component) && component.IsAlive)
+                    return component;
+            }
+        }
+        return null;
+    }
+
+    public static T? GetComponentOnlyInParent<T>(this SceneObject? go) where T : class => go.GetComponentOnlyInParent(typeof(T)) as T;
+
+    /// <summary>The live component in <paramref name="component"/>, else the object's own, else a new one; kept in the reference.</summary>
+    public static T GetRequiredComponent<T>(this SceneObject go, ref T? component) where T : Component, new()
+    {
+        if (!Component.Exists(component))
+            component = go.GetOrAdd<T>();
+        return component!;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> of the object and its active descendants.</summary>
+    public static bool TryGetComponentInChildren<T>(this SceneObject go, out T? component) where T : class
+    {
+        component = go.FindInChildren<T>();
+        return component != null;
+    }
+
+    /// <summary>Sets the layer of the object and of every descendant, inactive ones too.</summary>
+    public static void SetLayerRecursively(this SceneObject? go, int newLayer)
+    {
+        if (go == null)
+            return;
+        go.Layer = newLayer;
+        foreach (var child in go.Children)
+            child.SetLayerRecursively(newLayer);
+    }
+
+    /// <summary>Always empty: a running game does not list every object of its scenes.</summary>
+    public static List<T> GetAllObjectsInScene<T>() => [];
+
+    public static List<object> GetAllObjectsInScene(Type type) => [];
+}
