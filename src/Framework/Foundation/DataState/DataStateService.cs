@@ -15,7 +15,7 @@ namespace BrindleHollow.Framework.Foundation.DataState;
 /// </summary>
 public sealed class DataStateService : IDataStateService, IRegisterable
 {
-    private static DataStateService? instance;
+    private static IDataStateService? instance;
 
     private readonly DataState state = new();
     private readonly TypedPreferences? prefs;
@@ -28,8 +28,23 @@ public sealed class DataStateService : IDataStateService, IRegisterable
     /// <summary>A service over the store of <paramref name="prefs"/>.</summary>
     public DataStateService(TypedPreferences prefs) => this.prefs = prefs;
 
-    /// <summary>The service of the process, made on first use when start-up has not registered one.</summary>
-    public static IDataStateService Instance => instance ??= new DataStateService();
+    /// <summary>
+    /// The service of the process: the one start-up registered in the global container, or one made and
+    /// registered there on first use.
+    /// </summary>
+    public static IDataStateService Instance
+    {
+        get
+        {
+            if (instance != null)
+                return instance;
+            if (Services.Services.GetService<IDataStateService>() is { } registered)
+                return instance = registered;
+            var made = new DataStateService();
+            Services.Services.CreateServiceSingleton<IDataStateService, DataStateService>(made);
+            return instance = made;
+        }
+    }
 
     public int Order => -667;
 

@@ -143,9 +143,15 @@ public sealed class DataStateTests : IDisposable
         Assert.Empty(heard);
     }
 
+    // One test, because the process's service is made once for the whole run.
     [Fact]
-    public void Registering_keeps_the_first_service_of_a_container()
+    public void The_process_service_is_made_once_and_start_up_keeps_a_registered_one()
     {
+        PlayerFolder.UseSharedStore();
+        var made = DataStateService.Instance;
+        Assert.Same(made, DataStateService.Instance);
+        Assert.Same(made, Framework.Foundation.Services.Services.GetService<IDataStateService>());
+
         var container = new ServiceContainer(null);
         var first = new DataStateService(folder.Prefs);
         var second = new DataStateService(folder.Prefs);
@@ -153,7 +159,12 @@ public sealed class DataStateTests : IDisposable
         first.Register(container, () => completed++, (_, _) => Assert.Fail("no error is reported"));
         second.Register(container, () => completed++, (_, _) => Assert.Fail("no error is reported"));
         Assert.Same(first, container.GetService(typeof(IDataStateService)));
+        Assert.Same(first, DataStateService.Instance);
         Assert.Equal(2, completed);
         Assert.Equal((-667, 667), (first.Order, first.ServiceId));
+
+        var late = new DataStateService(folder.Prefs);
+        late.Register(Framework.Foundation.Services.Services.Container, () => completed++, (_, _) => Assert.Fail("no error is reported"));
+        Assert.Same(made, Framework.Foundation.Services.Services.GetService<IDataStateService>());
     }
 }
