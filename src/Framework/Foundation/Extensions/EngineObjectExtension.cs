@@ -1,9 +1,10 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
-/// <summary>Scene-wide component lookup, deferred destruction and pose resets.</summary>
+/// <summary>Scene-wide component lookup, copies of named assets, deferred destruction and pose resets.</summary>
 public static class EngineObjectExtension
 {
     /// <summary>
@@ -31,6 +32,18 @@ public static class EngineObjectExtension
             }
         }
         return null;
+    }
+
+    /// <summary>A live copy of the asset named <paramref name="path"/>, under <paramref name="parent"/> or as a root of the active scene.</summary>
+    public static T Instantiate<T>(string path, SceneObject? parent = null) where T : class
+    {
+        var asset = Resources.Load<T>(path);
+        return asset switch
+        {
+            SceneObject obj => (T)(object)obj.Clone(parent),
+            Component component => (T)(object)component.CloneObject(parent),
+            _ => throw new NotSupportedException($"'{path}' is a {asset.GetType().Name}, which has no live copy."),
+        };
     }
 
     /// <summary>Destroys a scene object or component at the end of the frame.</summary>

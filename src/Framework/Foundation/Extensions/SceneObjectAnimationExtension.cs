@@ -1,25 +1,40 @@
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
-/// <summary>Play, stop, rewind and speed of the clip players of an object and its active descendants.</summary>
+/// <summary>Play, stop, reset and speed of the particle systems and clip players of an object and its active descendants.</summary>
 public static class SceneObjectAnimationExtension
 {
     public static void PlayFX(this SceneObject go)
     {
+        foreach (var particles in go.FindAllInChildren<ParticleSystem>())
+            particles.Play(withChildren: false);
         foreach (var player in go.FindAllInChildren<ClipPlayer>())
             player.Play();
     }
 
+    /// <summary>Stops emitting, clearing the particles already out when <paramref name="cleanup"/> is set, and stops every clip.</summary>
     public static void StopFX(this SceneObject go, bool cleanup = false)
     {
+        foreach (var particles in go.FindAllInChildren<ParticleSystem>())
+        {
+            particles.Stop(withChildren: true, letFinish: true);
+            if (cleanup)
+                particles.Clear(withChildren: true);
+        }
         foreach (var player in go.FindAllInChildren<ClipPlayer>())
             player.Stop();
     }
 
     public static void ResetFX(this SceneObject go)
     {
+        foreach (var particles in go.FindAllInChildren<ParticleSystem>())
+        {
+            particles.Clear(withChildren: false);
+            particles.Play(withChildren: false);
+        }
         foreach (var player in go.FindAllInChildren<ClipPlayer>())
         {
             player.Stop();
@@ -44,5 +59,7 @@ public static class SceneObjectAnimationExtension
     {
         foreach (var player in go.FindAllInChildren<ClipPlayer>())
             player.Speed = speed;
+        foreach (var particles in go.FindAllInChildren<ParticleSystem>())
+            particles.SimulationSpeed = speed;
     }
 }

@@ -1,8 +1,10 @@
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
-/// <summary>Component search over a scene object's subtree and parents, and layers.</summary>
+/// <summary>Component search over a scene object's subtree and parents, layers and sorting layers.</summary>
 public static class SceneObjectExtension
 {
     /// <summary>The object's own <typeparamref name="T"/>, else the first depth first below it, inactive objects included.</summary>
@@ -63,6 +65,35 @@ public static class SceneObjectExtension
         go.Layer = newLayer;
         foreach (var child in go.Children)
             child.SetLayerRecursively(newLayer);
+    }
+
+    /// <summary>
+    /// Gives the first drawable of the object and of every descendant the sorting layer <paramref name="newLayer"/>
+    /// and, when one is given, the order <paramref name="newOrder"/>; without an order each keeps its own.
+    /// </summary>
+    public static void SetSortingLayerRecursively(this SceneObject? go, int newLayer, int? newOrder = null)
+    {
+        if (go == null)
+            return;
+        foreach (var component in go.Components)
+        {
+            if (component is DrawableComponent drawable)
+            {
+                drawable.SortingLayer = newLayer;
+                if (newOrder is { } order)
+                    drawable.SortingOrder = order;
+                break;
+            }
+            if (component is ParticleSystem particles)
+            {
+                particles.SortingLayer = newLayer;
+                if (newOrder is { } order)
+                    particles.SortingOrder = order;
+                break;
+            }
+        }
+        foreach (var child in go.Children)
+            child.SetSortingLayerRecursively(newLayer, newOrder);
     }
 
     /// <summary>Always empty: a running game does not list every object of its scenes.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Extensions;
 using BrindleHollow.Tests.Harness;
@@ -117,5 +119,60 @@ public sealed class SceneObjectExtensionTests
         Assert.True(occlusion.IsAOMaterial());
         Assert.Same(texture, occlusion.GetLightmapTexture());
         Assert.Null(new Material("plain").GetLightmapTexture());
+    }
+
+    [Fact]
+    public void Sorting_layers_go_to_the_first_drawable_of_each_object_keeping_orders_unless_given()
+    {
+        using var test = new TestLoop();
+        var root = test.Scene.Create("Root");
+        var sprite = root.Add<SpriteRenderer>();
+        var second = root.Add<SpriteRenderer>();
+        sprite.SortingOrder = 4;
+        var child = new SceneObject("Child");
+        child.SetParent(root);
+        var particles = child.Add<ParticleSystem>();
+        particles.SortingOrder = 7;
+
+        root.SetSortingLayerRecursively(2);
+        Assert.Equal((2, 4, 0), (sprite.SortingLayer, sprite.SortingOrder, second.SortingLayer));
+        Assert.Equal((2, 7), (particles.SortingLayer, particles.SortingOrder));
+        root.SetSortingLayerRecursively(3, 1);
+        Assert.Equal((3, 1, 3, 1), (sprite.SortingLayer, sprite.SortingOrder, particles.SortingLayer, particles.SortingOrder));
+    }
+
+    [Fact]
+    public void Effects_stop_clear_and_play_again_across_the_subtree()
+    {
+        using var test = new TestLoop();
+        var root = test.Scene.Create("Fx");
+        var child = new SceneObject("Sparks");
+        child.SetParent(root);
+        var particles = child.Add<ParticleSystem>();
+        particles.RateOverTime = 100;
+        test.Frames(10);
+        Assert.True(particles.ParticleCount > 0);
+
+        root.StopFX();
+        Assert.False(particles.IsEmitting);
+        Assert.True(particles.ParticleCount > 0);
+        root.StopFX(cleanup: true);
+        Assert.Equal(0, particles.ParticleCount);
+        root.SpeedFX(2);
+        Assert.Equal(2, particles.SimulationSpeed);
+        root.PlayFX();
+        Assert.True(particles.IsPlaying);
+    }
+
+    [Fact]
+    public void Named_templates_are_copied_live_under_a_parent()
+    {
+        using var test = new TestLoop();
+        Resources.Register("tests/crate", new SceneObject("Crate"));
+        var shelf = test.Scene.Create("Shelf");
+        var crate = EngineObjectExtension.Instantiate<SceneObject>("tests/crate", shelf);
+        Assert.Same(shelf, crate.Parent);
+        Assert.True(crate.IsLive);
+        Assert.Throws<AssetNotFoundException>(() => EngineObjectExtension.Instantiate<SceneObject>("tests/none"));
     }
 }
