@@ -10,7 +10,7 @@ namespace BrindleHollow.BuildTooling;
 
 /// <summary>
 /// Build steps on real files: build lines inserted into the build templates before their marker tags, once each,
-/// and the helpers the steps use (splitting tab-separated lines, comparing arrays, finding members by name).
+/// and what the steps use (splitting tab-separated lines, comparing arrays, finding members by name).
 /// </summary>
 public sealed class AndroidSettingUtils : SingletonComponent<AndroidSettingUtils>
 {

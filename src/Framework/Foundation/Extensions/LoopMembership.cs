@@ -2,7 +2,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
-/// <summary>Tells whether a scene object still belongs to a scene of the running loop, so that cached helpers can be remade.</summary>
+/// <summary>Tells whether a scene object still belongs to a scene of the running loop, so that objects cached by a static can be remade.</summary>
 internal static class LoopMembership
 {
     public static bool IsInRunningLoop(SceneObject? obj) =>

@@ -4,23 +4,6 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 
-/// <summary>A fluent registration of a named asset.</summary>
-public interface IAssetFluentDescriptor<T> :
-    IFluentGeneral<IAssetFluentDescriptor<T>>,
-    IFluentImplementationInstance<IAssetFluentDescriptor<T>, T>
-{
-    IAssetFluentDescriptor<T> SetPathToResource(string path);
-
-    IAssetFluentDescriptor<T> SetReferenceToResource(T reference);
-
-    IAssetFluentDescriptor<T> SetKeepReferenceToResource(bool keepReference);
-
-    IAssetFluentDescriptor<T> SetInstantiateOnDemand(bool instantiate);
-
-    /// <summary>Registers the instance given with SetImplementationInstance in place of the asset factory.</summary>
-    IAssetFluentDescriptor<T> SetUseInstance();
-}
-
 /// <summary>
 /// A registration whose factory hands out a named asset: the reference given, or the asset loaded by name (kept
 /// for later creations when asked), as a fresh copy unless told otherwise. The lifetime decides how often it runs.
