@@ -5,8 +5,8 @@ namespace BrindleHollow.Framework.Foundation.Routines;
 
 /// <summary>
 /// A queue of steps that run one after another on a host component. A routine can yield the chain to wait until
-/// it has finished. Finished chains and their steps go back to pools, so chains cost nothing once the pools are
-/// warm; a finished chain must not be given more steps.
+/// it has finished. Finished chains and their steps go back to pools and are reused; a finished chain belongs to
+/// its pool again and must not be given more steps.
 /// </summary>
 public sealed class ChainBase : IKeepWaiting
 {

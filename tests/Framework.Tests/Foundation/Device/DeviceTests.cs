@@ -18,7 +18,8 @@ public sealed class DeviceTests
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", HashUtilities.Md5Hash("abc"));
         Assert.Equal(HashUtilities.Md5Hash("abc"), HashUtilities.Md5Hash("a"u8.ToArray(), "bc"));
         Assert.NotEqual(HashUtilities.Md5Hash("bca"), HashUtilities.Md5Hash("a", "bc"));
-        Assert.Equal(64, HashUtilities.Hash("abc", null, SHA256.Create()).Length);
+        using var sha256 = SHA256.Create();
+        Assert.Equal(HashUtilities.Hash("abc", null, sha256), HashUtilities.Hash("a", "bc", sha256));
         Assert.Equal("W9zBRr9gdU5qBCQmCJV1x1oAPwidJzmDnexYuWTsOEM=", HashUtilities.SHA256HMAC("what do ya want for nothing?", "Jefe"));
     }
 
