@@ -1,8 +1,8 @@
 using System.Globalization;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Preferences;
-using BrindleHollow.Framework.Foundation.Services;
 using BrindleHollow.Framework.Foundation.Startup;
 using Newtonsoft.Json;
 
@@ -38,10 +38,10 @@ public sealed class DataStateService : IDataStateService, IRegisterable
         {
             if (instance != null)
                 return instance;
-            if (Services.Services.GetService<IDataStateService>() is { } registered)
+            if (Facade.Services.GetService<IDataStateService>() is { } registered)
                 return instance = registered;
             var made = new DataStateService();
-            Services.Services.CreateServiceSingleton<IDataStateService, DataStateService>(made);
+            Facade.Services.CreateServiceSingleton<IDataStateService, DataStateService>(made);
             return instance = made;
         }
     }

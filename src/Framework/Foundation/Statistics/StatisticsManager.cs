@@ -1,7 +1,7 @@
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Preferences;
-using BrindleHollow.Framework.Foundation.Services;
 using BrindleHollow.Framework.Foundation.Startup;
 
 namespace BrindleHollow.Framework.Foundation.Statistics;

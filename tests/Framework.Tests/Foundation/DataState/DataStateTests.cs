@@ -1,6 +1,6 @@
 using BrindleHollow.Framework.Foundation.DataState;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
-using BrindleHollow.Framework.Foundation.Services;
 using BrindleHollow.Framework.Tests.Foundation.Preferences;
 using State = BrindleHollow.Framework.Foundation.DataState.DataState;
 
@@ -150,7 +150,7 @@ public sealed class DataStateTests : IDisposable
         PlayerFolder.UseSharedStore();
         var made = DataStateService.Instance;
         Assert.Same(made, DataStateService.Instance);
-        Assert.Same(made, Framework.Foundation.Services.Services.GetService<IDataStateService>());
+        Assert.Same(made, Framework.Foundation.Facade.Services.GetService<IDataStateService>());
 
         var container = new ServiceContainer(null);
         var first = new DataStateService(folder.Prefs);
@@ -164,7 +164,7 @@ public sealed class DataStateTests : IDisposable
         Assert.Equal((-667, 667), (first.Order, first.ServiceId));
 
         var late = new DataStateService(folder.Prefs);
-        late.Register(Framework.Foundation.Services.Services.Container, () => completed++, (_, _) => Assert.Fail("no error is reported"));
-        Assert.Same(made, Framework.Foundation.Services.Services.GetService<IDataStateService>());
+        late.Register(Framework.Foundation.Facade.Services.Container, () => completed++, (_, _) => Assert.Fail("no error is reported"));
+        Assert.Same(made, Framework.Foundation.Facade.Services.GetService<IDataStateService>());
     }
 }

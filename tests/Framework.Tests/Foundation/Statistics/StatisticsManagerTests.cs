@@ -1,5 +1,5 @@
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
-using BrindleHollow.Framework.Foundation.Services;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Framework.Tests.Foundation.Preferences;
 
