@@ -1,12 +1,19 @@
+using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
-/// <summary>Component search over a scene object's subtree and parents, layers and sorting layers.</summary>
+/// <summary>Component search over a scene object's subtree and parents, layers, sorting layers and drawing a copy elsewhere.</summary>
 public static class SceneObjectExtension
 {
+    // Reused by Render, which therefore runs on the main thread only.
+    private static readonly List<ModelRenderer> renderers = [];
+
+    /// <summary>When set, <see cref="Render(SceneObject, DrawContext, Vector3, Quaternion, Vector3)"/> draws with this material in place of each model's own.</summary>
+    public static Material? replaceShader;
+
     /// <summary>The object's own <typeparamref name="T"/>, else the first depth first below it, inactive objects included.</summary>
     public static T? FindComponentInChildren<T>(this SceneObject? go) where T : class => go?.FindInChildren<T>(includeInactive: true);
 
@@ -95,6 +102,31 @@ public static class SceneObjectExtension
         foreach (var child in go.Children)
             child.SetSortingLayerRecursively(newLayer, newOrder);
     }
+
+    /// <summary>
+    /// Draws the models of the object and its descendants into <paramref name="context"/> now, as though the object
+    /// stood at <paramref name="position"/> with <paramref name="rotation"/> and <paramref name="scale"/>; nothing is created.
+    /// </summary>
+    public static void Render(this SceneObject go, DrawContext context, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        renderers.Clear();
+        go.FindComponentsInChildren(renderers);
+        var origin = go.Position;
+        foreach (var model in renderers)
+        {
+            if (model.Mesh is not { } mesh)
+                continue;
+            var part = model.Owner;
+            var world = Matrix4x4.CreateScale(part.LossyScale * scale) *
+                Matrix4x4.CreateFromQuaternion(rotation * part.Rotation) *
+                Matrix4x4.CreateTranslation(position + (part.Position - origin));
+            context.Mesh(mesh, world, replaceShader ?? model.Material, model.Tint);
+        }
+        renderers.Clear();
+    }
+
+    public static void Render(this SceneObject go, DrawContext context, Vector3 position, Quaternion rotation) =>
+        go.Render(context, position, rotation, Vector3.One);
 
     /// <summary>Always empty: a running game does not list every object of its scenes.</summary>
     public static List<T> GetAllObjectsInScene<T>() => [];

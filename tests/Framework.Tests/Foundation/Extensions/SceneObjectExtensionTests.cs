@@ -175,4 +175,63 @@ public sealed class SceneObjectExtensionTests
         Assert.True(crate.IsLive);
         Assert.Throws<AssetNotFoundException>(() => EngineObjectExtension.Instantiate<SceneObject>("tests/none"));
     }
+
+    private sealed class RecordingContext : DrawContext
+    {
+        public readonly List<(Matrix4x4 World, Material? Material)> Meshes = [];
+
+        public override Vector2 TargetSize => new(100, 100);
+
+        public override Matrix4x4 ViewProjection => Matrix4x4.Identity;
+
+        public override float PixelsPerUnit(Vector3 worldPosition) => 1;
+
+        public override void Mesh(Mesh mesh, Matrix4x4 localToWorld, Material? material, Color tint) => Meshes.Add((localToWorld, material));
+
+        public override void Triangles(Texture? texture, Material? material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices)
+        {
+        }
+
+        public override void PushClip(Rect targetPixels)
+        {
+        }
+
+        public override void PopClip()
+        {
+        }
+    }
+
+    [Fact]
+    public void Rendering_elsewhere_moves_every_model_by_the_same_offset()
+    {
+        using var test = new TestLoop();
+        var mesh = new Mesh();
+        mesh.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        var house = test.Scene.Create("House");
+        house.LocalPosition = new Vector3(5, 0, 0);
+        house.Add<ModelRenderer>().Mesh = mesh;
+        var roof = new SceneObject("Roof") { LocalPosition = new Vector3(0, 2, 0) };
+        roof.SetParent(house, keepWorldPose: false);
+        roof.Add<ModelRenderer>().Mesh = mesh;
+
+        var context = new RecordingContext();
+        house.Render(context, new Vector3(0, 0, 10), Quaternion.Identity, new Vector3(2, 2, 2));
+        Assert.Equal(2, context.Meshes.Count);
+        Assert.Equal(new Vector3(0, 0, 10), context.Meshes[0].World.Translation);
+        Assert.Equal(new Vector3(0, 2, 10), context.Meshes[1].World.Translation);
+        Assert.Equal(2, context.Meshes[0].World.M11);
+        Assert.Same(Material.DefaultLit, context.Meshes[0].Material);
+
+        var flat = new Material(Material.SpriteShader);
+        SceneObjectExtension.replaceShader = flat;
+        try
+        {
+            house.Render(context, Vector3.Zero, Quaternion.Identity);
+            Assert.Same(flat, context.Meshes[^1].Material);
+        }
+        finally
+        {
+            SceneObjectExtension.replaceShader = null;
+        }
+    }
 }
