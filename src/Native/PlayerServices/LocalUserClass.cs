@@ -9,14 +9,14 @@ namespace BrindleHollow.Native.PlayerServices;
 /// </summary>
 public sealed class LocalUserClass : NativeClass
 {
-    public const string Name = "com.zklibset." + SocialClass.Word + ".ZkLocalUserGPGS";
+    public const string ClassName = "com.zklibset." + SocialClass.Word + ".ZkLocalUserGPGS";
 
     /// <summary>The permissions as the callers number them.</summary>
     public const int ProfilePermission = 0;
     public const int GamesLitePermission = 2;
 
     public LocalUserClass(PlayerServicesStore store)
-        : base(Name)
+        : base(ClassName)
     {
         Define("ZkLocalUserGPGSAuthenticate", 1, args =>
         {

@@ -11,7 +11,7 @@ namespace BrindleHollow.Native.PlayerServices;
 /// </summary>
 public sealed class SavedGamesClass : NativeClass
 {
-    public const string Name = "com.zklibset." + SocialClass.Word + ".ZkSavedGamesGPGS";
+    public const string ClassName = "com.zklibset." + SocialClass.Word + ".ZkSavedGamesGPGS";
 
     /// <summary>The permission of the saved-games folder, as the callers number it.</summary>
     public const int SavedGamesPermission = 1;
@@ -20,9 +20,9 @@ public sealed class SavedGamesClass : NativeClass
     private INativeCallback? loaded;
 
     public SavedGamesClass(PlayerServicesStore store)
-        : base(Name)
+        : base(ClassName)
     {
-        Define("ZkSavedGamesGPGSInit", 0, _ => IsStarted = true);
+        Define("ZkSavedGamesGPGSInit", 0, _ => { IsStarted = true; });
         Define("ZkSavedGamesGPGSSetCallbacks", 2, args =>
         {
             Volatile.Write(ref saved, args.Callback(0));

@@ -26,7 +26,7 @@ public sealed class SocialClass : NativeClass
         : base(NativeBridge.ClassNameOf(Word))
     {
         this.store = store;
-        Define("ZkSocialGPGSInit", 1, args => WebClientId = args.String(0));
+        Define("ZkSocialGPGSInit", 1, args => { WebClientId = args.String(0); });
         Define("ZkSocialGPGSLoadScores", 5, args =>
             PluginThread.Invoke(args.Callback(4), LoadScores(args.String(0) ?? "", args.Int(1), args.Int(2), args.Int(3))));
         Define("ZkSocialGPGSSubmitScore", 3, args =>
