@@ -25,4 +25,7 @@ public sealed record NativeOptions
 
     /// <summary>Starts the address opener; none starts the system's opener program.</summary>
     public Func<System.Diagnostics.ProcessStartInfo, bool>? StartOpener { get; init; }
+
+    /// <summary>The program that opens addresses; none finds the system's own.</summary>
+    public string? OpenerProgram { get; init; }
 }

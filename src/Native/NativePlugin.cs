@@ -27,7 +27,7 @@ public sealed class NativePlugin : IDisposable
             options.CheckNotificationsByTimer);
         PlayerServices = new PlayerServicesStore(options.DataFolder, options.InstallId);
         Haptics = new RecordedHaptics();
-        Opener = new SystemOpener(loop, Overlay, options.AssetsFolder, options.StartOpener);
+        Opener = new SystemOpener(loop, Overlay, options.AssetsFolder, options.StartOpener, options.OpenerProgram);
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();

@@ -21,10 +21,13 @@ public sealed class SystemOpener : IAddressOpener
     private readonly NativeOverlay overlay;
     private readonly string assetsFolder;
     private readonly Func<ProcessStartInfo, bool> start;
+    private readonly string? program;
 
     /// <param name="start">Starts the opener; the default starts a process. Answers whether it started.</param>
-    public SystemOpener(GameLoop loop, NativeOverlay overlay, string assetsFolder, Func<ProcessStartInfo, bool>? start = null)
+    /// <param name="program">The opener program; none finds the system's own.</param>
+    public SystemOpener(GameLoop loop, NativeOverlay overlay, string assetsFolder, Func<ProcessStartInfo, bool>? start = null, string? program = null)
     {
+        this.program = program;
         this.loop = loop;
         this.overlay = overlay;
         this.assetsFolder = string.IsNullOrEmpty(assetsFolder) ? "" : Path.GetFullPath(assetsFolder);
@@ -61,7 +64,7 @@ public sealed class SystemOpener : IAddressOpener
             Log.Warning($"The address '{address}' was not opened: only web pages and the game's own documents open.");
             return;
         }
-        var opener = OpenerProgram();
+        var opener = program ?? OpenerProgram();
         if (opener == null)
         {
             Log.Warning($"The address '{address}' was not opened: this system has no program that opens addresses.");

@@ -27,9 +27,6 @@ public sealed class OverlayLabel
 
     public Rect Box { get; set; }
 
-    /// <summary>The number of lines the text took at its last layout.</summary>
-    public int LineCount => block.LineCount;
-
     /// <summary>The size the text takes at <paramref name="size"/> pixels, wrapped at <paramref name="width"/>.</summary>
     public Vector2 Measure(float size, float width)
     {

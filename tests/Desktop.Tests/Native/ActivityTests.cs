@@ -86,7 +86,7 @@ public sealed class ActivityTests : IDisposable
         var popup = Assert.Single(native.Plugin.Overlay.Popups);
         popup.Layout();
         Assert.True(popup.Panel.X >= 0 && popup.Panel.Y >= 0 && popup.Panel.XMax <= Screen.Width && popup.Panel.YMax <= Screen.Height);
-        Assert.True(popup.Message.LineCount > 3, "the message wraps");
+        Assert.True(popup.Message.Box.Height > 4 * OverlayTheme.MessageSize, "the message wraps onto many lines");
         var areas = popup.Buttons.Select(b => b.Area).ToList();
         Assert.Equal(3, areas.Count);
         Assert.All(areas, a => Assert.True(popup.Panel.Contains(a.Min) && popup.Panel.Contains(a.Max)));

@@ -46,6 +46,7 @@ public sealed class NativeFixture : IDisposable
         Network = network,
         Notifier = Notifier,
         CheckNotificationsByTimer = false,
+        OpenerProgram = "opener",
         StartOpener = info =>
         {
             Started.Add(info);
