@@ -4,6 +4,7 @@ using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Native;
 using BrindleHollow.Synth;
 
 namespace BrindleHollow.Desktop;
@@ -58,6 +59,7 @@ public static class Program
 #endif
 
         var loop = new GameLoop();
+        using var native = NativePlugin.Install(loop);
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);

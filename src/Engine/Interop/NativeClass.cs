@@ -30,7 +30,8 @@ public abstract class NativeClass
         {
             body(args);
             return NativeValue.None;
-        }));
+        }
+    ));
 
     /// <summary>Runs a method on the calling thread; an unknown method or a wrong number of arguments throws.</summary>
     public NativeValue Call(string method, NativeArgs args)

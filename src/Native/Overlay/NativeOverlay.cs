@@ -13,6 +13,8 @@ namespace BrindleHollow.Native.Overlay;
 /// </summary>
 public sealed class NativeOverlay : IDrawable, IDisposable
 {
+    private const float MaxStep = 0.1f;
+
     private readonly GameLoop loop;
     private readonly ConcurrentQueue<object> requests = new();
     private readonly List<PopupView> popups = [];
@@ -62,7 +64,8 @@ public sealed class NativeOverlay : IDrawable, IDisposable
             else
                 toast = new ToastView((string)request);
         }
-        var delta = Engine.Runtime.Time.UnscaledDelta;
+        // A long frame (a load at start-up) must not use up a toast before anyone saw it.
+        var delta = MathF.Min(Engine.Runtime.Time.UnscaledDelta, MaxStep);
         if (toast != null)
         {
             toast.Age += delta;

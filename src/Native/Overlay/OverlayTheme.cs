@@ -32,13 +32,13 @@ public static class OverlayTheme
     public const float Gap = 18;
     public const float OutlineWidth = 5;
     public const float PanelRadius = 36;
-    public const float PanelLipDepth = 8;
+    public const float PanelLipDepth = 12;
     public const float TitleSize = 40;
     public const float MessageSize = 29;
     public const float MinMessageSize = 12;
     public const float ButtonHeight = 84;
     public const float ButtonRadius = 28;
-    public const float ButtonLipDepth = 8;
+    public const float ButtonLipDepth = 13;
     public const float ButtonLabelSize = 32;
     public const float ToastTextSize = 27;
     public const float ToastPaddingX = 30;
