@@ -25,13 +25,16 @@ public abstract class NativeClass
     protected void Define(string method, int arity, Func<NativeArgs, NativeValue> body) => methods.Add(method, (arity, body));
 
     /// <summary>Defines a method without a result.</summary>
-    protected void Define(string method, int arity, Action<NativeArgs> body) =>
-        methods.Add(method, (arity, args =>
+    protected void Define(string method, int arity, Action<NativeArgs> body)
+    {
+        methods.Add(method, (arity, Run));
+
+        NativeValue Run(NativeArgs args)
         {
             body(args);
             return NativeValue.None;
         }
-    ));
+    }
 
     /// <summary>Runs a method on the calling thread; an unknown method or a wrong number of arguments throws.</summary>
     public NativeValue Call(string method, NativeArgs args)
