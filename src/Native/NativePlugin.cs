@@ -18,6 +18,8 @@ public sealed class NativePlugin : IDisposable
 {
     private NativePlugin(GameLoop loop, NativeOptions options)
     {
+        if (string.IsNullOrEmpty(options.DataFolder))
+            throw new ArgumentException("The native side needs the player's folder for its files.", nameof(options));
         Overlay = new NativeOverlay(loop);
         Network = new NetworkMonitor(options.Network);
         Notifications = new LocalNotificationCenter(

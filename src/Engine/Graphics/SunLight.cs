@@ -9,7 +9,9 @@ namespace BrindleHollow.Engine.Graphics;
 /// </summary>
 public sealed class SunLight : Component
 {
-    private static readonly List<SunLight> Live = [];
+    private static readonly LoopLocal<List<SunLight>> LiveByLoop = new();
+
+    private static List<SunLight> Live => LiveByLoop.Value;
 
     /// <summary>The sun in use, or none (then meshes get a warm light from above and in front).</summary>
     public static SunLight? Current => Live.Count > 0 ? Live[^1] : null;
@@ -19,7 +21,7 @@ public sealed class SunLight : Component
 
     public static readonly Color DefaultColor = new(1f, 0.96f, 0.88f);
 
-    public static readonly Color DefaultAmbient = new(0.42f, 0.45f, 0.55f);
+    public static readonly Color DefaultAmbient = new(0.64f, 0.64f, 0.76f);
 
     public Color Color { get; set; } = DefaultColor;
 

@@ -8,14 +8,13 @@ namespace BrindleHollow.Engine.Text;
 /// Text standing in the world (a score over a found item, a sign on a house): a box of <see cref="Size"/> world
 /// units in the object's XY plane, placed by <see cref="Pivot"/>, sorted with sprites by layer and order.
 /// </summary>
-public sealed class WorldText : Component, IDrawable
+public sealed class WorldText : DrawableComponent
 {
     // Each copy lays out its own text: the block is a cache of the fields below.
     [NotCopied]
     private readonly TextBlock block = new();
     private string text = "";
     private TextStyle style = new();
-    private int sortingLayer;
 
     public string Text
     {
@@ -38,25 +37,7 @@ public sealed class WorldText : Component, IDrawable
     /// <summary>Tints the whole text, faces, outlines and sprites alike.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public string SortingLayerName
-    {
-        get => SortingLayers.NameOf(sortingLayer);
-        set => sortingLayer = SortingLayers.IndexOf(value);
-    }
-
-    public int SortingLayer
-    {
-        get => sortingLayer;
-        set => sortingLayer = value;
-    }
-
-    public int SortingOrder { get; set; }
-
-    public int Layer => Owner.Layer;
-
-    public Vector3 SortPosition => Owner.Position;
-
-    public bool IsVisible => Color.A > 0 && Text.Length > 0 && Owner.ActiveInHierarchy;
+    public override bool IsVisible => Color.A > 0 && Text.Length > 0 && Owner.ActiveInHierarchy;
 
     /// <summary>The laid-out text, for reading its fitted size or extent.</summary>
     public TextBlock Block
@@ -69,11 +50,7 @@ public sealed class WorldText : Component, IDrawable
         }
     }
 
-    protected internal override void OnEnabled() => DrawRegistry.Add(this);
-
-    protected internal override void OnDisabled() => DrawRegistry.Remove(this);
-
-    public void Draw(DrawContext context)
+    public override void Draw(DrawContext context)
     {
         var box = new Rect(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
         Block.Draw(context, Owner.LocalToWorld, box, Color);

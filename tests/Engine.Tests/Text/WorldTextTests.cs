@@ -35,6 +35,7 @@ public sealed class WorldTextTests
         text.Enabled = false;
         test.Frames();
         Assert.DoesNotContain(text, DrawRegistry.Drawables);
+        sign.DestroyNow();
     }
 
     [Fact]
@@ -48,5 +49,8 @@ public sealed class WorldTextTests
         Assert.Equal("one", original.Block.Text);
         Assert.Equal("two words", copy.Block.Text);
         Assert.NotSame(original.Block, copy.Block);
+        copy.Owner.DestroyNow();
+        original.Owner.DestroyNow();
+        Assert.DoesNotContain(copy, DrawRegistry.Drawables);
     }
 }
