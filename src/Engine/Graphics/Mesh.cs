@@ -4,7 +4,7 @@ namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
 /// Triangles in an object's own space: positions, normals, vertex colours and texture coordinates, one entry of
-/// each per vertex, and three indices per triangle, counter-clockwise seen from the front. The renderer uploads
+/// each per vertex, and three indices per triangle, ordered so that (b − a) × (c − a) points out of its front. The renderer uploads
 /// it when first drawn and again after <see cref="Version"/> changes.
 /// </summary>
 public sealed class Mesh
@@ -118,33 +118,8 @@ public sealed class Mesh
             return;
         IsReleased = true;
         Interlocked.Decrement(ref live);
-        MeshReleases.Queue(this);
+        DeviceReleases<Mesh>.Queue(this, DeviceHandle != null);
     }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
-}
-
-/// <summary>Meshes released since the renderer last freed their device objects.</summary>
-internal static class MeshReleases
-{
-    private static readonly Lock Gate = new();
-    private static readonly List<Mesh> Released = [];
-
-    public static void Queue(Mesh mesh)
-    {
-        if (mesh.DeviceHandle == null)
-            return;
-        lock (Gate)
-            Released.Add(mesh);
-    }
-
-    public static void Drain(Action<Mesh> free)
-    {
-        lock (Gate)
-        {
-            foreach (var mesh in Released)
-                free(mesh);
-            Released.Clear();
-        }
-    }
 }
