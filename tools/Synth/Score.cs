@@ -27,6 +27,9 @@ public sealed record ScoreVoice(
     public double Sweep { get; init; } = 1;
 
     public double Strum { get; init; }
+
+    /// <summary>The beats the voice's notes and rests take up, written end to end.</summary>
+    public double Length { get; init; }
 }
 
 /// <summary>

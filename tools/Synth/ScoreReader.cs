@@ -258,6 +258,7 @@ public static class ScoreReader
             Lowpass = Lowpass,
             Sweep = Sweep,
             Strum = Strum,
+            Length = position,
         };
     }
 }

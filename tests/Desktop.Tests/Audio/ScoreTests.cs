@@ -102,6 +102,8 @@ public sealed class ScoreTests
         var score = ScoreReader.Read(Text(name), name);
         Assert.NotNull(score.LoopBeats);
         Assert.Equal(score.LoopBeats!.Value * score.BeatSeconds, clip.Length, 3);
+        // Every voice fills the loop exactly, so that no line drifts against the others when it repeats.
+        Assert.All(score.Voices, voice => Assert.Equal(score.LoopBeats.Value, voice.Length, 6));
         if (Tunes.Contains(name))
         {
             Assert.True(clip.Length >= 30, $"{clip.Length:F1} s");

@@ -57,6 +57,7 @@ public sealed class ScoreReaderTests
         Assert.Equal([2.0, 2.0, 1.0, 1.0], notes.Select(n => n.Beats));
         Assert.Equal(3, notes[2].Frequencies.Count);
         Assert.Equal(0.5f, score.Voices.Single().Pan);
+        Assert.Equal(7.0, score.Voices.Single().Length);
     }
 
     [Fact]
