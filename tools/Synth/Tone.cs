@@ -55,7 +55,7 @@ public static class Tone
                 Bell(sound, frequency, v);
                 break;
             case Instrument.Marimba:
-                // The tube under the bar holds the fundamental; the bar's own overtones are gone within a tenth of a second.
+                // The tube under the bar holds the fundamental; the bar's own overtones fade within a few tenths of a second.
                 Partial(sound, frequency, 0.85, 0, 0);
                 Partial(sound, frequency * 3.93, 0.2 * v, 14, 0);
                 Partial(sound, frequency * 9.2, 0.05 * v, 45, 0);
