@@ -14,6 +14,7 @@ public abstract class Graphic : Component
     private static DrawVertex[] worldScratch = new DrawVertex[64];
     private readonly UiMesh mesh = new();
     private Color color = Color.White;
+    private Color tint = Color.White;
     private Material? material;
     private UiRect? rect;
     private Rect builtFor;
@@ -30,6 +31,22 @@ public abstract class Graphic : Component
             SetMeshDirty();
         }
     }
+
+    /// <summary>A multiplier over <see cref="Color"/> that controls set to show their state, leaving the colour itself alone.</summary>
+    public Color Tint
+    {
+        get => tint;
+        set
+        {
+            if (tint == value)
+                return;
+            tint = value;
+            SetMeshDirty();
+        }
+    }
+
+    /// <summary>The colour the vertices get: the colour under the tint.</summary>
+    protected Color32 VertexColor => color * tint;
 
     /// <summary>The material drawn with; none uses the default sprite material.</summary>
     public Material? Material

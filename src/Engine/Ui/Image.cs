@@ -98,7 +98,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     protected override void BuildMesh(UiMesh target, Rect area)
     {
-        var color = (Color32)Color;
+        var color = VertexColor;
         var (uvMin, uvMax) = sprite?.Uv ?? (Vector2.Zero, Vector2.One);
         switch (type)
         {

@@ -32,5 +32,5 @@ public sealed class RawImage : Graphic
     public override Texture? MainTexture => texture;
 
     protected override void BuildMesh(UiMesh target, Rect area) =>
-        target.AddQuad(area.Min, area.Max, new(uvRect.XMin, uvRect.YMax), new(uvRect.XMax, uvRect.YMin), Color);
+        target.AddQuad(area.Min, area.Max, new(uvRect.XMin, uvRect.YMax), new(uvRect.XMax, uvRect.YMin), VertexColor);
 }
