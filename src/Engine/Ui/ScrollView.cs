@@ -192,7 +192,8 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
 
     public void OnBeginDrag(PointerEvent e)
     {
-        if (Content == null || dragging || !PointerInView(e, out var local))
+        // Measured from where the finger went down, so that the content stays under it past the drag threshold.
+        if (Content == null || dragging || !UiRaycast.TryGetLocalPoint(View, e.PressPosition, out var local))
             return;
         dragging = true;
         draggingPointer = e.PointerId;
