@@ -1,10 +1,13 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Ui;
 
 /// <summary>A control that raises <see cref="Clicked"/> when tapped while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    // A copy starts with no listeners of its own.
+    [NotCopied]
     private readonly Handlers<Action> clicked = new();
 
     public event Action Clicked

@@ -20,9 +20,14 @@ public sealed class Canvas : Component, IDrawable
     private int sortingLayer;
     private int sortingOrder;
     private bool overrideSorting;
+    // Registration and what was last applied belong to this instance: a copy registers and applies afresh.
+    [NotCopied]
     private bool registered;
+    [NotCopied]
     private bool inOverlay;
+    [NotCopied]
     private bool layoutDirty = true;
+    [NotCopied]
     private int appliedScreenVersion = -1;
     private int appliedCameraPose = -1;
     private CanvasRenderMode appliedMode;
@@ -264,7 +269,7 @@ public sealed class Canvas : Component, IDrawable
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && (mask == null || mask.ShowGraphic))
-                graphic.DrawInto(context, alpha);
+                graphic.Draw(context, alpha);
         }
         if (mask != null)
             context.PushClip(TargetPixels(context, mask.Rect));

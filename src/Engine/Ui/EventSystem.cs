@@ -25,10 +25,15 @@ public sealed class EventSystem : Component
         Scroll,
     }
 
+    [NotCopied]
     private readonly Dictionary<int, PointerEvent> pointers = [];
+    [NotCopied]
     private readonly Stack<PointerEvent> spare = new();
+    [NotCopied]
     private readonly List<int> gone = [];
+    [NotCopied]
     private readonly PointerEvent wheel = new();
+    [NotCopied]
     private IFocusHandler? focused;
 
     /// <summary>The event system that is live and enabled, if any.</summary>
@@ -48,9 +53,9 @@ public sealed class EventSystem : Component
         var old = focused;
         focused = target;
         if (old != null)
-            Guard(old, static f => f.OnBlur());
+            Guard(old, static f => f.OnFocusLost());
         if (target != null)
-            Guard(target, static f => f.OnFocus());
+            Guard(target, static f => f.OnFocusTaken());
     }
 
     /// <summary>Whether any finger is down on UI that took it.</summary>

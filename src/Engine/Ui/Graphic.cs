@@ -11,13 +11,18 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public abstract class Graphic : Component
 {
+    // Caches of what the fields below give: a copy builds its own.
     private static DrawVertex[] worldScratch = new DrawVertex[64];
+    [NotCopied]
     private readonly UiMesh mesh = new();
     private Color color = Color.White;
     private Color tint = Color.White;
     private Material? material;
+    [NotCopied]
     private UiRect? rect;
+    [NotCopied]
     private Rect builtFor;
+    [NotCopied]
     private bool meshDirty = true;
 
     public Color Color
@@ -83,8 +88,8 @@ public abstract class Graphic : Component
         LayoutRebuilder.MarkForRebuild(Rect);
     }
 
-    /// <summary>Fills <paramref name="target"/> with the graphic's triangles for the rectangle <paramref name="area"/>.</summary>
-    protected abstract void BuildMesh(UiMesh target, Rect area);
+    /// <summary>Fills <paramref name="target"/> with the graphic's triangles for the rectangle <paramref name="area"/>; a graphic that draws its own way (text) builds none.</summary>
+    protected virtual void BuildMesh(UiMesh target, Rect area) { }
 
     /// <summary>Whether a point in the object's own space is on the graphic; by default anywhere in its rectangle.</summary>
     public virtual bool IsHit(Vector2 local) => Rect.Rect.Contains(local);
@@ -101,7 +106,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Draws the graphic with the alpha of the groups above it multiplied in.</summary>
-    internal void DrawInto(DrawContext context, float alpha)
+    internal virtual void Draw(DrawContext context, float alpha)
     {
         EnsureMesh();
         if (mesh.IndexCount == 0)

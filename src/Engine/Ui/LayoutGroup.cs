@@ -14,7 +14,10 @@ public abstract class LayoutGroup : Component, ILayoutElement
     private Padding padding;
     private LayoutAlignment alignment;
 
-    protected List<UiRect> LaidOut { get; } = [];
+    [NotCopied]
+    private readonly List<UiRect> laidOut = [];
+
+    protected List<UiRect> LaidOut => laidOut;
 
     public Padding Padding
     {

@@ -51,7 +51,7 @@ public interface IScrollHandler
 /// <summary>Something that takes the keyboard while it has the focus: a pointer down on it gives it the focus, one elsewhere takes it away.</summary>
 public interface IFocusHandler
 {
-    void OnFocus();
+    void OnFocusTaken();
 
-    void OnBlur();
+    void OnFocusLost();
 }

@@ -24,6 +24,7 @@ public enum ScrollMovement
 /// </summary>
 public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [NotCopied]
     private readonly Handlers<Action<Vector2>> changed = new();
     private Vector2 velocity;
     private Vector2 dragStartPointer;

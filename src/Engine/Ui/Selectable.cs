@@ -18,7 +18,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         Disabled,
     }
 
+    [NotCopied]
     private Look shown = Look.Normal;
+    [NotCopied]
     private bool pressed;
     private Vector2 faceRest;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Ui;
 
@@ -18,6 +19,7 @@ public enum SliderDirection
 /// </summary>
 public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
 {
+    [NotCopied]
     private readonly Handlers<Action<float>> changed = new();
     private float min;
     private float max = 1;

@@ -1,10 +1,12 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Ui;
 
 /// <summary>An on/off control: a tap flips it, a checkmark graphic shows while on, and a group can make it one of several.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
+    [NotCopied]
     private readonly Handlers<Action<bool>> changed = new();
     private bool isOn;
     private ToggleGroup? group;
@@ -75,6 +77,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
+        // A copy of a toggle joins its group here, as copying does not tell the group.
+        group?.Register(this);
         ShowCheckmark();
     }
 

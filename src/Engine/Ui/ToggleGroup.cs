@@ -5,6 +5,8 @@ namespace BrindleHollow.Engine.Ui;
 /// <summary>Keeps at most one of its toggles on: turning one on turns the others off.</summary>
 public sealed class ToggleGroup : Component
 {
+    // Toggles join as they are enabled, so a copy of a group starts empty.
+    [NotCopied]
     private readonly List<Toggle> toggles = [];
 
     /// <summary>Whether the toggle that is on may be tapped off, leaving none on.</summary>

@@ -17,6 +17,7 @@ public sealed class UiRect : Component
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
     private Rect rect;
+    [NotCopied]
     private bool dirty = true;
     private Action? hierarchyChanged;
 
