@@ -210,14 +210,24 @@ public sealed class Canvas : Component, IDrawable
 
     private void PlaceBeforeCamera(IUiCamera camera, Vector2 screen)
     {
-        var center = camera.ScreenPointToRay(screen / 2).GetPoint(PlaneDistance);
-        var left = camera.ScreenPointToRay(new Vector2(0, screen.Y / 2)).GetPoint(PlaneDistance);
-        var right = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y / 2)).GetPoint(PlaneDistance);
+        // The canvas stands in the plane square to the camera's view at the plane distance.
+        var forward = camera.Owner.Forward;
+        var planePoint = camera.Owner.Position + forward * PlaneDistance;
+        var plane = new Plane(forward, -Vector3.Dot(forward, planePoint));
+        var center = OnPlane(camera, plane, screen / 2);
+        var left = OnPlane(camera, plane, new Vector2(0, screen.Y / 2));
+        var right = OnPlane(camera, plane, new Vector2(screen.X, screen.Y / 2));
         var unitsPerPixel = Vector3.Distance(left, right) / screen.X;
         Owner.Rotation = camera.Owner.Rotation;
         Owner.Position = center;
         var scale = unitsPerPixel * ScaleFactor;
         Owner.LocalScale = new Vector3(scale, scale, scale);
+    }
+
+    private static Vector3 OnPlane(IUiCamera camera, Plane plane, Vector2 screenPixels)
+    {
+        var ray = camera.ScreenPointToRay(screenPixels);
+        return ray.Intersect(plane, out var distance) ? ray.GetPoint(distance) : ray.Origin;
     }
 
     public void Draw(DrawContext context)
