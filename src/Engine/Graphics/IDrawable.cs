@@ -20,5 +20,11 @@ public interface IDrawable
     /// <summary>True when the drawable has something to draw this frame.</summary>
     bool IsVisible { get; }
 
+    /// <summary>
+    /// True for a drawable of the screen itself (an overlay canvas): it is drawn once, after every camera and its
+    /// effects, where one world unit is one screen pixel from the lower left of the game area.
+    /// </summary>
+    bool IsScreenSpace => false;
+
     void Draw(DrawContext context);
 }

@@ -9,7 +9,7 @@ namespace BrindleHollow.Engine.Ui;
 /// children on top), inheriting the alpha of canvas groups and clipping by masks. A nested canvas draws as part of
 /// its parent unless it overrides sorting, when it draws on its own with its own sorting layer and order.
 /// Screen canvases size their root rectangle to the screen through the scaler settings, so that the layout is the
-/// same at any window size and density; overlay ones draw after every camera (see <see cref="UiOverlay"/>).
+/// same at any window size and density; overlay ones draw in screen space, after every camera.
 /// </summary>
 public sealed class Canvas : Component, IDrawable
 {
@@ -23,8 +23,6 @@ public sealed class Canvas : Component, IDrawable
     // Registration and what was last applied belong to this instance: a copy registers and applies afresh.
     [NotCopied]
     private bool registered;
-    [NotCopied]
-    private bool inOverlay;
     [NotCopied]
     private bool layoutDirty = true;
     [NotCopied]
@@ -83,11 +81,7 @@ public sealed class Canvas : Component, IDrawable
     public string SortingLayerName
     {
         get => SortingLayers.NameOf(sortingLayer);
-        set
-        {
-            sortingLayer = SortingLayers.IndexOf(value);
-            UiOverlay.Resort();
-        }
+        set => sortingLayer = SortingLayers.IndexOf(value);
     }
 
     public int SortingLayer => IsNested && !overrideSorting ? Parent!.SortingLayer : sortingLayer;
@@ -95,11 +89,7 @@ public sealed class Canvas : Component, IDrawable
     public int SortingOrder
     {
         get => IsNested && !overrideSorting ? Parent!.SortingOrder : sortingOrder;
-        set
-        {
-            sortingOrder = value;
-            UiOverlay.Resort();
-        }
+        set => sortingOrder = value;
     }
 
     public int Layer => Owner.Layer;
@@ -107,6 +97,9 @@ public sealed class Canvas : Component, IDrawable
     public Vector3 SortPosition => Owner.Position;
 
     public bool IsVisible => IsActiveAndEnabled;
+
+    /// <summary>True for an overlay tree, drawn in screen pixels over every camera.</summary>
+    public bool IsScreenSpace => Root.renderMode == CanvasRenderMode.ScreenOverlay;
 
     /// <summary>The nearest canvas above this one, or none for a root.</summary>
     public Canvas? Parent => Owner.Parent?.FindInParents<Canvas>(includeInactive: true);
@@ -357,11 +350,7 @@ public sealed class Canvas : Component, IDrawable
             return;
         registered = true;
         DrawnList.Add(this);
-        inOverlay = Root.renderMode == CanvasRenderMode.ScreenOverlay;
-        if (inOverlay)
-            UiOverlay.Add(this);
-        else
-            DrawRegistry.Add(this);
+        DrawRegistry.Add(this);
     }
 
     private void Unregister()
@@ -370,9 +359,6 @@ public sealed class Canvas : Component, IDrawable
             return;
         registered = false;
         DrawnList.Remove(this);
-        if (inOverlay)
-            UiOverlay.Remove(this);
-        else
-            DrawRegistry.Remove(this);
+        DrawRegistry.Remove(this);
     }
 }

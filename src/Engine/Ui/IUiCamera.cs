@@ -5,7 +5,7 @@ using BrindleHollow.Engine.Scenes;
 namespace BrindleHollow.Engine.Ui;
 
 /// <summary>
-/// What the UI needs of a camera: where it is, and how screen pixels and world points map through it. Canvases in
+/// What the UI needs of a camera: where it is, and the ray through a screen pixel. Canvases in
 /// front of a camera and world-space canvases read it to place themselves and to turn pointers into rays.
 /// </summary>
 public interface IUiCamera
@@ -14,7 +14,4 @@ public interface IUiCamera
 
     /// <summary>The ray from the camera through a point in screen pixels (origin lower left).</summary>
     Ray ScreenPointToRay(Vector2 screenPixels);
-
-    /// <summary>The screen pixel a world point falls on.</summary>
-    Vector2 WorldToScreenPoint(Vector3 world);
 }

@@ -23,6 +23,7 @@ public sealed class CanvasModeTests
             return new Ray(Owner.Position, Owner.TransformDirection(local));
         }
 
+        /// <summary>The screen pixel a world point falls on.</summary>
         public Vector2 WorldToScreenPoint(Vector3 world)
         {
             var local = Vector3.Transform(world - Owner.Position, Quaternion.Inverse(Owner.Rotation));

@@ -96,11 +96,28 @@ internal sealed class UiFixture : IDisposable
             Up(id);
     }
 
+    /// <summary>Draws the screen-space drawables in the renderer's order: sorting layer, sorting order, then registration.</summary>
     public void Draw()
     {
         Context.Clear();
-        UiOverlay.DrawAll(Context);
+        var drawables = DrawRegistry.Drawables;
+        ordered.Clear();
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            if (drawables[i].IsScreenSpace && drawables[i].IsVisible)
+                ordered.Add((drawables[i], i));
+        }
+        ordered.Sort(ByOrder);
+        foreach (var (drawable, _) in ordered)
+            drawable.Draw(Context);
     }
+
+    private readonly List<(IDrawable Drawable, int Index)> ordered = new(64);
+
+    private static readonly Comparison<(IDrawable Drawable, int Index)> ByOrder = static (a, b) =>
+        a.Drawable.SortingLayer != b.Drawable.SortingLayer ? a.Drawable.SortingLayer.CompareTo(b.Drawable.SortingLayer)
+        : a.Drawable.SortingOrder != b.Drawable.SortingOrder ? a.Drawable.SortingOrder.CompareTo(b.Drawable.SortingOrder)
+        : a.Index.CompareTo(b.Index);
 
     public void Dispose()
     {
