@@ -32,6 +32,12 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     private Vector2 lastPosition;
     private bool dragging;
     private int draggingPointer = -1;
+    private Scrollbar? horizontalBar;
+    private Scrollbar? verticalBar;
+    [NotCopied]
+    private Action<float>? onHorizontalBar;
+    [NotCopied]
+    private Action<float>? onVerticalBar;
 
     /// <summary>Raised with the normalized position whenever the content moved.</summary>
     public event Action<Vector2> ValueChanged
@@ -71,6 +77,73 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     }
 
     public bool IsDragging => dragging;
+
+    /// <summary>A bar kept in step with the horizontal position; moving it scrolls the content.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => horizontalBar;
+        set => SwapBar(ref horizontalBar, value);
+    }
+
+    /// <summary>A bar kept in step with the vertical position, from the bottom (0) to the top (1).</summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => verticalBar;
+        set => SwapBar(ref verticalBar, value);
+    }
+
+    private void SwapBar(ref Scrollbar? field, Scrollbar? bar)
+    {
+        var listening = IsActiveAndEnabled;
+        if (listening)
+            ListenToBars(false);
+        field = bar;
+        if (listening)
+            ListenToBars(true);
+    }
+
+    // Listeners are attached while enabled, so that a copy of a scroll view listens to its own bars.
+    private void ListenToBars(bool listen)
+    {
+        onHorizontalBar ??= v => SetNormalized(0, v);
+        onVerticalBar ??= v => SetNormalized(1, v);
+        if (horizontalBar != null)
+        {
+            horizontalBar.ValueChanged -= onHorizontalBar;
+            if (listen)
+                horizontalBar.ValueChanged += onHorizontalBar;
+        }
+        if (verticalBar != null)
+        {
+            verticalBar.ValueChanged -= onVerticalBar;
+            if (listen)
+                verticalBar.ValueChanged += onVerticalBar;
+        }
+    }
+
+    protected internal override void OnEnabled() => ListenToBars(true);
+
+    protected internal override void OnDisabled() => ListenToBars(false);
+
+    /// <summary>Sets the bars' handle sizes and values to the content's place in the viewport.</summary>
+    private void UpdateBars()
+    {
+        if (Content == null || (horizontalBar == null && verticalBar == null))
+            return;
+        var view = View.Rect.Size;
+        var (min, max) = ContentBounds(Content.AnchoredPosition);
+        var content = max - min;
+        if (horizontalBar != null)
+        {
+            horizontalBar.Size = content.X > 0 ? Math.Clamp(view.X / content.X, 0, 1) : 1;
+            horizontalBar.SetValueWithoutNotify(GetNormalized(0));
+        }
+        if (verticalBar != null)
+        {
+            verticalBar.Size = content.Y > 0 ? Math.Clamp(view.Y / content.Y, 0, 1) : 1;
+            verticalBar.SetValueWithoutNotify(GetNormalized(1));
+        }
+    }
 
     /// <summary>The content's position within its scrolling range on each axis, 0 to 1 inside the range.</summary>
     public Vector2 NormalizedPosition
@@ -257,6 +330,7 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     {
         if (Content == null)
             return;
+        UpdateBars();
         var dt = Time.UnscaledDelta;
         if (dt <= 0)
             return;

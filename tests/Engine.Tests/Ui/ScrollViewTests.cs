@@ -107,4 +107,27 @@ public sealed class ScrollViewTests
         ui.Tap(new Vector2(300, 200));
         Assert.Equal(1, clicked);
     }
+
+    [Fact]
+    public void Scrollbar_shows_the_share_in_view_and_dragging_its_handle_scrolls()
+    {
+        using var ui = new UiFixture();
+        var scroll = List(ui, ScrollMovement.Clamped);
+        var track = ui.Panel("track", 700, 0, 40, 400).Owner;
+        var bar = track.Add<Scrollbar>();
+        bar.HandleRect = UiFixture.Panel(track, "handle", 0, 0, 1, 1).Rect;
+        scroll.VerticalScrollbar = bar;
+        ui.Frame();
+        // 400 of 1000 in view, at the top.
+        Assert.Equal(0.4f, bar.Size, 0.001f);
+        Assert.Equal(1, bar.Value, 0.001f);
+
+        // The handle covers 240..400 of the track; dragging it down by half the free length scrolls halfway.
+        ui.Drag(new Vector2(720, 300), new Vector2(720, 180), steps: 4);
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 0.01f);
+
+        scroll.VerticalNormalizedPosition = 0;
+        ui.Frame();
+        Assert.Equal(0, bar.Value, 0.001f);
+    }
 }
