@@ -1,0 +1,213 @@
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
+
+namespace BrindleHollow.Engine.Assets;
+
+/// <summary>
+/// Loads image files into textures, cached by path and pixel scale and shared by every use. Decoding and SVG
+/// rasterizing run on a pool thread; the texture is made and handed back on the main thread, on a later frame.
+/// </summary>
+public static class ImageLoader
+{
+    private const string WarmUpSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><circle cx=\"4\" cy=\"4\" r=\"3\" fill=\"#c84\" stroke=\"#420\"/></svg>";
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<(string Path, float Scale), Entry> Entries = [];
+
+    /// <summary>Cached images, loaded or on their way.</summary>
+    public static int CachedCount
+    {
+        get
+        {
+            lock (Gate)
+                return Entries.Count;
+        }
+    }
+
+    /// <summary>The pixel scale of an image drawn at <paramref name="drawnScale"/> times its own size on this screen.</summary>
+    public static float PixelScale(float drawnScale = 1) => Screen.Density * drawnScale;
+
+    /// <summary>Starts loading <paramref name="path"/> at <paramref name="scale"/> (SVG only; bitmaps keep their size).</summary>
+    public static ImageLoad LoadAsync(string path, float scale = 1)
+    {
+        var (load, entry, start) = Acquire(path, scale);
+        if (entry.Texture is { } ready)
+            MainThread.Post(() => Complete(load, ready));
+        else if (start)
+            _ = Task.Run(() => Decode(entry));
+        return load;
+    }
+
+    /// <summary>Loads <paramref name="path"/> on this thread; the result is ready (or failed) on return.</summary>
+    public static ImageLoad Load(string path, float scale = 1)
+    {
+        var (load, entry, _) = Acquire(path, scale);
+        if (entry.Texture is { } ready)
+        {
+            load.Succeed(ready);
+            return load;
+        }
+        DecodedImage? image = null;
+        string? error = null;
+        try
+        {
+            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = e.Message;
+        }
+        Arrive(entry, image, error, load);
+        if (!load.IsDone)
+            load.Fail(error ?? $"'{path}' could not be loaded.");
+        return load;
+    }
+
+    /// <summary>
+    /// Rasterizes a tiny SVG on a pool thread, so that the one-time cost of the vector renderer is paid before the
+    /// first image that is waited for.
+    /// </summary>
+    public static Operation WarmUp()
+    {
+        var operation = new LoadOperation<bool>("Image warm-up");
+        _ = Task.Run(() =>
+        {
+            string? error = null;
+            try
+            {
+                ImageDecoder.RasterizeSvg(System.Text.Encoding.UTF8.GetBytes(WarmUpSvg), "warm-up.svg", 1);
+            }
+            catch (Exception e) when (e is InvalidDataException or TypeInitializationException or DllNotFoundException)
+            {
+                error = e.Message;
+            }
+            MainThread.Post(() =>
+            {
+                if (error == null)
+                    operation.Succeed(true);
+                else
+                    operation.Fail(error);
+            });
+        });
+        return operation;
+    }
+
+    private static (ImageLoad Load, Entry Entry, bool Start) Acquire(string path, float scale)
+    {
+        var full = Path.GetFullPath(path);
+        var key = (full, ImageDecoder.IsSvg(full) ? MathF.Round(scale * 100) / 100 : 1f);
+        lock (Gate)
+        {
+            var start = false;
+            if (!Entries.TryGetValue(key, out var entry))
+            {
+                entry = new Entry(key.full, key.Item2);
+                Entries.Add(key, entry);
+                start = true;
+            }
+            entry.Uses++;
+            var load = new ImageLoad(Path.GetFileName(full), entry);
+            if (entry.Texture == null)
+                entry.Waiting.Add(load);
+            return (load, entry, start);
+        }
+    }
+
+    private static void Decode(Entry entry)
+    {
+        DecodedImage? image = null;
+        string? error = null;
+        try
+        {
+            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = e.Message;
+        }
+        MainThread.Post(() => Arrive(entry, image, error, null));
+    }
+
+    // Main thread: makes the texture unless every use was released meanwhile, then ends the waiting loads. Only
+    // the load of a synchronous call ends at once; the others end on a later frame, as they were promised.
+    private static void Arrive(Entry entry, DecodedImage? image, string? error, ImageLoad? inline)
+    {
+        ImageLoad[] waiting;
+        Texture? texture = null;
+        lock (Gate)
+        {
+            if (entry.Texture != null || entry.Gone)
+                return;
+            waiting = [.. entry.Waiting];
+            entry.Waiting.Clear();
+            if (image == null || entry.Uses == 0)
+            {
+                entry.Gone = true;
+                Entries.Remove((entry.Path, entry.Scale));
+            }
+            else
+            {
+                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba);
+                entry.Texture = texture;
+            }
+        }
+        foreach (var load in waiting)
+        {
+            if (load == inline)
+                End(load, texture, error);
+            else
+                MainThread.Post(() => End(load, texture, error));
+        }
+    }
+
+    private static void End(ImageLoad load, Texture? texture, string? error)
+    {
+        if (texture != null)
+            load.Succeed(texture);
+        else
+            load.Fail(error ?? "The image could not be loaded.");
+    }
+
+    private static void Complete(ImageLoad load, Texture texture)
+    {
+        if (!load.IsReleased && !texture.IsReleased)
+            load.Succeed(texture);
+    }
+
+    internal static void Return(ImageLoad load)
+    {
+        var entry = load.Entry;
+        Texture? free = null;
+        lock (Gate)
+        {
+            if (entry.Gone)
+                return;
+            entry.Waiting.Remove(load);
+            if (--entry.Uses > 0)
+                return;
+            // A texture still on its way is dropped when it arrives.
+            if (entry.Texture == null)
+                return;
+            free = entry.Texture;
+            entry.Gone = true;
+            Entries.Remove((entry.Path, entry.Scale));
+        }
+        free.Release();
+    }
+
+    internal sealed class Entry(string path, float scale)
+    {
+        public string Path { get; } = path;
+
+        public float Scale { get; } = scale;
+
+        public Texture? Texture { get; set; }
+
+        public int Uses { get; set; }
+
+        public bool Gone { get; set; }
+
+        public List<ImageLoad> Waiting { get; } = [];
+    }
+}

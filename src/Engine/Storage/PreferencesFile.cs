@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Text;
+using BrindleHollow.Engine.Runtime;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace BrindleHollow.Engine.Storage;
+
+/// <summary>
+/// The preferences file <c>{"ints": {…}, "floats": {…}, "texts": {…}}</c> and its backup, the last good one.
+/// A save writes a temporary file, syncs it, keeps the current file as the backup and renames the temporary file
+/// into place, so that a save stopped at any point leaves either the whole old or the whole new state readable.
+/// </summary>
+public sealed class PreferencesFile
+{
+    public const string FileName = "preferences.json";
+
+    private readonly IFileOperations files;
+
+    public PreferencesFile(string folder, IFileOperations? files = null)
+    {
+        this.files = files ?? DiskFiles.Instance;
+        Path = System.IO.Path.Combine(folder, FileName);
+        BackupPath = Path + ".bak";
+        TempPath = Path + ".tmp";
+    }
+
+    public string Path { get; }
+
+    public string BackupPath { get; }
+
+    public string TempPath { get; }
+
+    /// <summary>
+    /// Reads the file, or the backup when the file is missing or unreadable. An unreadable file is renamed aside,
+    /// never overwritten, and logged; with neither file readable the store starts empty.
+    /// </summary>
+    public PreferencesSnapshot Load()
+    {
+        foreach (var path in (ReadOnlySpan<string>)[Path, BackupPath])
+        {
+            if (!files.Exists(path))
+                continue;
+            try
+            {
+                var snapshot = Parse(Encoding.UTF8.GetString(files.ReadAll(path)));
+                if (path == BackupPath)
+                    Log.Warning($"Preferences read from the backup '{path}'.");
+                return snapshot;
+            }
+            catch (Exception e) when (e is FormatException or JsonException or IOException or UnauthorizedAccessException)
+            {
+                SetAside(path, e.Message);
+            }
+        }
+        return PreferencesSnapshot.Empty;
+    }
+
+    /// <summary>Writes <paramref name="snapshot"/> in place of the file; an I/O failure goes to the caller.</summary>
+    public void Save(PreferencesSnapshot snapshot)
+    {
+        files.Write(TempPath, Encoding.UTF8.GetBytes(Format(snapshot)));
+        files.Sync(TempPath);
+        if (!snapshot.WipeBackup && files.Exists(Path))
+            files.Move(Path, BackupPath);
+        files.Move(TempPath, Path);
+        if (snapshot.WipeBackup && files.Exists(BackupPath))
+            files.Delete(BackupPath);
+    }
+
+    private void SetAside(string path, string reason)
+    {
+        var aside = path + ".unreadable";
+        for (var n = 2; files.Exists(aside); n++)
+            aside = path + ".unreadable-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            files.Move(path, aside);
+            Log.Error($"Preferences file '{path}' is unreadable ({reason}); it was kept as '{aside}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file '{path}' is unreadable ({reason}) and could not be set aside: {e.Message}");
+        }
+    }
+
+    public static string Format(PreferencesSnapshot snapshot)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName("ints");
+            writer.WriteStartObject();
+            foreach (var (key, value) in snapshot.Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WritePropertyName("floats");
+            writer.WriteStartObject();
+            foreach (var (key, value) in snapshot.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WritePropertyName("texts");
+            writer.WriteStartObject();
+            foreach (var (key, value) in snapshot.Texts.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return text.ToString() + "\n";
+    }
+
+    /// <summary>Reads the file form; anything else (a torn write, a value of the wrong kind) is a format error.</summary>
+    public static PreferencesSnapshot Parse(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+        };
+        if (JToken.ReadFrom(reader) is not JObject root)
+            throw new FormatException("the file does not hold an object");
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new FormatException("text follows the object");
+        }
+
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (key, token) in Section(root, "ints"))
+        {
+            if (token.Type != JTokenType.Integer || token.Value<long>() is < int.MinValue or > int.MaxValue)
+                throw new FormatException($"ints.{key} is not a 32-bit integer");
+            ints[key] = token.Value<int>();
+        }
+        var floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        foreach (var (key, token) in Section(root, "floats"))
+        {
+            floats[key] = token.Type switch
+            {
+                JTokenType.Integer or JTokenType.Float => (float)token.Value<double>(),
+                JTokenType.String when float.TryParse(token.Value<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out var special) => special,
+                _ => throw new FormatException($"floats.{key} is not a number"),
+            };
+        }
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, token) in Section(root, "texts"))
+        {
+            if (token.Type != JTokenType.String)
+                throw new FormatException($"texts.{key} is not a text");
+            texts[key] = token.Value<string>()!;
+        }
+        return new PreferencesSnapshot(ints, floats, texts);
+    }
+
+    private static IEnumerable<(string Key, JToken Value)> Section(JObject root, string name)
+    {
+        var section = root[name];
+        if (section == null)
+            yield break;
+        if (section is not JObject members)
+            throw new FormatException($"'{name}' is not an object");
+        foreach (var member in members.Properties())
+            yield return (member.Name, member.Value);
+    }
+}

@@ -1,0 +1,13 @@
+namespace BrindleHollow.Framework.Foundation.Ioc.CallSites;
+
+/// <summary>What a call site does to produce an instance.</summary>
+public enum CallSiteKind
+{
+    Transient = 0,
+    Scope = 1,
+    Singleton = 2,
+    Activator = 3,
+    Constructor = 4,
+    Constant = 5,
+    Factory = 6,
+}

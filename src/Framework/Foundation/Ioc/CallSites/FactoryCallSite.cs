@@ -1,0 +1,11 @@
+namespace BrindleHollow.Framework.Foundation.Ioc.CallSites;
+
+/// <summary>An instance made by the registration's factory.</summary>
+public sealed class FactoryCallSite(Func<IServiceProvider, object> implementationFactory) : ICallSite
+{
+    public Func<IServiceProvider, object> ImplementationFactory { get; } = implementationFactory;
+
+    public CallSiteKind Kind => CallSiteKind.Factory;
+
+    public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitFactoryCallSite(this, scope);
+}

@@ -1,0 +1,11 @@
+namespace BrindleHollow.Framework.Foundation.Ioc.CallSites;
+
+/// <summary>A new instance on every resolution.</summary>
+public sealed class TransientCallSite(ICallSite callSite) : ICallSite
+{
+    public ICallSite CallSite { get; } = callSite;
+
+    public CallSiteKind Kind => CallSiteKind.Transient;
+
+    public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitTransientCallSite(this, scope);
+}

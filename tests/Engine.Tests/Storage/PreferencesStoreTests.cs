@@ -1,0 +1,202 @@
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Storage;
+using BrindleHollow.Tests.Harness;
+using Newtonsoft.Json.Linq;
+
+namespace BrindleHollow.Engine.Tests.Storage;
+
+public sealed class PreferencesStoreTests
+{
+    private static void Fill(PreferencesStore store, int level, string name)
+    {
+        store.SetInt("level", level);
+        store.SetFloat("volume", level / 10f);
+        store.SetString("name", name);
+    }
+
+    private static (int, float, string) Read(PreferencesStore store) =>
+        (store.GetInt("level", -1), store.GetFloat("volume", -1), store.GetString("name", "none"));
+
+    // The background write runs on a pool thread while the fake clock races ahead, so tests wait for it in real time.
+    private static void WaitForWrite(PreferencesStore store) =>
+        Assert.True(SpinWait.SpinUntil(() => store.BackgroundWrite is not { IsCompleted: false }, 10_000));
+
+    private static void RunUntilSaved(TestLoop test, PreferencesStore store) =>
+        test.RunUntil(() =>
+        {
+            WaitForWrite(store);
+            return !store.HasUnsavedChanges;
+        }, maxSeconds: 10);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_stopped_at_any_step_leaves_the_whole_old_or_the_whole_new_state(bool hadSavedBefore)
+    {
+        var outcomes = new HashSet<string>();
+        for (var step = 0; ; step++)
+        {
+            using var folder = new TestFolder();
+            var old = (-1, -1f, "none");
+            if (hadSavedBefore)
+            {
+                // Two saves, so that a backup exists as well.
+                var first = PreferencesStore.Open(folder.Path);
+                Fill(first, 1, "first");
+                first.Flush();
+                Fill(first, 2, "second");
+                first.Flush();
+                old = (2, 0.2f, "second");
+            }
+
+            var files = new ScriptedFiles { CrashAt = step };
+            var store = PreferencesStore.Open(folder.Path, files);
+            Fill(store, 3, "third");
+            var finished = store.Flush();
+
+            var state = Read(PreferencesStore.Open(folder.Path));
+            Assert.True(state == old || state == (3, 0.3f, "third"), $"Stopped before step {step}: read {state}.");
+            outcomes.Add(state == old ? "old" : "new");
+            if (!finished)
+                continue;
+            Assert.Equal((3, 0.3f, "third"), state);
+            if (hadSavedBefore)
+                Assert.Equal("second", PreferencesFile.Parse(File.ReadAllText(folder["preferences.json.bak"])).Texts["name"]);
+            break;
+        }
+        Assert.Equal(["old", "new"], outcomes);
+    }
+
+    [Fact]
+    public void Values_keep_their_kind_and_round_trip_through_the_file()
+    {
+        using var folder = new TestFolder();
+        var store = PreferencesStore.Open(folder.Path);
+        store.SetInt("count", -7);
+        store.SetFloat("ratio", 0.1f);
+        store.SetFloat("odd", float.NaN);
+        store.SetString("greeting", "Привет \"there\"\n");
+        store.SetString("flip", "text");
+        store.SetInt("flip", 5);
+        store.SetString("none", null);
+
+        Assert.Equal(0, store.GetInt("ratio"));
+        Assert.Equal(9f, store.GetFloat("count", 9f));
+        Assert.Equal("", store.GetString("flip"));
+        Assert.Equal(5, store.GetInt("flip"));
+        Assert.True(store.HasKey("none"));
+        Assert.False(store.HasKey("missing"));
+        Assert.True(store.Flush());
+
+        var root = JObject.Parse(File.ReadAllText(folder["preferences.json"]));
+        Assert.Equal(["ints", "floats", "texts"], root.Properties().Select(p => p.Name));
+        Assert.Equal(5, (int)root["ints"]!["flip"]!);
+
+        var again = PreferencesStore.Open(folder.Path);
+        Assert.Equal(-7, again.GetInt("count"));
+        Assert.Equal(0.1f, again.GetFloat("ratio"));
+        Assert.True(float.IsNaN(again.GetFloat("odd")));
+        Assert.Equal("Привет \"there\"\n", again.GetString("greeting"));
+        Assert.Equal(5, again.GetInt("flip"));
+        Assert.False(again.HasKey("flip") && again.GetString("flip", "x") != "x");
+
+        again.DeleteKey("count");
+        Assert.False(PreferencesStore.Open(folder.Path).HasKey("count"));
+    }
+
+    [Fact]
+    public void Changes_are_written_within_two_seconds_from_a_pool_thread()
+    {
+        using var test = new TestLoop();
+        using var folder = new TestFolder();
+        var files = new ScriptedFiles();
+        var store = PreferencesStore.Open(folder.Path, files);
+        store.AttachTo(test.Loop);
+        var mainThread = Environment.CurrentManagedThreadId;
+
+        test.Frames();
+        store.SetInt("coins", 40);
+        var start = Time.RealSinceStart;
+        test.RunUntil(() => store.BackgroundWrite != null, maxSeconds: 2);
+        Assert.True(Time.RealSinceStart - start <= 2);
+        // Changes made after the snapshot are not in this write.
+        store.SetInt("coins", 41);
+        WaitForWrite(store);
+
+        Assert.Equal(40, PreferencesStore.Open(folder.Path).GetInt("coins"));
+        Assert.DoesNotContain(mainThread, files.WriteThreads);
+        Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_full_disk_is_logged_and_the_write_tried_again_while_play_goes_on()
+    {
+        using var test = new TestLoop();
+        using var folder = new TestFolder();
+        var files = new ScriptedFiles { DiskFull = true };
+        var store = PreferencesStore.Open(folder.Path, files);
+        store.AttachTo(test.Loop);
+
+        store.SetInt("stars", 3);
+        Assert.False(store.Flush());
+        test.Run(5);
+        WaitForWrite(store);
+        var attempts = files.WriteThreads.Count;
+        Assert.True(attempts >= 2, $"{attempts} attempts");
+        Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("No space left", StringComparison.Ordinal));
+        Assert.False(File.Exists(folder["preferences.json"]));
+
+        files.DiskFull = false;
+        RunUntilSaved(test, store);
+        Assert.Equal(3, PreferencesStore.Open(folder.Path).GetInt("stars"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_set_aside_untouched_and_the_backup_is_used()
+    {
+        using var folder = new TestFolder();
+        var good = PreferencesStore.Open(folder.Path);
+        good.SetString("player", "kept");
+        good.Flush();
+        good.SetString("player", "lost");
+        good.Flush();
+        File.WriteAllText(folder["preferences.json"], "{\"ints\": {\"a\": 1");
+
+        var store = PreferencesStore.Open(folder.Path);
+        Assert.Equal("kept", store.GetString("player"));
+        Assert.Equal("{\"ints\": {\"a\": 1", File.ReadAllText(folder["preferences.json.unreadable"]));
+
+        // The next save leaves the set-aside file alone; a second bad file gets a name of its own.
+        store.SetString("player", "new");
+        store.Flush();
+        store.SetString("player", "newer");
+        store.Flush();
+        File.WriteAllText(folder["preferences.json"], "{\"texts\": {\"player\": 5}}");
+        Assert.Equal("new", PreferencesStore.Open(folder.Path).GetString("player"));
+        Assert.Equal("{\"ints\": {\"a\": 1", File.ReadAllText(folder["preferences.json.unreadable"]));
+        Assert.Equal("{\"texts\": {\"player\": 5}}", File.ReadAllText(folder["preferences.json.unreadable-2"]));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_backup_too_even_when_its_first_write_failed()
+    {
+        using var test = new TestLoop();
+        using var folder = new TestFolder();
+        var files = new ScriptedFiles();
+        var store = PreferencesStore.Open(folder.Path, files);
+        store.AttachTo(test.Loop);
+        Fill(store, 1, "first");
+        store.Flush();
+        Fill(store, 2, "second");
+        store.Flush();
+
+        files.DiskFull = true;
+        store.DeleteAll();
+        files.DiskFull = false;
+        RunUntilSaved(test, store);
+
+        Assert.False(PreferencesStore.Open(folder.Path).HasKey("level"));
+        File.Delete(folder["preferences.json"]);
+        Assert.False(PreferencesStore.Open(folder.Path).HasKey("level"));
+    }
+}
