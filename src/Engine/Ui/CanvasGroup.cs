@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
 
 namespace BrindleHollow.Engine.Ui;
 
@@ -6,7 +7,7 @@ namespace BrindleHollow.Engine.Ui;
 /// Controls a whole subtree of UI at once: its alpha multiplies into every graphic beneath, and turning off
 /// interactable or blocks-input turns off every control beneath, however deep.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float alpha = 1f;
 

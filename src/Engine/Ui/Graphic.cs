@@ -9,7 +9,7 @@ namespace BrindleHollow.Engine.Ui;
 /// the triangles it builds. The triangles are rebuilt only when the graphic or its rectangle changed, into a
 /// buffer it keeps, and placed in world space as they are drawn.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     // Caches of what the fields below give: a copy builds its own.
     private static DrawVertex[] worldScratch = new DrawVertex[64];

@@ -1,10 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Tweens;
 
 namespace BrindleHollow.Engine.Ui;
 
 /// <summary>A sprite in a rectangle: stretched, nine-sliced, tiled, or partly filled. Without a sprite it is a plain coloured box.</summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
 {
     private Sprite? sprite;
     private ImageType type;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
 
 namespace BrindleHollow.Engine.Ui;
 
@@ -9,7 +10,7 @@ namespace BrindleHollow.Engine.Ui;
 /// pivot, anchored position and size delta, and places its object by setting the object's local position, so that
 /// UI lives in the same world space as everything else. Rectangles are in the object's own space, around its pivot.
 /// </summary>
-public sealed class UiRect : Component
+public sealed class UiRect : Component, IAnchoredTarget
 {
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
