@@ -9,9 +9,14 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public static class LayoutRebuilder
 {
+    private static bool rebuilding;
+
     /// <summary>Marks the layout of the canvas that holds <paramref name="rect"/> for rebuilding.</summary>
     public static void MarkForRebuild(UiRect rect)
     {
+        // What a rebuild itself moves needs no further rebuild.
+        if (rebuilding)
+            return;
         if (Canvas.Of(rect.Owner) is { } canvas)
             canvas.Root.MarkLayoutDirty();
     }
@@ -31,12 +36,22 @@ public static class LayoutRebuilder
     /// <summary>Runs both passes over the tree under <paramref name="root"/>.</summary>
     public static void Rebuild(UiRect root)
     {
-        for (var axis = 0; axis < 2; axis++)
+        var outer = rebuilding;
+        rebuilding = true;
+        try
         {
-            Calculate(root.Owner, axis);
-            Apply(root.Owner, axis);
+            for (var axis = 0; axis < 2; axis++)
+            {
+                Calculate(root.Owner, axis);
+                Apply(root.Owner, axis);
+            }
+        }
+        finally
+        {
+            rebuilding = outer;
         }
     }
+
 
     private static void Calculate(SceneObject node, int axis)
     {

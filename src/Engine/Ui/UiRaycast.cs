@@ -11,7 +11,20 @@ namespace BrindleHollow.Engine.Ui;
 public static class UiRaycast
 {
     private static readonly List<Canvas> Ordered = [];
-    private static readonly Comparison<Canvas> TopFirst = static (a, b) => a == b ? 0 : a.IsAbove(b) ? -1 : b.IsAbove(a) ? 1 : 0;
+    // Among equals the canvas enabled later draws later, so it is on top.
+    private static readonly Comparison<Canvas> TopFirst = static (a, b) =>
+        a == b ? 0 : a.IsAbove(b) ? -1 : b.IsAbove(a) ? 1 : DrawnIndex(b).CompareTo(DrawnIndex(a));
+
+    private static int DrawnIndex(Canvas canvas)
+    {
+        var drawn = Canvas.Drawn;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] == canvas)
+                return i;
+        }
+        return -1;
+    }
 
     /// <summary>The topmost catching graphic under a screen point, or none.</summary>
     public static Graphic? Topmost(Vector2 screenPixels)
