@@ -103,6 +103,12 @@ public abstract class Graphic : Component, IColorTarget
         builtFor = area;
         mesh.Clear();
         BuildMesh(mesh, area);
+        var components = Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect)
+                effect.Apply(mesh);
+        }
     }
 
     /// <summary>Draws the graphic with the alpha of the groups above it multiplied in.</summary>

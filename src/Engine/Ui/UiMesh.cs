@@ -54,6 +54,18 @@ public sealed class UiMesh
         AddTriangle(a, a + 2, a + 3);
     }
 
+    /// <summary>Moves the first <paramref name="count"/> indices behind the rest, so that those triangles are drawn last.</summary>
+    public void MoveIndicesToEnd(int count)
+    {
+        if (count <= 0 || count >= IndexCount)
+            return;
+        // Rotating by three reversals keeps every triangle's corners together and in order.
+        var span = indices.AsSpan(0, IndexCount);
+        span[..count].Reverse();
+        span[count..].Reverse();
+        span.Reverse();
+    }
+
     /// <summary>The area the triangles cover, for tests and hit shapes.</summary>
     public float Area()
     {

@@ -104,4 +104,31 @@ public sealed class ImageTests
         Assert.Equal(200 * 100, image.Mesh.Area(), 1f);
         Assert.Equal(new Vector2(200, 50), Centroid(image.Mesh));
     }
+
+    [Fact]
+    public void Outline_and_shadow_add_offset_copies_in_their_colour_under_the_graphic()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Panel("badge", 0, 0, 100, 100);
+        image.Color = Color.Yellow;
+        var outline = image.Owner.Add<Outline>();
+        outline.EffectColor = Color.Black;
+        outline.EffectDistance = new Vector2(3, 3);
+        image.Owner.Add<Shadow>().EffectDistance = new Vector2(0, -10);
+
+        var mesh = image.Mesh;
+        Assert.Equal(4 * (1 + 4) * 2, mesh.VertexCount);
+        // The last triangles drawn are the image's own, in its own colour and place.
+        var lastTriangle = mesh.Indices[^3..].ToArray();
+        Assert.All(lastTriangle, i => Assert.InRange(i, 0, 3));
+        Assert.Equal((Color32)Color.Yellow, mesh.Vertices[lastTriangle[0]].Color);
+        var copies = mesh.Vertices[4..].ToArray();
+        Assert.Contains(copies, v => v.Position == new Vector3(-3, -3, 0) && v.Color == (Color32)Color.Black);
+        // The shadow, applied after the outline, falls under the outlined image as a whole.
+        Assert.Contains(copies, v => v.Position == new Vector3(0, -10, 0));
+        Assert.Contains(copies, v => v.Position == new Vector3(-3, -13, 0));
+
+        outline.Enabled = false;
+        Assert.Equal(4 * 2, image.Mesh.VertexCount);
+    }
 }
