@@ -18,6 +18,29 @@ public abstract class DrawContext
     /// <summary>The camera's view-projection matrix (row vectors).</summary>
     public abstract Matrix4x4 ViewProjection { get; }
 
+    /// <summary>The camera drawing now; none while screen-space drawables are drawn.</summary>
+    public Camera? Camera { get; protected set; }
+
+    /// <summary>
+    /// Draws a mesh placed by <paramref name="localToWorld"/>, lit by the sun when its material is lit. This
+    /// version draws it unlit in its vertex colours through <see cref="Triangles"/>; renderers draw it on the device.
+    /// </summary>
+    public virtual void Mesh(Mesh mesh, Matrix4x4 localToWorld, Material? material, Color tint)
+    {
+        Span<DrawVertex> corners = stackalloc DrawVertex[3];
+        Span<ushort> order = [0, 1, 2];
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var v = indices[i + k];
+                corners[k] = new DrawVertex(Vector3.Transform(mesh.Positions[v], localToWorld), mesh.Uvs[v], (Color32)((Color)mesh.Colors[v] * tint));
+            }
+            Triangles(null, null, corners, order);
+        }
+    }
+
     /// <summary>Adds triangles. <paramref name="texture"/> none draws the vertex colours alone.</summary>
     public abstract void Triangles(Texture? texture, Material? material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices);
 

@@ -14,6 +14,9 @@ public sealed class Material
     /// <summary>The shader name that draws the shape of the texture's alpha in one solid colour.</summary>
     public const string SilhouetteShader = "silhouette";
 
+    /// <summary>The shader name that draws meshes in their vertex colours under the sun.</summary>
+    public const string LitShader = "lit";
+
     /// <summary>The property that tints everything the material draws.</summary>
     public const string MainColor = "_Color";
 
@@ -32,6 +35,9 @@ public sealed class Material
 
     /// <summary>The material that plain sprites and UI images use.</summary>
     public static Material Default { get; } = new(SpriteShader, "Default");
+
+    /// <summary>The material that meshes use unless given another.</summary>
+    public static Material DefaultLit { get; } = new(LitShader, "Lit");
 
     public string Name { get; set; }
 
@@ -56,6 +62,17 @@ public sealed class Material
     public IReadOnlyDictionary<string, Texture?> Textures => textures;
 
     public IReadOnlySet<string> Keywords => keywords;
+
+    // The concrete tables, so that the renderer walks them without boxing an enumerator every frame.
+    internal Dictionary<string, Color> ColorTable => colors;
+
+    internal Dictionary<string, float> FloatTable => floats;
+
+    internal Dictionary<string, Vector4> VectorTable => vectors;
+
+    internal Dictionary<string, Texture?> TextureTable => textures;
+
+    internal HashSet<string> KeywordSet => keywords;
 
     public bool HasProperty(string name) => colors.ContainsKey(name) || floats.ContainsKey(name) || vectors.ContainsKey(name) || textures.ContainsKey(name);
 

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using BrindleHollow.Desktop.Window;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using Raylib_cs;
+
+namespace BrindleHollow.Desktop.Host;
+
+/// <summary>
+/// Runs the loop in the game's window until the player closes it, a quit is asked for, or SIGTERM or SIGINT
+/// arrives; then the loop's quit runs and the window closes. Minimized, the game is paused and draws nothing.
+/// </summary>
+public sealed class WindowHost
+{
+    public const string Title = "Brindle Hollow";
+    public const int PreferredWidth = 540;
+    public const int PreferredHeight = 960;
+
+    // The share of the screen's height the window may take when it opens.
+    private const float ScreenShare = 0.9f;
+
+    private static readonly Raylib_cs.Color QuietSides = new(38, 30, 28, 255);
+
+    private readonly GameLoop loop;
+    private readonly QuitSignals signals;
+    private readonly FrameRunner frames;
+    private readonly Lifecycle lifecycle;
+    private readonly WindowInput input = new();
+    private readonly Stopwatch clock = new();
+    private GameViewport viewport;
+
+    public WindowHost(GameLoop loop, QuitSignals signals)
+    {
+        this.loop = loop;
+        this.signals = signals;
+        frames = new FrameRunner(loop);
+        lifecycle = new Lifecycle(loop);
+    }
+
+    /// <summary>Draws the frame between update and end of frame; the window itself only clears.</summary>
+    public Action? Draw { get; set; }
+
+    /// <summary>The game's area in the window as it stands this frame.</summary>
+    public GameViewport Viewport => viewport;
+
+    /// <summary>Runs the game in its window; false when the window could not be opened.</summary>
+    public bool Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(PreferredWidth, PreferredHeight, Title);
+        if (!Raylib.IsWindowReady())
+            return false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(PreferredWidth / 3, PreferredHeight / 3);
+        FitToScreen();
+        Application.HasWindow = true;
+        Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
+        var targetRate = -1;
+        clock.Start();
+        try
+        {
+            while (!signals.Requested && !Application.QuitRequested && !Raylib.WindowShouldClose())
+            {
+                if (targetRate != Time.TargetFrameRate)
+                {
+                    targetRate = Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, targetRate));
+                }
+                var minimized = Raylib.IsWindowMinimized();
+                var focused = Raylib.IsWindowFocused() && !minimized;
+                if (loop.HasFocus && !focused)
+                    input.CancelFingers();
+                lifecycle.Observe(focused, minimized);
+                if (minimized)
+                {
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(50);
+                    // Coming back, the first frame is one frame long, not the whole time away.
+                    clock.Restart();
+                    continue;
+                }
+                Frame();
+            }
+            Log.Info("Quitting.");
+            loop.NotifyQuit();
+            return true;
+        }
+        finally
+        {
+            Application.HasWindow = false;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Frame()
+    {
+        var pixelScale = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+        viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var density = Raylib.GetWindowScaleDPI().X;
+        Screen.Resize(viewport.Width, viewport.Height, density > 0 ? density : 1f);
+        input.Feed(viewport, pixelScale);
+
+        var seconds = clock.Elapsed.TotalSeconds;
+        clock.Restart();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(QuietSides);
+        frames.Run(seconds, Draw);
+        Raylib.EndDrawing();
+    }
+
+    // 540 by 960, or the largest window of that shape that fits the screen.
+    private static void FitToScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screenWidth = Raylib.GetMonitorWidth(monitor);
+        var screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenHeight <= 0 || screenWidth <= 0)
+            return;
+        var height = Math.Min(PreferredHeight, (int)(screenHeight * ScreenShare));
+        var width = height * PreferredWidth / PreferredHeight;
+        if (width > screenWidth)
+        {
+            width = (int)(screenWidth * ScreenShare);
+            height = width * PreferredHeight / PreferredWidth;
+        }
+        if (width != PreferredWidth || height != PreferredHeight)
+            Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using BrindleHollow.Desktop.Host;
+
+namespace BrindleHollow.Desktop.Tests.Window;
+
+public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly string display;
+    private readonly string dataHome = Directory.CreateTempSubdirectory("window-tests-").FullName;
+
+    public WindowTests(VirtualDisplay virtualDisplay) => display = virtualDisplay.Name;
+
+    private string PlayerFolder => Path.Combine(dataHome, Desktop.Host.PlayerFolder.Name);
+
+    private string[] LogLines() => File.Exists(Path.Combine(PlayerFolder, PlayerLog.FileName))
+        ? File.ReadAllLines(Path.Combine(PlayerFolder, PlayerLog.FileName))
+        : [];
+
+    private void WaitForLog(string text)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!LogLines().Any(l => l.Contains(text, StringComparison.Ordinal)))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(dataHome, recursive: true);
+
+    [Theory]
+    [InlineData(null, "Brindle Hollow needs a graphical display to open its window, and none was found (DISPLAY is not set).")]
+    [InlineData(":987", "Brindle Hollow cannot open its window: the display ':987' does not answer.")]
+    public void Without_a_display_it_says_so_in_one_sentence_and_exits_with_1(string? unusable, string sentence)
+    {
+        using var game = GameProcess.Start(dataHome, unusable);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal(sentence, game.Errors.Trim());
+        Assert.False(Directory.Exists(PlayerFolder));
+    }
+
+    [Fact]
+    public void A_click_arrives_in_game_pixels_a_second_copy_is_refused_and_SIGTERM_quits_cleanly()
+    {
+        Directory.CreateDirectory(Path.Combine(PlayerFolder, "settings"));
+        File.WriteAllText(Path.Combine(PlayerFolder, DesktopSettingsReader.RelativePath), """{ "debug": true }""");
+        using var game = GameProcess.Start(dataHome, display);
+        WaitForLog("starting; player's folder " + PlayerFolder);
+        WaitForLog("Window open");
+        var (window, height) = GameProcess.FindWindow(display);
+
+        GameProcess.Run(display, "xdotool", "mousemove", "--window", window, "100", "200", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        WaitForLog($"Input: finger 0 down at (100, {height - 200})");
+        GameProcess.Run(display, "xdotool", "keydown", "F1", "sleep", "0.1", "keyup", "F1");
+        WaitForLog("Input: finger 103 down");
+        Assert.Equal(4, LogLines().Count(l => l.Contains("Input: finger 10", StringComparison.Ordinal)));
+
+        using (var second = GameProcess.Start(dataHome, display))
+        {
+            Assert.Equal(1, second.WaitForExit());
+            Assert.Contains("already running on this player's folder", second.Errors);
+        }
+        WaitForLog("ERROR Brindle Hollow is already running");
+
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.EndsWith("INFO Quitting.", LogLines()[^2]);
+        Assert.EndsWith("INFO Closed.", LogLines()[^1]);
+        Assert.Matches("^[0-9a-f]{32}$", File.ReadAllText(Path.Combine(PlayerFolder, DeviceIdentity.FileName)));
+    }
+
+    [Fact]
+    public void Closing_the_window_quits_cleanly()
+    {
+        using var game = GameProcess.Start(dataHome, display);
+        WaitForLog("Window open");
+        var (window, _) = GameProcess.FindWindow(display);
+
+        X11Close.Send(display, window);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.EndsWith("INFO Closed.", LogLines()[^1]);
+    }
+}

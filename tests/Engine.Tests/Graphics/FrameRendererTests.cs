@@ -1,0 +1,306 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
+
+namespace BrindleHollow.Engine.Tests.Graphics;
+
+public sealed class FrameRendererTests
+{
+    [Fact]
+    public void DrawablesGoBySortingLayerThenOrderThenFarFirstAndStayStableOnTies()
+    {
+        using var render = new RenderFixture();
+        var top = SortingLayers.Register("RendererTestsTop");
+        render.Camera();
+        var log = new List<string>();
+        // Added in an order unlike the drawing order, so that registration order alone cannot pass.
+        IDrawable[] drawables =
+        [
+            new RecordingDrawable("top layer", log) { SortingLayer = top, SortingOrder = -5 },
+            new RecordingDrawable("order 2", log) { SortingOrder = 2, SortPosition = new Vector3(0, 0, 50) },
+            new RecordingDrawable("near", log) { SortPosition = new Vector3(0, 0, 1) },
+            new RecordingDrawable("tie first", log) { SortPosition = new Vector3(0, 0, 5) },
+            new RecordingDrawable("far", log) { SortPosition = new Vector3(3, 0, 9) },
+            new RecordingDrawable("tie second", log) { SortPosition = new Vector3(0, 0, 5) },
+            new RecordingDrawable("hidden", log) { IsVisible = false },
+        ];
+        foreach (var drawable in drawables)
+            DrawRegistry.Add(drawable);
+        try
+        {
+            render.Frame();
+        }
+        finally
+        {
+            foreach (var drawable in drawables)
+                DrawRegistry.Remove(drawable);
+        }
+        Assert.Equal(["Camera:far", "Camera:tie first", "Camera:tie second", "Camera:near", "Camera:order 2", "Camera:top layer"], log);
+    }
+
+    [Fact]
+    public void CamerasDrawInDepthOrderWhatTheirMaskSeesAndScreenSpaceComesLast()
+    {
+        using var render = new RenderFixture();
+        render.Camera("Front", depth: 5, mask: 1 << 3);
+        render.Camera("Back", depth: -1, mask: 1 | (1 << 3));
+        var log = new List<string>();
+        IDrawable[] drawables =
+        [
+            new RecordingDrawable("overlay", log) { IsScreenSpace = true, Layer = 3 },
+            new RecordingDrawable("world", log) { Layer = 0 },
+            new RecordingDrawable("ui", log) { Layer = 3 },
+        ];
+        foreach (var drawable in drawables)
+            DrawRegistry.Add(drawable);
+        try
+        {
+            render.Frame();
+        }
+        finally
+        {
+            foreach (var drawable in drawables)
+                DrawRegistry.Remove(drawable);
+        }
+        Assert.Equal(["Back:world", "Back:ui", "Front:ui", "overlay"], log);
+    }
+
+    [Fact]
+    public void ConsecutiveTrianglesBatchUntilTextureMaterialOrClipChanges()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var atlas = RenderFixture.Solid("Atlas");
+        var other = RenderFixture.Solid("Other");
+        for (var i = 0; i < 5; i++)
+            render.Sprite(atlas, new Vector3(i * 0.1f, 0, 0), order: i);
+        render.Frame();
+        Assert.Single(render.Device.Draws);
+        Assert.Equal(5 * 6, render.Device.Draws[0].Indices);
+
+        render.Sprite(other, Vector3.Zero, order: 10);
+        render.Sprite(atlas, Vector3.Zero, order: 11).Material = new Material(Material.SpriteShader);
+        var log = new List<string>();
+        var clipped = new RecordingDrawable("clipped", log)
+        {
+            SortingOrder = 12,
+            Drawing = c =>
+            {
+                c.PushClip(new Rect(10, 10, 100, 100));
+                c.Quad(atlas, null, default, default, default, default);
+                c.PopClip();
+            },
+        };
+        DrawRegistry.Add(clipped);
+        render.Device.Draws.Clear();
+        try
+        {
+            render.Frame();
+        }
+        finally
+        {
+            DrawRegistry.Remove(clipped);
+        }
+        var draws = render.Device.Draws;
+        Assert.Equal(4, draws.Count);
+        Assert.Equal(new PixelRect(10, 10, 100, 100), draws[3].State.Scissor);
+        Assert.True(draws[0].State.Scissor.IsEmpty);
+        Assert.Equal(4, render.Renderer.DrawCalls);
+    }
+
+    [Fact]
+    public void TexturesUploadWhenFirstDrawnAgainAfterAChangeAndAreFreedOnRelease()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var texture = RenderFixture.Solid();
+        var sprite = render.Sprite(texture, Vector3.Zero);
+        sprite.Enabled = false;
+        render.Frame();
+        Assert.Equal(0, render.Device.TextureUploads);
+
+        sprite.Enabled = true;
+        render.Frame();
+        render.Frame();
+        var liveWithTexture = render.Device.LiveTextures;
+        Assert.Equal(1, render.Device.TextureUploads);
+
+        texture.SetPixels(new byte[4 * 4 * 4]);
+        render.Frame();
+        Assert.Equal(2, render.Device.TextureUploads);
+
+        texture.Release();
+        render.Device.Draws.Clear();
+        render.Frame();
+        Assert.Equal(liveWithTexture - 1, render.Device.LiveTextures);
+        Assert.Empty(render.Device.Draws);
+    }
+
+    [Fact]
+    public void MeshesUploadOnceReuploadWhenSetAndAreFreedOnRelease()
+    {
+        using var render = new RenderFixture();
+        var camera = render.Camera();
+        camera.Orthographic = false;
+        var mesh = new Mesh("Triangle");
+        mesh.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        var model = render.Scene.Create("Model").Add<ModelRenderer>();
+        model.Mesh = mesh;
+        render.Frame();
+        render.Frame();
+        Assert.Equal(1, render.Device.LiveMeshes);
+        var draw = render.Device.Draws[^1];
+        Assert.Equal(DepthMode.TestAndWrite, draw.State.Depth);
+        Assert.NotNull(render.Device.Program(draw.Program).Uniform("u_sunDirection"));
+
+        mesh.Set([Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One], [0, 1, 2, 1, 3, 2]);
+        render.Frame();
+        Assert.Equal(1, render.Device.LiveMeshes);
+        Assert.Equal(6, render.Device.Draws[^1].Indices);
+
+        mesh.Release();
+        render.Frame();
+        Assert.Equal(0, render.Device.LiveMeshes);
+    }
+
+    [Fact]
+    public void ASteadyFrameOfThreeHundredSpritesAllocatesNothing()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        Texture[] textures = [RenderFixture.Solid("A"), RenderFixture.Solid("B"), RenderFixture.Solid("C")];
+        var tinted = new Material(Material.SpriteShader) { Color = Color.Yellow };
+        for (var i = 0; i < 300; i++)
+        {
+            var sprite = render.Sprite(textures[i % 3], new Vector3(i % 20 * 0.2f - 2, i / 20 * 0.2f - 2, i % 7), order: i % 4);
+            if (i % 5 == 0)
+                sprite.Material = tinted;
+        }
+        tinted.SetTexture("_Detail", textures[0]);
+        for (var i = 0; i < 5; i++)
+            render.Frame();
+        render.Device.Draws.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            // As an effect does each frame: a property changes, the keywords do not.
+            tinted.SetTexture("_Detail", textures[i % 3]);
+            render.Renderer.Render();
+            render.Device.Draws.Clear();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(300 * 2, render.Renderer.Triangles);
+    }
+
+    [Fact]
+    public void AnEffectRedirectsItsCameraBlitsThroughEachPassAndLeavesTheOverlaySharp()
+    {
+        using var render = new RenderFixture();
+        render.Shaders.Add(new ShaderSource("twopass", "#version 330 core\nuniform mat4 u_mvp;\n", "#version 330 core\n#pragma passes 2\nuniform float _Strength;\nuniform vec4 _MainTex_TexelSize;\n"));
+        var effect = new Material("twopass");
+        effect.EnableKeyword("STRONG");
+        effect.SetFloat("_Strength", 0.75f);
+        var camera = render.Camera("World", mask: 1);
+        var (lent, free) = (RenderTexturePool.LentCount, RenderTexturePool.FreeCount);
+        RenderTexture? frame = null;
+        camera.BeforeRender += c => c.TargetTexture = frame = RenderTexturePool.Get(Screen.Width, Screen.Height);
+        camera.AfterRender += c =>
+        {
+            var work = RenderTexturePool.Get(c.TargetTexture!.Width / 2, c.TargetTexture.Height / 2, depth: false);
+            Blitter.Blit(c.TargetTexture, work, effect);
+            Blitter.Blit(work, null);
+            RenderTexturePool.Release(work);
+            RenderTexturePool.Release(c.TargetTexture);
+            c.TargetTexture = null;
+        };
+        render.Sprite(RenderFixture.Solid(), Vector3.Zero, layer: 0);
+        var log = new List<string>();
+        var overlay = new RecordingDrawable("overlay", log)
+        {
+            IsScreenSpace = true,
+            Drawing = c => c.Quad(null, null, default, default, default, default),
+        };
+        DrawRegistry.Add(overlay);
+        try
+        {
+            render.Frame();
+            render.Frame();
+        }
+        finally
+        {
+            DrawRegistry.Remove(overlay);
+        }
+
+        var draws = render.Device.Draws.Skip(render.Device.Draws.Count / 2).ToList();
+        var frameTarget = draws[0].Target;
+        Assert.NotEqual(0, frameTarget);
+        Assert.Equal(
+            [(frameTarget, BlendMode.Alpha), (draws[1].Target, BlendMode.Replace), (draws[1].Target, BlendMode.Replace), (0, BlendMode.Replace), (0, BlendMode.Alpha)],
+            draws.Select(d => (d.Target, d.State.Blend)));
+        Assert.NotEqual(frameTarget, draws[1].Target);
+        var pass0 = render.Device.Program(draws[1].Program);
+        var pass1 = render.Device.Program(draws[2].Program);
+        Assert.Contains("#define STRONG\n#define PASS 0\n", pass0.Fragment);
+        Assert.Contains("#define PASS 1\n", pass1.Fragment);
+        Assert.Equal(0.75f, pass1.Uniform("_Strength")!.Value.X);
+        Assert.Equal(new Vector4(1f / 540, 1f / 960, 540, 960), pass0.Uniform("_MainTex_TexelSize"));
+        Assert.Equal(lent, RenderTexturePool.LentCount);
+        Assert.Equal(free + 2, RenderTexturePool.FreeCount);
+        Assert.Same(frame, RenderTexturePool.Get(540, 960));
+        RenderTexturePool.Release(frame!);
+    }
+
+    [Fact]
+    public void AMissingShaderIsReportedOnceAndDrawsWithTheSpriteShader()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        render.Sprite(RenderFixture.Solid(), Vector3.Zero).Material = new Material("nowhere");
+        render.Frame();
+        render.Frame();
+        Assert.Single(render.Test.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("'nowhere'", StringComparison.Ordinal));
+        var program = render.Device.Program(render.Device.Draws[^1].Program);
+        Assert.Contains("_Color", program.Fragment);
+    }
+
+    [Fact]
+    public void BlitOutsideAFrameIsRefused() =>
+        Assert.Throws<InvalidOperationException>(() => Blitter.Blit(RenderFixture.Solid(), null));
+
+    [Fact]
+    public void ARenderTextureDrawsRightSideUpAndItsClipIsTurnedWithIt()
+    {
+        using var render = new RenderFixture();
+        var camera = render.Camera();
+        var target = new RenderTexture(200, 100);
+        camera.TargetTexture = target;
+        var log = new List<string>();
+        var clipped = new RecordingDrawable("clipped", log)
+        {
+            Drawing = c =>
+            {
+                c.PushClip(new Rect(10, 0, 50, 30));
+                c.Quad(null, null, default, default, default, default);
+                c.PopClip();
+            },
+        };
+        DrawRegistry.Add(clipped);
+        try
+        {
+            render.Frame();
+        }
+        finally
+        {
+            DrawRegistry.Remove(clipped);
+            target.Release();
+        }
+        var draw = render.Device.Draws[^1];
+        // Rows of a render texture are kept from the top, so the bottom 30 rows are the last 30 stored.
+        Assert.Equal(new PixelRect(10, 70, 50, 30), draw.State.Scissor);
+        var mvp = render.Device.Program(draw.Program).MatrixUniform("u_mvp")!.Value;
+        Assert.Equal(-camera.ProjectionMatrix.M22, mvp.M22, 4);
+    }
+}
