@@ -49,7 +49,7 @@ public sealed class Canvas : Component, IDrawable
     }
 
     /// <summary>The camera that a camera canvas stands before and that world canvases turn pointers into rays with.</summary>
-    public IUiCamera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>How far in front of its camera a camera canvas stands, in world units.</summary>
     public float PlaneDistance { get; set; } = 10f;
@@ -201,7 +201,7 @@ public sealed class Canvas : Component, IDrawable
         return MathF.Pow(2, byWidth + (byHeight - byWidth) * match);
     }
 
-    private void PlaceBeforeCamera(IUiCamera camera, Vector2 screen)
+    private void PlaceBeforeCamera(Camera camera, Vector2 screen)
     {
         // The canvas stands in the plane square to the camera's view at the plane distance.
         var forward = camera.Owner.Forward;
@@ -217,7 +217,7 @@ public sealed class Canvas : Component, IDrawable
         Owner.LocalScale = new Vector3(scale, scale, scale);
     }
 
-    private static Vector3 OnPlane(IUiCamera camera, Plane plane, Vector2 screenPixels)
+    private static Vector3 OnPlane(Camera camera, Plane plane, Vector2 screenPixels)
     {
         var ray = camera.ScreenPointToRay(screenPixels);
         return ray.Intersect(plane, out var distance) ? ray.GetPoint(distance) : ray.Origin;

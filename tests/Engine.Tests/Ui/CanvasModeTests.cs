@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 
@@ -8,29 +7,19 @@ namespace BrindleHollow.Engine.Tests.Ui;
 
 public sealed class CanvasModeTests
 {
-    /// <summary>A perspective camera at its object's pose looking along +z, with a vertical field of view of 60 degrees.</summary>
-    private sealed class PerspectiveCamera(SceneObject owner) : IUiCamera
+    /// <summary>A perspective camera at its object's pose, looking along +z.</summary>
+    private static Camera PerspectiveCamera(SceneObject owner)
     {
-        private static readonly float HalfHeight = MathF.Tan(MathF.PI / 6);
+        var camera = owner.Add<Camera>();
+        camera.Orthographic = false;
+        camera.FieldOfView = 60;
+        return camera;
+    }
 
-        public SceneObject Owner { get; } = owner;
-
-        public Ray ScreenPointToRay(Vector2 screenPixels)
-        {
-            var ndc = screenPixels / new Vector2(Screen.Width, Screen.Height) * 2 - Vector2.One;
-            var aspect = Screen.Width / (float)Screen.Height;
-            var local = new Vector3(ndc.X * HalfHeight * aspect, ndc.Y * HalfHeight, 1);
-            return new Ray(Owner.Position, Owner.TransformDirection(local));
-        }
-
-        /// <summary>The screen pixel a world point falls on.</summary>
-        public Vector2 WorldToScreenPoint(Vector3 world)
-        {
-            var local = Vector3.Transform(world - Owner.Position, Quaternion.Inverse(Owner.Rotation));
-            var aspect = Screen.Width / (float)Screen.Height;
-            var ndc = new Vector2(local.X / local.Z / (HalfHeight * aspect), local.Y / local.Z / HalfHeight);
-            return (ndc + Vector2.One) / 2 * new Vector2(Screen.Width, Screen.Height);
-        }
+    private static Vector2 ScreenPoint(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     [Fact]
@@ -39,7 +28,7 @@ public sealed class CanvasModeTests
         using var ui = new UiFixture();
         var cameraObject = ui.Test.Scene.Create("camera");
         cameraObject.Position = new Vector3(3, 1, -20);
-        var camera = new PerspectiveCamera(cameraObject);
+        var camera = PerspectiveCamera(cameraObject);
         var hudObject = ui.Test.Scene.Create("hud");
         var hud = hudObject.Add<Canvas>();
         hud.RenderMode = CanvasRenderMode.ScreenCamera;
@@ -52,8 +41,8 @@ public sealed class CanvasModeTests
         hud.Prepare();
         Span<Vector3> corners = stackalloc Vector3[4];
         hud.RootRect.GetWorldCorners(corners);
-        Assert.True(Vector2.Distance(Vector2.Zero, camera.WorldToScreenPoint(corners[0])) < 1);
-        Assert.True(Vector2.Distance(new Vector2(1080, 1920), camera.WorldToScreenPoint(corners[2])) < 1);
+        Assert.True(Vector2.Distance(Vector2.Zero, ScreenPoint(camera, corners[0])) < 1);
+        Assert.True(Vector2.Distance(new Vector2(1080, 1920), ScreenPoint(camera, corners[2])) < 1);
 
         ui.Tap(new Vector2(100, 100));
         ui.Tap(new Vector2(300, 100));
@@ -66,7 +55,7 @@ public sealed class CanvasModeTests
         using var ui = new UiFixture();
         var cameraObject = ui.Test.Scene.Create("camera");
         cameraObject.Position = new Vector3(0, 0, -10);
-        var camera = new PerspectiveCamera(cameraObject);
+        var camera = PerspectiveCamera(cameraObject);
 
         var template = new SceneObject("sign");
         var canvas = template.Add<Canvas>();
@@ -88,12 +77,12 @@ public sealed class CanvasModeTests
         left.Find("button")!.Get<Button>()!.Clicked += () => leftClicks++;
         right.Find("button")!.Get<Button>()!.Clicked += () => rightClicks++;
 
-        ui.Tap(camera.WorldToScreenPoint(new Vector3(2.6f, 0.5f, 0)));
+        ui.Tap(ScreenPoint(camera, new Vector3(2.6f, 0.5f, 0)));
         Assert.Equal((0, 1), (leftClicks, rightClicks));
-        ui.Tap(camera.WorldToScreenPoint(new Vector3(-2f, -1.5f, 0)));
+        ui.Tap(ScreenPoint(camera, new Vector3(-2f, -1.5f, 0)));
         Assert.Equal((1, 1), (leftClicks, rightClicks));
         // Between the two signs nothing is hit.
-        ui.Tap(camera.WorldToScreenPoint(Vector3.Zero));
+        ui.Tap(ScreenPoint(camera, Vector3.Zero));
         Assert.Equal((1, 1), (leftClicks, rightClicks));
         Assert.Contains(left.Get<Canvas>()!, DrawRegistry.Drawables);
         Assert.Contains(right.Get<Canvas>()!, DrawRegistry.Drawables);
