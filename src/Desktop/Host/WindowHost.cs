@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using BrindleHollow.Desktop.Window;
+using BrindleHollow.Desktop.Rendering;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -20,15 +20,13 @@ public sealed class WindowHost
     // The share of the screen's height the window may take when it opens.
     private const float ScreenShare = 0.9f;
 
-    private static readonly Raylib_cs.Color QuietSides = new(38, 30, 28, 255);
-
     private readonly GameLoop loop;
     private readonly QuitSignals signals;
     private readonly FrameRunner frames;
     private readonly Lifecycle lifecycle;
     private readonly WindowInput input = new();
     private readonly Stopwatch clock = new();
-    private GameViewport viewport;
+    private WindowRenderer? renderer;
 
     public WindowHost(GameLoop loop, QuitSignals signals)
     {
@@ -38,11 +36,8 @@ public sealed class WindowHost
         lifecycle = new Lifecycle(loop);
     }
 
-    /// <summary>Draws the frame between update and end of frame; the window itself only clears.</summary>
-    public Action? Draw { get; set; }
-
     /// <summary>The game's area in the window as it stands this frame.</summary>
-    public GameViewport Viewport => viewport;
+    public GameViewport Viewport => renderer?.Viewport ?? default;
 
     /// <summary>Runs the game in its window; false when the window could not be opened.</summary>
     public bool Run()
@@ -55,6 +50,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PreferredWidth / 3, PreferredHeight / 3);
         FitToScreen();
+        renderer = new WindowRenderer();
         Application.HasWindow = true;
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
         var targetRate = -1;
@@ -90,23 +86,20 @@ public sealed class WindowHost
         finally
         {
             Application.HasWindow = false;
+            renderer?.Dispose();
+            renderer = null;
             Raylib.CloseWindow();
         }
     }
 
     private void Frame()
     {
-        var pixelScale = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
-        viewport = GameViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var density = Raylib.GetWindowScaleDPI().X;
-        Screen.Resize(viewport.Width, viewport.Height, density > 0 ? density : 1f);
-        input.Feed(viewport, pixelScale);
-
+        var window = renderer!;
+        input.Feed(window.UpdateViewport());
         var seconds = clock.Elapsed.TotalSeconds;
         clock.Restart();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(QuietSides);
-        frames.Run(seconds, Draw);
+        frames.Run(seconds, window.Draw);
         Raylib.EndDrawing();
     }
 

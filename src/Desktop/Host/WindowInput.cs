@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using BrindleHollow.Desktop.Window;
+using BrindleHollow.Desktop.Rendering;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using Raylib_cs;
@@ -23,14 +23,12 @@ public sealed class WindowInput
     private bool gestureDown;
     private Vector2 lastPosition = new(float.NaN);
 
-    /// <param name="viewport">Where the game lies in the window, in window pixels.</param>
-    /// <param name="pixelScale">Window pixels per unit of the mouse position.</param>
-    public void Feed(GameViewport viewport, float pixelScale)
+    /// <param name="viewport">Where the game lies in the window.</param>
+    public void Feed(GameViewport viewport)
     {
-        var window = Raylib.GetMousePosition() * pixelScale;
-        var position = viewport.ToScreen(window);
+        var position = viewport.WindowToGame(Raylib.GetMousePosition());
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown && viewport.Contains(window))
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown && viewport.Contains(position))
         {
             mouseDown = true;
             FingerDown(MouseFinger, position);

@@ -4,16 +4,13 @@ using BrindleHollow.Engine.Graphics;
 namespace BrindleHollow.Desktop.Rendering;
 
 /// <summary>
-/// Where the game's screen lies in the window. A window up to 3:4 wide is the game's screen entire; a wider one
-/// shows a portrait 9:16 screen of its full height in the middle, with quiet sides.
+/// Where the game's screen lies in the window. The game fills the window up to a width of three quarters of its
+/// height; a wider window shows the game at that shape in the middle, with quiet sides.
 /// </summary>
 public readonly record struct GameViewport(PixelRect Area, int FramebufferWidth, int FramebufferHeight, float Density)
 {
     /// <summary>The widest window (width over height) the game fills.</summary>
     public const float WidestAspect = 3f / 4f;
-
-    /// <summary>The shape of the game's screen in a window wider than that.</summary>
-    public const float PortraitAspect = 9f / 16f;
 
     /// <param name="framebufferWidth">The window's width in real pixels.</param>
     /// <param name="density">Real pixels per window point.</param>
@@ -22,9 +19,7 @@ public readonly record struct GameViewport(PixelRect Area, int FramebufferWidth,
         var width = Math.Max(1, framebufferWidth);
         var height = Math.Max(1, framebufferHeight);
         density = density > 0 ? density : 1;
-        if (width <= height * WidestAspect)
-            return new GameViewport(new PixelRect(0, 0, width, height), width, height, density);
-        var gameWidth = Math.Max(1, (int)MathF.Round(height * PortraitAspect));
+        var gameWidth = Math.Min(width, Math.Max(1, (int)MathF.Round(height * WidestAspect)));
         return new GameViewport(new PixelRect((width - gameWidth) / 2, 0, gameWidth, height), width, height, density);
     }
 
@@ -39,6 +34,9 @@ public readonly record struct GameViewport(PixelRect Area, int FramebufferWidth,
     /// <summary>A game pixel as a point of the window from its top left.</summary>
     public Vector2 GameToWindow(Vector2 gamePoint) =>
         new((gamePoint.X + Area.X) / Density, (FramebufferHeight - (gamePoint.Y + Area.Y)) / Density);
+
+    /// <summary>The middle of the game's screen in game pixels.</summary>
+    public Vector2 Centre => new(Area.Width / 2f, Area.Height / 2f);
 
     /// <summary>True when a game pixel lies on the game's screen rather than on a quiet side.</summary>
     public bool Contains(Vector2 gamePoint) => gamePoint.X >= 0 && gamePoint.Y >= 0 && gamePoint.X < Area.Width && gamePoint.Y < Area.Height;

@@ -1,31 +1,63 @@
+using System.Runtime.CompilerServices;
+using BrindleHollow.Engine.Scenes;
+
 namespace BrindleHollow.Engine.Graphics;
 
-/// <summary>The drawables that are live and enabled; they join when enabled and leave when disabled.</summary>
+/// <summary>
+/// The drawables that are live and enabled in the current loop; they join when enabled and leave when disabled.
+/// Each loop has its own set, so a new loop never draws what an earlier one left behind.
+/// </summary>
 public static class DrawRegistry
 {
-    private static readonly List<IDrawable> Items = [];
-    private static readonly Dictionary<IDrawable, int> Index = new(ReferenceEqualityComparer.Instance);
+    private static readonly ConditionalWeakTable<GameLoop, DrawableSet> Sets = [];
+    private static readonly DrawableSet Detached = new();
+    private static GameLoop? cachedLoop;
+    private static DrawableSet cachedSet = Detached;
 
-    public static IReadOnlyList<IDrawable> Drawables => Items;
+    public static IReadOnlyList<IDrawable> Drawables => Current.Items;
 
-    public static void Add(IDrawable drawable)
+    public static void Add(IDrawable drawable) => Current.Add(drawable);
+
+    public static void Remove(IDrawable drawable) => Current.Remove(drawable);
+
+    private static DrawableSet Current
     {
-        if (Index.ContainsKey(drawable))
-            return;
-        Index[drawable] = Items.Count;
-        Items.Add(drawable);
+        get
+        {
+            var loop = GameLoop.Current;
+            if (loop == cachedLoop)
+                return cachedSet;
+            cachedLoop = loop;
+            cachedSet = loop == null ? Detached : Sets.GetValue(loop, static _ => new DrawableSet());
+            return cachedSet;
+        }
     }
 
-    public static void Remove(IDrawable drawable)
+    private sealed class DrawableSet
     {
-        if (!Index.Remove(drawable, out var at))
-            return;
-        var last = Items.Count - 1;
-        if (at != last)
+        private readonly Dictionary<IDrawable, int> index = new(ReferenceEqualityComparer.Instance);
+
+        public List<IDrawable> Items { get; } = [];
+
+        public void Add(IDrawable drawable)
         {
-            Items[at] = Items[last];
-            Index[Items[at]] = at;
+            if (index.ContainsKey(drawable))
+                return;
+            index[drawable] = Items.Count;
+            Items.Add(drawable);
         }
-        Items.RemoveAt(last);
+
+        public void Remove(IDrawable drawable)
+        {
+            if (!index.Remove(drawable, out var at))
+                return;
+            var last = Items.Count - 1;
+            if (at != last)
+            {
+                Items[at] = Items[last];
+                index[Items[at]] = at;
+            }
+            Items.RemoveAt(last);
+        }
     }
 }

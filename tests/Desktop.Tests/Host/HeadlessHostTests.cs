@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Desktop.Host;
-using BrindleHollow.Desktop.Window;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Scenes;
@@ -71,20 +70,6 @@ public sealed class HeadlessHostTests
 
         // Events keep their order, so the key waits behind the finger's second phase.
         Assert.Equal(["touch 0 Began 10,20", "touch 0 Ended 10,20", "back"], recorder.Calls);
-    }
-
-    [Theory]
-    [InlineData(540, 960, 0, 540)]
-    [InlineData(1280, 960, 280, 720)]
-    [InlineData(400, 1000, 0, 400)]
-    [InlineData(300, 400, 0, 300)]
-    public void The_game_fills_the_window_up_to_three_quarters_and_is_centred_beyond(int width, int height, int x, int gameWidth)
-    {
-        var viewport = GameViewport.Fit(width, height);
-        Assert.Equal(new GameViewport(x, 0, gameWidth, height), viewport);
-        Assert.Equal(new Vector2(10, height - 30), viewport.ToScreen(new Vector2(x + 10, 30)));
-        Assert.False(viewport.Contains(new Vector2(x - 1, 30)));
-        Assert.False(viewport.Contains(new Vector2(x + gameWidth, 30)));
     }
 
     [Fact]

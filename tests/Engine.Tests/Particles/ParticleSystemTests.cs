@@ -214,7 +214,7 @@ public sealed class ParticleSystemTests
             s.StartSize = 2f;
             s.Alignment = ParticleAlignment.Plane;
             s.SizeOverLifetime = Curve.Linear(0, 1, 1, 0);
-            s.ColorOverLifetime = Gradient.Between(Graphics.Color.White, Graphics.Color.White.WithAlpha(0));
+            s.ColorOverLifetime = Gradient.Between(Engine.Graphics.Color.White, Engine.Graphics.Color.White.WithAlpha(0));
             s.AddBurst(0, 1);
         });
         fx.Play();
@@ -237,11 +237,11 @@ public sealed class ParticleSystemTests
             s.StartSpeed = ValueRange.Between(0.5f, 2);
             s.StartSize = ValueRange.Between(0.1f, 0.3f);
             s.StartRotation = ValueRange.Between(0, 360);
-            s.StartColor = ColorRange.Between(Graphics.Color.Red, Graphics.Color.Yellow);
+            s.StartColor = ColorRange.Between(Engine.Graphics.Color.Red, Engine.Graphics.Color.Yellow);
             s.GravityModifier = 0.1f;
             s.RateOverTime = 50;
             s.SizeOverLifetime = Curve.Linear(0, 1, 1, 0.5f);
-            s.ColorOverLifetime = Gradient.Between(Graphics.Color.White, Graphics.Color.White.WithAlpha(0));
+            s.ColorOverLifetime = Gradient.Between(Engine.Graphics.Color.White, Engine.Graphics.Color.White.WithAlpha(0));
             s.AddBurst(0, 2000);
         });
         fx.Play();
