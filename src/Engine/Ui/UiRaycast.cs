@@ -36,7 +36,7 @@ public static class UiRaycast
         Ordered.Sort(TopFirst);
         foreach (var canvas in Ordered)
         {
-            if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsLive || !canvas.TryGetPointerRay(screenPixels, out var ray))
+            if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsLive || canvas.Owner.Loop != GameLoop.Current || !canvas.TryGetPointerRay(screenPixels, out var ray))
                 continue;
             canvas.Prepare();
             if (Hit(canvas.Owner, ray, isStart: true) is { } graphic)
