@@ -9,7 +9,7 @@ namespace BrindleHollow.Engine.Tests.Ui;
 
 /// <summary>
 /// A loop with an overlay canvas over a 1080x1920 screen, where one canvas unit is one pixel, an event system,
-/// and helpers that build UI and act through the input as a finger would.
+/// and methods that build UI and act through the input as a finger would.
 /// </summary>
 internal sealed class UiFixture : IDisposable
 {
