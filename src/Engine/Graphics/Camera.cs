@@ -26,7 +26,9 @@ public readonly record struct VerticalGradient(Color Top, Color Bottom);
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> Live = [];
+    private static readonly LoopLocal<List<Camera>> LiveByLoop = new();
+
+    private static List<Camera> Live => LiveByLoop.Value;
     private readonly Handlers<Action<Camera>> beforeRender = new();
     private readonly Handlers<Action<Camera>> afterRender = new();
 

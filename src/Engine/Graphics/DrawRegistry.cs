@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Graphics;
@@ -9,10 +8,7 @@ namespace BrindleHollow.Engine.Graphics;
 /// </summary>
 public static class DrawRegistry
 {
-    private static readonly ConditionalWeakTable<GameLoop, DrawableSet> Sets = [];
-    private static readonly DrawableSet Detached = new();
-    private static GameLoop? cachedLoop;
-    private static DrawableSet cachedSet = Detached;
+    private static readonly LoopLocal<DrawableSet> Sets = new();
 
     public static IReadOnlyList<IDrawable> Drawables => Current.Items;
 
@@ -20,18 +16,7 @@ public static class DrawRegistry
 
     public static void Remove(IDrawable drawable) => Current.Remove(drawable);
 
-    private static DrawableSet Current
-    {
-        get
-        {
-            var loop = GameLoop.Current;
-            if (loop == cachedLoop)
-                return cachedSet;
-            cachedLoop = loop;
-            cachedSet = loop == null ? Detached : Sets.GetValue(loop, static _ => new DrawableSet());
-            return cachedSet;
-        }
-    }
+    private static DrawableSet Current => Sets.Value;
 
     private sealed class DrawableSet
     {

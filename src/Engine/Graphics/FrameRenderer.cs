@@ -59,8 +59,8 @@ public sealed class FrameRenderer
         screenArea = gameArea;
         DrawCalls = 0;
         Triangles = 0;
-        TextureReleases.Drain(freeTexture);
-        MeshReleases.Drain(freeMesh);
+        DeviceReleases<Texture>.Drain(freeTexture);
+        DeviceReleases<Mesh>.Drain(freeMesh);
         var previous = Active;
         Active = this;
         try

@@ -118,33 +118,8 @@ public sealed class Mesh
             return;
         IsReleased = true;
         Interlocked.Decrement(ref live);
-        MeshReleases.Queue(this);
+        DeviceReleases<Mesh>.Queue(this, DeviceHandle != null);
     }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
-}
-
-/// <summary>Meshes released since the renderer last freed their device objects.</summary>
-internal static class MeshReleases
-{
-    private static readonly Lock Gate = new();
-    private static readonly List<Mesh> Released = [];
-
-    public static void Queue(Mesh mesh)
-    {
-        if (mesh.DeviceHandle == null)
-            return;
-        lock (Gate)
-            Released.Add(mesh);
-    }
-
-    public static void Drain(Action<Mesh> free)
-    {
-        lock (Gate)
-        {
-            foreach (var mesh in Released)
-                free(mesh);
-            Released.Clear();
-        }
-    }
 }

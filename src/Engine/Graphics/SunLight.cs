@@ -9,7 +9,9 @@ namespace BrindleHollow.Engine.Graphics;
 /// </summary>
 public sealed class SunLight : Component
 {
-    private static readonly List<SunLight> Live = [];
+    private static readonly LoopLocal<List<SunLight>> LiveByLoop = new();
+
+    private static List<SunLight> Live => LiveByLoop.Value;
 
     /// <summary>The sun in use, or none (then meshes get a warm light from above and in front).</summary>
     public static SunLight? Current => Live.Count > 0 ? Live[^1] : null;

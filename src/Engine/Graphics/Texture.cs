@@ -87,34 +87,8 @@ public class Texture
         IsReleased = true;
         pixels = null;
         Interlocked.Decrement(ref live);
-        TextureReleases.Queue(this);
+        DeviceReleases<Texture>.Queue(this, DeviceHandle != null);
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
-}
-
-/// <summary>Textures released since the renderer last freed their device objects.</summary>
-internal static class TextureReleases
-{
-    private static readonly Lock Gate = new();
-    private static readonly List<Texture> Released = [];
-
-    public static void Queue(Texture texture)
-    {
-        if (texture.DeviceHandle == null)
-            return;
-        lock (Gate)
-            Released.Add(texture);
-    }
-
-    /// <summary>Hands each released texture to <paramref name="free"/> once.</summary>
-    public static void Drain(Action<Texture> free)
-    {
-        lock (Gate)
-        {
-            foreach (var texture in Released)
-                free(texture);
-            Released.Clear();
-        }
-    }
 }

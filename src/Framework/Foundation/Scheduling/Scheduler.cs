@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Logging;
@@ -33,7 +34,7 @@ public sealed class Scheduler : Component, IRegisterable, IScheduler
         {
             if (instance != null)
                 return instance;
-            if (Services.Services.GetService<IScheduler>() is { } registered)
+            if (Services.GetService<IScheduler>() is { } registered)
                 return instance = registered;
             var loop = GameLoop.Current ?? throw new InvalidOperationException("The loop has not started.");
             if (!MainThread.IsCurrent)

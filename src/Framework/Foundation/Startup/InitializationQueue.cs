@@ -1,5 +1,6 @@
 using System.Reflection;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Logging;
 
@@ -23,7 +24,7 @@ public sealed class InitializationQueue
     public InitializationQueue(IServiceContainer container) => defaultContainer = container;
 
     /// <summary>The queue of the process, over the global container.</summary>
-    public static InitializationQueue Instance => instance ??= new InitializationQueue(Services.Services.Container);
+    public static InitializationQueue Instance => instance ??= new InitializationQueue(Services.Container);
 
     public InitializationQueue SetOnComplete(Action? callback)
     {

@@ -1,3 +1,4 @@
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Logging;
@@ -19,7 +20,7 @@ public sealed class RemoteAvailabilityService : IRegisterable
     {
         if (container.GetService<IAbTestService>() is { } abTest && !IsApplicationEnabled(abTest))
         {
-            Services.Services.SystemPopupService?.ShowPopupWithoutButtons("Error", "Sorry, this game is unavailable in your country");
+            Services.SystemPopupService?.ShowPopupWithoutButtons("Error", "Sorry, this game is unavailable in your country");
             CustomDebug.LogError("Application is not allowed to run");
             onErrorCallback(this, InitializationStatus.Failed);
             return;

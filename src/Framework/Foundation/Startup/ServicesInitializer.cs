@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Collections.Specialized;
 using System.Globalization;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Scheduling;
 
@@ -50,7 +51,7 @@ public abstract class ServicesInitializer
             }
         }
         // Without a privacy manager nobody else hands the back ends the player's consent.
-        var giveConsent = Services.Services.PrivacyManager == null;
+        var giveConsent = Services.PrivacyManager == null;
         _ = StartAll(toStart, giveConsent);
     }
 

@@ -1,8 +1,8 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Tests.Harness;
-using Facade = BrindleHollow.Framework.Foundation.Services.Services;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Scheduling;
 
@@ -198,7 +198,7 @@ public sealed class SchedulerTests
         using var test = new TestLoop();
         Assert.Null(Scheduler.InstanceIfExist);
         var registered = Make(test);
-        registered.Register(Facade.Container, () => { }, (_, _) => { });
+        registered.Register(Services.Container, () => { }, (_, _) => { });
         Assert.Same(registered, Scheduler.Instance);
     }
 
@@ -225,7 +225,7 @@ public sealed class SchedulerTests
 
         // Registering a second scheduler leaves the cached one in place; both tick.
         var other = Make(test);
-        other.Register(Facade.Container, () => { }, (_, _) => { });
+        other.Register(Services.Container, () => { }, (_, _) => { });
         Assert.Same(created, Scheduler.Instance);
         var ran = 0;
         created.CallMethodWithDelay(owner, () => ran++, 0, false);

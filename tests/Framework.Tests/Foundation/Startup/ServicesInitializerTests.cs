@@ -2,12 +2,12 @@ using System.Collections.Specialized;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Tests.Harness;
-using Facade = BrindleHollow.Framework.Foundation.Services.Services;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Startup;
 
@@ -172,7 +172,7 @@ public sealed class ServicesInitializerTests
         using var test = Start();
         var before = new Backend("before", InitializationStatus.Success);
         new Manager().Initialize([before]);
-        Facade.Container.CreateService(new Privacy()).BindTo<IPrivacyManager>().AsSingleton();
+        Services.Container.CreateService(new Privacy()).BindTo<IPrivacyManager>().AsSingleton();
         var after = new Backend("after", InitializationStatus.Success);
         new Manager().Initialize([after]);
 

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Device.Activity;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Scheduling;
@@ -7,7 +8,6 @@ using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using BrindleHollow.Tests.Harness;
 using Newtonsoft.Json.Linq;
-using Facade = BrindleHollow.Framework.Foundation.Services.Services;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Startup;
 
@@ -133,7 +133,7 @@ public sealed class StartupRunTests
         configuration.AddBinding(typeof(Scheduler), null, null);
         ((StartupAssets)StartupAssets.Current).AddSettings(configuration);
         var popups = new Popups();
-        Facade.CreateServiceSingleton<ISystemPopupService, Popups>(popups);
+        Services.CreateServiceSingleton<ISystemPopupService, Popups>(popups);
         Assert.True(InitializationQueueConfiguration.DoesInstanceExist);
 
         var completed = false;
@@ -148,7 +148,7 @@ public sealed class StartupRunTests
         test.Frames(30);
 
         var scheduler = Assert.Single(test.Loop.Scenes.Persistent.Roots);
-        Assert.Same(scheduler.Get<Scheduler>(), Facade.GetService<IScheduler>());
+        Assert.Same(scheduler.Get<Scheduler>(), Services.GetService<IScheduler>());
         if (enabled)
         {
             Assert.True(completed);

@@ -1,9 +1,9 @@
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Tests.Harness;
-using Facade = BrindleHollow.Framework.Foundation.Services.Services;
 
-namespace BrindleHollow.Framework.Tests.Foundation.Services;
+namespace BrindleHollow.Framework.Tests.Foundation.Facade;
 
 // The facade is the process's one container, so each case runs over fresh assemblies.
 public sealed class ServicesTests
@@ -29,15 +29,15 @@ public sealed class ServicesTests
 
     private static void CachedGetterBody()
     {
-        Assert.Null(Facade.PrivacyManager);
+        Assert.Null(Services.PrivacyManager);
         var first = new Privacy();
         var descriptor = new ServiceDescriptor<Privacy>(first, [new(typeof(IPrivacyManager), default)]);
-        Facade.Container.AddService(descriptor);
-        Assert.Same(first, Facade.PrivacyManager);
+        Services.Container.AddService(descriptor);
+        Assert.Same(first, Services.PrivacyManager);
 
-        Facade.Container.RemoveService(descriptor);
-        Assert.Null(Facade.GetService<IPrivacyManager>());
-        Assert.Same(first, Facade.PrivacyManager);
+        Services.Container.RemoveService(descriptor);
+        Assert.Null(Services.GetService<IPrivacyManager>());
+        Assert.Same(first, Services.PrivacyManager);
     }
 
     [Fact]
@@ -46,28 +46,28 @@ public sealed class ServicesTests
 
     private static void ShortFormsBody()
     {
-        var count = Facade.Container.Count;
+        var count = Services.Container.Count;
         Assert.Equal(3, count);
 
         // An instance that is not of the implementation class registers nothing and says nothing.
-        Facade.CreateServiceSingleton<IShape, Square>((IShape)new Circle());
-        Assert.Null(Facade.CreateService<IShape, Square>((IShape)new Circle()));
-        var chain = Facade.CreateService<IShape, Square>();
-        Assert.Equal(count, Facade.Container.Count);
-        Assert.Null(Facade.GetService<IShape>());
+        Services.CreateServiceSingleton<IShape, Square>((IShape)new Circle());
+        Assert.Null(Services.CreateService<IShape, Square>((IShape)new Circle()));
+        var chain = Services.CreateService<IShape, Square>();
+        Assert.Equal(count, Services.Container.Count);
+        Assert.Null(Services.GetService<IShape>());
 
         chain.AsSingleton();
-        Assert.IsType<Square>(Facade.GetRequiredService<IShape>());
+        Assert.IsType<Square>(Services.GetRequiredService<IShape>());
 
         var circle = new Circle();
-        Facade.CreateServiceSingleton<IShape, Circle>(circle);
-        Assert.Same(circle, Facade.GetService<IShape>());
-        var duplicate = Assert.Throws<InvalidOperationException>(() => Facade.CreateServiceSingleton<IShape, Circle>(new Circle()));
+        Services.CreateServiceSingleton<IShape, Circle>(circle);
+        Assert.Same(circle, Services.GetService<IShape>());
+        var duplicate = Assert.Throws<InvalidOperationException>(() => Services.CreateServiceSingleton<IShape, Circle>(new Circle()));
         Assert.Equal(
             $"Unable to add a new service of type '{typeof(Circle).FullName}'. The service container already contains a service with the same type.",
             duplicate.Message);
 
-        var missing = Assert.Throws<InvalidOperationException>(Facade.GetRequiredService<IPrivacyManager>);
+        var missing = Assert.Throws<InvalidOperationException>(Services.GetRequiredService<IPrivacyManager>);
         Assert.Equal($"There is no service of type '{typeof(IPrivacyManager).FullName}'.", missing.Message);
     }
 }

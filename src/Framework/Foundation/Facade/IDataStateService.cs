@@ -1,4 +1,4 @@
-namespace BrindleHollow.Framework.Foundation.Services;
+namespace BrindleHollow.Framework.Foundation.Facade;
 
 /// <summary>Values kept under dotted paths in memory, mirrored into the preferences store on request.</summary>
 public interface IDataStateService

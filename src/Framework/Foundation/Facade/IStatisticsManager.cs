@@ -1,4 +1,4 @@
-namespace BrindleHollow.Framework.Foundation.Services;
+namespace BrindleHollow.Framework.Foundation.Facade;
 
 /// <summary>The player's switches and counters, read from and written to the preferences store on every access.</summary>
 public interface IStatisticsManager

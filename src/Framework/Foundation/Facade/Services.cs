@@ -8,7 +8,7 @@ using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Framework.Telemetry.Sampling;
 
-namespace BrindleHollow.Framework.Foundation.Services;
+namespace BrindleHollow.Framework.Foundation.Facade;
 
 /// <summary>
 /// The process's one service container, with short forms for registering into it and reading from it. The module

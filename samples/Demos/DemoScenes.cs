@@ -1,0 +1,21 @@
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Demos;
+
+/// <summary>The demo scenes, each showing what the game's own flow does not.</summary>
+public static class DemoScenes
+{
+    private static readonly List<string> Registered = [];
+
+    public static IReadOnlyList<string> Names => Registered;
+
+    public static void Register()
+    {
+    }
+
+    private static void Add(string name, Action<Scene> build)
+    {
+        Registered.Add(name);
+        SceneCatalog.Register(name, build);
+    }
+}

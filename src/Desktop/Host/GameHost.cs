@@ -1,0 +1,89 @@
+using System.Reflection;
+using BrindleHollow.Desktop.Audio;
+using BrindleHollow.Desktop.Host;
+using BrindleHollow.Engine.Audio;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Synth;
+
+namespace BrindleHollow.Desktop.Host;
+
+/// <summary>
+/// Runs a game in its window: checks the display, takes the player's folder, opens the window, loads the first
+/// scene and runs the loop until the player quits. Both executables start here.
+/// </summary>
+public static class GameHost
+{
+    /// <param name="firstScene">The catalogued scene to load once the window is open.</param>
+    /// <param name="folderName">The name of the player's folder, so that a second program keeps its own files.</param>
+    public static int Run(string firstScene, string folderName = PlayerFolder.Name)
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
+        var dataFolder = PlayerFolder.Locate(folderName);
+        InstanceLock? instance;
+        PlayerLog log;
+        try
+        {
+            instance = InstanceLock.TryAcquire(dataFolder);
+            if (instance == null)
+            {
+                const string Refused = "Brindle Hollow is already running on this player's folder, so this copy does not start.";
+                Console.Error.WriteLine(Refused);
+                PlayerLog.Append(dataFolder, LogLevel.Error, Refused);
+                return 1;
+            }
+            log = new PlayerLog(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Brindle Hollow cannot use its player's folder {dataFolder}: {e.Message}");
+            return 1;
+        }
+        using var held = instance;
+        using var logFile = log;
+        Log.AddSink(log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Write(LogLevel.Exception, "Unhandled: " + e.ExceptionObject);
+        using var signals = new QuitSignals();
+        Application.Version = Version();
+        Application.DataFolder = dataFolder;
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        Log.Info($"Brindle Hollow {Application.Version} starting; player's folder {Application.DataFolder}");
+        Application.DeviceId = DeviceIdentity.Load(dataFolder);
+        DesktopSettings.Current = DesktopSettingsReader.Read(Application.AssetsFolder, dataFolder);
+#if DEBUG
+        Application.IsDebug = true;
+#else
+        Application.IsDebug = DesktopSettings.Current.Debug;
+#endif
+
+        var loop = new GameLoop();
+        ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
+        _ = AudioClips.Prepare();
+        using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
+        loop.Scenes.Load(firstScene, SceneLoadMode.Single);
+        if (!new WindowHost(loop, signals).Run())
+        {
+            const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
+            Console.Error.WriteLine(NoWindow);
+            Log.Error(NoWindow);
+            return 1;
+        }
+        Log.Info("Closed.");
+        Log.RemoveSink(log);
+        return 0;
+    }
+
+    // The informational version without the source revision the build appends.
+    private static string Version()
+    {
+        var version = typeof(GameHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        var plus = version.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 ? version[..plus] : version;
+    }
+}
