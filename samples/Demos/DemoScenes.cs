@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Demos;
@@ -11,6 +12,7 @@ public static class DemoScenes
 
     public static void Register()
     {
+        Add(EngineShowcase.Name, EngineShowcase.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

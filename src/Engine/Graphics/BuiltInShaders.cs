@@ -91,7 +91,8 @@ internal static class BuiltInShaders
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec4 tint = v_color * _Color * u_tint;
             vec4 base = texture(_MainTex, v_uv) * vec4(tint.rgb * tint.a, tint.a);
-            fragColor = vec4(base.rgb * (u_ambient + u_sunColor * diffuse), base.a);
+            // Between the shade colour and full sunlight, so a lit face shows its own colour and never burns out.
+            fragColor = vec4(base.rgb * mix(u_ambient, u_sunColor, diffuse), base.a);
         }
         """;
 }

@@ -4,7 +4,7 @@ namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
 /// Triangles in an object's own space: positions, normals, vertex colours and texture coordinates, one entry of
-/// each per vertex, and three indices per triangle, counter-clockwise seen from the front. The renderer uploads
+/// each per vertex, and three indices per triangle, ordered so that (b − a) × (c − a) points out of its front. The renderer uploads
 /// it when first drawn and again after <see cref="Version"/> changes.
 /// </summary>
 public sealed class Mesh

@@ -21,7 +21,7 @@ public sealed class SunLight : Component
 
     public static readonly Color DefaultColor = new(1f, 0.96f, 0.88f);
 
-    public static readonly Color DefaultAmbient = new(0.42f, 0.45f, 0.55f);
+    public static readonly Color DefaultAmbient = new(0.64f, 0.64f, 0.76f);
 
     public Color Color { get; set; } = DefaultColor;
 
