@@ -377,7 +377,8 @@ public sealed class InputField : Selectable, IFocusHandler, IPointerClickHandler
         var caretRect = Caret.Rect;
         caretRect.Refresh();
         var offset = new Vector2(caretRect.Owner.LocalPosition.X, caretRect.Owner.LocalPosition.Y) - caretRect.AnchoredPosition;
-        caretRect.AnchoredPosition = new Vector2(local.X, local.Y) - offset;
+        // The caret's middle goes to the point, whatever its pivot.
+        caretRect.AnchoredPosition = new Vector2(local.X, local.Y) - offset - caretRect.Rect.Center;
     }
 
     private void Blink()

@@ -64,8 +64,11 @@ public sealed class TextControlTests
         Assert.Equal("AheXlo", field.Text);
         Assert.Equal(6, field.CaretPosition);
         Assert.False(field.Placeholder.Enabled);
-        // The caret stands right of the text, inside the field.
-        Assert.InRange(field.Caret!.Owner.Position.X, 120, 690);
+        // The caret stands right of the text, inside the field, centred on the line.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        field.Caret!.Rect.GetWorldCorners(corners);
+        Assert.InRange(corners[0].X, 120, 690);
+        Assert.Equal(150, (corners[0].Y + corners[2].Y) / 2, 0.5f);
 
         Press(ui, Key.Enter);
         Assert.Equal(["AheXlo"], submitted);
