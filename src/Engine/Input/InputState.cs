@@ -111,6 +111,20 @@ public static class InputState
             Pending.Enqueue(e);
     }
 
+    /// <summary>
+    /// Drops this frame's input: fingers, keys pressed or released, wheel and typed text, so that what reads input
+    /// later in the frame sees none. Fingers still down come back only when they go down again.
+    /// </summary>
+    public static void ResetFrame()
+    {
+        TouchList.Clear();
+        PressedThisFrame.Clear();
+        ReleasedThisFrame.Clear();
+        Held.Clear();
+        Scroll = 0;
+        typedText = "";
+    }
+
     /// <summary>Turns the events fed since the last frame into this frame's state. The loop calls it first thing.</summary>
     public static void BeginFrame()
     {
