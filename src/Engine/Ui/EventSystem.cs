@@ -66,12 +66,7 @@ public sealed class EventSystem : Component
     protected internal override void OnDisabled()
     {
         // Whatever was held is let go, so that no button stays pressed while input is off.
-        foreach (var (_, e) in pointers)
-        {
-            Release(e, click: false);
-            spare.Push(e);
-        }
-        pointers.Clear();
+        ReleaseAll();
         SetFocus(null);
         if (Current == this)
             Current = null;
@@ -81,6 +76,13 @@ public sealed class EventSystem : Component
     {
         if (Current != this)
             return;
+        if (InputState.IsClaimedByOther(this))
+        {
+            // An overlay took the input: whatever was pressed is let go without a click.
+            if (pointers.Count > 0)
+                ReleaseAll();
+            return;
+        }
         var touches = InputState.Touches;
         for (var i = 0; i < touches.Count; i++)
             Process(touches[i]);
@@ -89,6 +91,16 @@ public sealed class EventSystem : Component
             DropMissing();
         if (InputState.Scroll != 0)
             Wheel(InputState.PointerPosition, InputState.Scroll);
+    }
+
+    private void ReleaseAll()
+    {
+        foreach (var (_, e) in pointers)
+        {
+            Release(e, click: false);
+            spare.Push(e);
+        }
+        pointers.Clear();
     }
 
     private void DropMissing()

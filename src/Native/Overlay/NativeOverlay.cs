@@ -74,8 +74,14 @@ public sealed class NativeOverlay : IDrawable, IDisposable
         }
         foreach (var popup in popups)
             popup.Age += delta;
+        // A popup on screen is modal: the game beneath gets no input until it closes.
         if (popups.Count > 0)
+        {
+            InputState.Claim(this);
             HandleInput(popups[^1]);
+        }
+        if (popups.Count == 0)
+            InputState.ReleaseClaim(this);
     }
 
     private void HandleInput(PopupView popup)

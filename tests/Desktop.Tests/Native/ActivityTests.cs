@@ -84,6 +84,7 @@ public sealed class ActivityTests : IDisposable
         native.Loop.Frames();
 
         var popup = Assert.Single(native.Plugin.Overlay.Popups);
+        Assert.Same(native.Plugin.Overlay, InputState.Claimant);
         popup.Layout();
         Assert.True(popup.Panel.X >= 0 && popup.Panel.Y >= 0 && popup.Panel.XMax <= Screen.Width && popup.Panel.YMax <= Screen.Height);
         Assert.True(popup.Message.Box.Height > 4 * OverlayTheme.MessageSize, "the message wraps onto many lines");
@@ -100,6 +101,8 @@ public sealed class ActivityTests : IDisposable
         Tap(areas[1].Center);
         NativeFixture.DrainPluginThread();
         Assert.Empty(native.Plugin.Overlay.Popups);
+        native.Loop.Frames();
+        Assert.Null(InputState.Claimant);
         Assert.Single(negative.Calls);
         Assert.True(negative.Calls[0].OnPluginThread);
         Assert.Equal(0, negative.Calls[0].Values.Count);

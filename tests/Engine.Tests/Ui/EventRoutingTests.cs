@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 
@@ -197,5 +198,28 @@ public sealed class EventRoutingTests
         ui.EventObject.SetActive(false);
 
         Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void An_overlay_that_claims_the_input_keeps_clicks_from_the_ui_and_lets_go_of_a_press()
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.ButtonIn(ui.CanvasObject, "play", 100, 100, 300, 120);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var overlay = new object();
+
+        ui.Down(new Vector2(200, 150));
+        Assert.True(button.IsPressed);
+        InputState.Claim(overlay);
+        ui.Frame();
+        Assert.False(button.IsPressed);
+        ui.Up();
+        ui.Tap(new Vector2(200, 150));
+        Assert.Equal(0, clicks);
+
+        InputState.ReleaseClaim(overlay);
+        ui.Tap(new Vector2(200, 150));
+        Assert.Equal(1, clicks);
     }
 }
