@@ -21,13 +21,8 @@ internal static class AssetLoading
         return operation;
     }
 
-    /// <summary>Downloads <paramref name="url"/> and waits for it; a failed download is logged and dropped.</summary>
-    public static StreamingRequest? DownloadNow(string url)
-    {
-        var request = StreamingRequest.Start(url);
-        request.WaitUntilDone();
-        return KeepUnlessFailed(request);
-    }
+    /// <summary>Downloads <paramref name="url"/> on the spot; a failed download is logged and dropped.</summary>
+    public static StreamingRequest? DownloadNow(string url) => KeepUnlessFailed(StreamingRequest.Read(url));
 
     /// <summary>The request, or none when it failed, in which case it is logged and disposed.</summary>
     public static StreamingRequest? KeepUnlessFailed(StreamingRequest request)

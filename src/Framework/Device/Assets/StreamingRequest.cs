@@ -1,8 +1,10 @@
+using BrindleHollow.Engine.Runtime;
+
 namespace BrindleHollow.Framework.Device.Assets;
 
 /// <summary>
-/// A download of a shipped file by its local URL ("jar:file://" and a path). The file is read on a pool thread;
-/// <see cref="IsDone"/> turns true without a frame having to run, so a caller may wait for it on the spot.
+/// A download of a shipped file by its local URL ("jar:file://" and a path). Read at once it is done on return;
+/// started in the background it is read on a pool thread and counts as done from the next frame on.
 /// </summary>
 public sealed class StreamingRequest : IDisposable
 {
@@ -10,24 +12,7 @@ public sealed class StreamingRequest : IDisposable
     private string? error;
     private volatile bool done;
 
-    private StreamingRequest(string url)
-    {
-        Url = url;
-        var path = PathOf(url);
-        _ = Task.Run(() =>
-        {
-            try
-            {
-                (bytes, error) = Read(path);
-            }
-            finally
-            {
-                if (bytes == null)
-                    error ??= "The file could not be read: " + path;
-                done = true;
-            }
-        });
-    }
+    private StreamingRequest(string url) => Url = url;
 
     public string Url { get; }
 
@@ -36,27 +21,38 @@ public sealed class StreamingRequest : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>Why the file could not be read, once done; none when it was.</summary>
-    public string? Error
-    {
-        get => done ? error : null;
-    }
+    public string? Error => done ? error : null;
 
     /// <summary>The file's bytes once done; none on an error or after disposal.</summary>
-    public byte[]? Bytes
-    {
-        get => done && !IsDisposed ? bytes : null;
-    }
+    public byte[]? Bytes => done && !IsDisposed ? bytes : null;
 
     /// <summary>The file read as UTF-8 text; empty when there are no bytes.</summary>
     public string Text => Bytes is { } data ? System.Text.Encoding.UTF8.GetString(data) : "";
 
-    public static StreamingRequest Start(string url) => new(url);
-
-    /// <summary>Blocks this thread until the file is read, looking every millisecond.</summary>
-    public void WaitUntilDone()
+    /// <summary>Reads the file on this thread; the request is done on return.</summary>
+    public static StreamingRequest Read(string url)
     {
-        while (!IsDone)
-            Thread.Sleep(1);
+        var request = new StreamingRequest(url);
+        (request.bytes, request.error) = ReadFile(PathOf(url));
+        request.done = true;
+        return request;
+    }
+
+    /// <summary>Reads the file on a pool thread and hands the result to the main thread at its next frame.</summary>
+    public static StreamingRequest Start(string url)
+    {
+        var request = new StreamingRequest(url);
+        var path = PathOf(url);
+        _ = Task.Run(() =>
+        {
+            var (read, failure) = ReadFile(path);
+            MainThread.Post(() =>
+            {
+                (request.bytes, request.error) = (read, failure);
+                request.done = true;
+            });
+        });
+        return request;
     }
 
     public void Dispose()
@@ -65,7 +61,7 @@ public sealed class StreamingRequest : IDisposable
         bytes = null;
     }
 
-    private static (byte[]?, string?) Read(string path)
+    private static (byte[]?, string?) ReadFile(string path)
     {
         try
         {
