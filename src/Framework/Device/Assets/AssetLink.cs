@@ -17,19 +17,12 @@ public sealed class AssetLink : Asset
     public string assetGUID = "";
 
     // Path caches: filled on first use, never cleared; none means not yet worked out.
-    [JsonIgnore]
     private string? fullPath;
-    [JsonIgnore]
     private string? resourcePath;
-    [JsonIgnore]
     private string? name;
-    [JsonIgnore]
     private string? streamingAssetPath;
-    [JsonIgnore]
     private string? cachedWWWStreamingAssetPath;
-    [JsonIgnore]
     private object? loadedAsset;
-    [JsonIgnore]
     private StreamingRequest? loadedWWW;
 
     public AssetLink()

@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Assets;
+using Newtonsoft.Json;
 using EngineResources = BrindleHollow.Engine.Assets.Resources;
 
 namespace BrindleHollow.Framework.Tests.Device.Assets;
@@ -33,9 +34,11 @@ public sealed class AssetLinkTests
         using var assets = new AssetsFixture("""{"a1": "Assets/Resources/Props/lamp.prefab"}""");
         var template = new SceneObject("Lamp");
         EngineResources.Register("Props/lamp", template);
-        var link = new AssetLink { assetGUID = "a1" };
+        var holder = JsonConvert.DeserializeObject<Holder>("""{"lamp": {"assetGUID": "a1"}}""")!;
+        var link = holder.lamp;
 
         Assert.Same(template, link.GetAsset());
+        Assert.Equal("""{"lamp":{"assetGUID":"a1"}}""", JsonConvert.SerializeObject(holder));
         var copy = Assert.IsType<SceneObject>(link.GetInstance());
         Assert.NotSame(template, copy);
         Assert.Equal("Lamp", copy.Name);
@@ -159,5 +162,10 @@ public sealed class AssetLinkTests
         Assert.Same(next, queue.Dequeue());
         Assert.True(queue.IsEmpty);
         Assert.Equal("capacity", Assert.Throws<ArgumentOutOfRangeException>(() => new AssetQueue(-1)).ParamName);
+    }
+
+    private sealed class Holder
+    {
+        public AssetLink lamp = new();
     }
 }
