@@ -1,0 +1,47 @@
+namespace BrindleHollow.Framework.Device.Assets;
+
+/// <summary>The path texts that asset links are built from.</summary>
+internal static class AssetPaths
+{
+    public const string FilePrefix = "file://";
+    public const string JarPrefix = "jar:";
+
+    /// <summary>The text before the last '.' (one that is not the first nor the last character); empty without such a dot.</summary>
+    public static string RemovePathExtension(string path)
+    {
+        if (path.Length < 2)
+            return "";
+        var dot = path.LastIndexOf('.', path.Length - 2);
+        return dot <= 0 ? "" : path[..dot];
+    }
+
+    /// <summary>The text after the last '/', or the whole text when there is none.</summary>
+    public static string LastComponent(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        return slash < 0 ? path : path[(slash + 1)..];
+    }
+
+    /// <summary>The part of <paramref name="path"/> after the first <paramref name="folder"/>, or none.</summary>
+    public static string? After(string path, string folder)
+    {
+        var at = path.IndexOf(folder, StringComparison.Ordinal);
+        return at < 0 ? null : path[(at + folder.Length)..];
+    }
+
+    /// <summary>The path without the extension of its file name.</summary>
+    public static string WithoutExtension(string path)
+    {
+        var extension = Path.GetExtension(path);
+        return extension.Length > 0 ? path[..^extension.Length] : path;
+    }
+
+    /// <summary>The local-file URL of a streaming file: "file://" and then "jar:" put in front where missing.</summary>
+    public static string ToUrl(string path)
+    {
+        if (path.Length == 0)
+            return "";
+        var url = path.Contains(FilePrefix, StringComparison.Ordinal) ? path : FilePrefix + path;
+        return url.Contains(JarPrefix, StringComparison.Ordinal) ? url : JarPrefix + url;
+    }
+}
