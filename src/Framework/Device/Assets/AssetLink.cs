@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Foundation.Storage;
 using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.Device.Assets;
@@ -40,7 +41,7 @@ public sealed class AssetLink : Asset
 
     /// <summary>The file name without its extension.</summary>
     [JsonIgnore]
-    public string Name => name ??= AssetPaths.LastComponent(AssetPaths.RemovePathExtension(FullPath));
+    public string Name => name ??= AssetPaths.LastComponent(PathUtils.RemovePathExtension(FullPath));
 
     [JsonIgnore]
     public string ResourcePath => resourcePath ??=

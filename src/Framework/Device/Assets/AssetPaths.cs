@@ -1,19 +1,12 @@
+using BrindleHollow.Framework.Foundation.Storage;
+
 namespace BrindleHollow.Framework.Device.Assets;
 
 /// <summary>The path texts that asset links are built from.</summary>
 internal static class AssetPaths
 {
-    public const string FilePrefix = "file://";
-    public const string JarPrefix = "jar:";
-
-    /// <summary>The text before the last '.' (one that is not the first nor the last character); empty without such a dot.</summary>
-    public static string RemovePathExtension(string path)
-    {
-        if (path.Length < 2)
-            return "";
-        var dot = path.LastIndexOf('.', path.Length - 2);
-        return dot <= 0 ? "" : path[..dot];
-    }
+    public const string FilePrefix = PathUtils.WWW_FILE_PREFIX;
+    public const string JarPrefix = PathUtils.WWW_JAR_PREFIX;
 
     /// <summary>The text after the last '/', or the whole text when there is none.</summary>
     public static string LastComponent(string path)
@@ -37,11 +30,6 @@ internal static class AssetPaths
     }
 
     /// <summary>The local-file URL of a streaming file: "file://" and then "jar:" put in front where missing.</summary>
-    public static string ToUrl(string path)
-    {
-        if (path.Length == 0)
-            return "";
-        var url = path.Contains(FilePrefix, StringComparison.Ordinal) ? path : FilePrefix + path;
-        return url.Contains(JarPrefix, StringComparison.Ordinal) ? url : JarPrefix + url;
-    }
+    public static string ToUrl(string path) =>
+        path.Length == 0 ? "" : PathUtils.AppendWwwJarPrefix(PathUtils.AppendWwwFilePrefix(path));
 }

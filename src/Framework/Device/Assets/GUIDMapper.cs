@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Assets;
 
@@ -6,6 +7,7 @@ namespace BrindleHollow.Framework.Device.Assets;
 public static class GUIDMapper
 {
     /// <summary>Reads the map ahead of the first scene, so that no link waits for it.</summary>
+    [BeforeFirstScene]
     public static void RuntimeInitialize() => _ = GuidMap.Shared;
 
     /// <summary>The path of <paramref name="guid"/>; the empty text, logged, when the map does not hold it.</summary>

@@ -6,6 +6,7 @@ using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Logging;
+using BrindleHollow.Framework.Foundation.Singletons;
 using BrindleHollow.Framework.Foundation.Startup;
 
 namespace BrindleHollow.Framework.Device.Sound;
@@ -15,7 +16,7 @@ namespace BrindleHollow.Framework.Device.Sound;
 /// the live sounds overall and per key, keeps the effect and music switches, and lets requesters mute or pause
 /// sounds by naming a reason. Made once, from its template, by the start-up queue.
 /// </summary>
-public sealed class SoundManager : Component, ISoundManager, IRegisterable
+public sealed class SoundManager : SingletonComponent<SoundManager>, ISoundManager, IRegisterable
 {
     /// <summary>From the template: unknown keys and configurations without a clip do not raise.</summary>
     public bool silenceNoSoundExceptions;
@@ -53,9 +54,6 @@ public sealed class SoundManager : Component, ISoundManager, IRegisterable
 
     [NotCopied]
     private bool isBlocked;
-
-    /// <summary>The manager that registered itself when it was made; none before, or after it was destroyed.</summary>
-    public static SoundManager? Instance { get; private set; }
 
     public int Order => 21;
 
@@ -115,17 +113,8 @@ public sealed class SoundManager : Component, ISoundManager, IRegisterable
 
     protected override void OnCreated()
     {
-        if (Instance != null && Exists(Instance) && Instance != this)
-            CustomDebug.LogWarning("More than one awake of SingletonComponent " + nameof(SoundManager));
-        else
-            Instance = this;
+        base.OnCreated();
         ReadSwitches();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     /// <summary>Binds this manager as the container's <see cref="ISoundManager"/>; it never fails.</summary>
