@@ -13,7 +13,7 @@ namespace BrindleHollow.Demos.Scenes;
 
 /// <summary>
 /// The engine at a glance: a lit toy house on a lawn that hops when clicked, smoke from its chimney, a cloud on a
-/// tween and a balloon driven by an animator.
+/// tween, a balloon driven by an animator, and a switch that blurs it all under a sharp panel.
 /// </summary>
 internal static class EngineShowcase
 {
@@ -28,6 +28,9 @@ internal static class EngineShowcase
         view.Orthographic = false;
         view.FieldOfView = 45;
         view.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        var blurred = camera.Add<BlurredBackdrop>();
+        blurred.Enabled = false;
+        BlurSwitch.Build(scene, blurred);
 
         var sun = scene.Create("Sun");
         sun.LocalEulerAngles = new(50, 30, 0);
