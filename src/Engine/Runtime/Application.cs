@@ -3,6 +3,9 @@ namespace BrindleHollow.Engine.Runtime;
 /// <summary>What the running application knows of itself. The host fills it in before the first scene.</summary>
 public static class Application
 {
+    /// <summary>The name the application is shown under.</summary>
+    public static string ProductName { get; set; } = "Brindle Hollow";
+
     /// <summary>The version of the build, such as "0.1.0".</summary>
     public static string Version { get; set; } = "0.0.0";
 
