@@ -20,6 +20,7 @@ public sealed class ThreadDispatcher : Component
     protected override void OnCreated() => mainThread = Thread.CurrentThread;
 
     /// <summary>Makes the dispatcher on the calling thread, which becomes the main thread, unless one exists.</summary>
+    [BeforeFirstScene]
     public static void Initialize()
     {
         if (instance != null && instance.IsAlive)
