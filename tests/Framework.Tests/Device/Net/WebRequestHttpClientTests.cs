@@ -111,6 +111,7 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
     public void Authorization_goes_only_to_the_endpoint_origin_and_is_never_logged()
     {
         using var loop = new TestLoop();
+        using var folder = new NetTestSupport.TempFolder();
         const string token = "c2VjcmV0LWtleQ==";
         var client = new WebRequestHttpClient(server.Address + "/api/");
         client.SetBasicAuthorizationToken(token);
@@ -118,7 +119,7 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
         loop.Result(client.Get("/status/200").SendAsync());
         loop.Result(client.Get(server.Url("/status/200")).SendAsync());
         loop.Result(client.Get(other.Url("/status/200")).SendAsync());
-        loop.Result(client.DownloadFile(other.Url("/status/200"), Path.GetTempFileName()).SendAsync());
+        loop.Result(client.DownloadFile(other.Url("/status/200"), folder.File("promo.png")).SendAsync());
         loop.Result(client.Get(NetTestSupport.ClosedAddress() + "/x").SendAsync());
 
         Assert.All(server.Requests, r => Assert.Equal("Basic " + token, r.Headers["Authorization"]));
