@@ -37,7 +37,7 @@ public sealed class WebRequest : IDisposable
     private string? charset;
     private volatile bool isDone;
     private bool started;
-    private bool disposed;
+    private volatile bool disposed;
 
     /// <summary>A request of <paramref name="method"/> ("GET" or "POST") to <paramref name="url"/>.</summary>
     public WebRequest(string url, string method = "GET")
@@ -68,8 +68,8 @@ public sealed class WebRequest : IDisposable
     /// <summary>The answer's status code; 0 until a complete answer has arrived.</summary>
     public int ResponseCode { get; private set; }
 
-    /// <summary>Set when the output file could not be written; the request stopped there.</summary>
-    public Exception? FileFailure { get; private set; }
+    /// <summary>Set when the request failed on this side (its output file could not be written); it stopped there.</summary>
+    public Exception? Failure { get; private set; }
 
     /// <summary>The answer's headers, names matched without regard to case; null while no answer has arrived.</summary>
     public IReadOnlyDictionary<string, string>? ResponseHeaders => responseHeaders;
@@ -111,6 +111,12 @@ public sealed class WebRequest : IDisposable
             throw new InvalidOperationException("The request was started already.");
         started = true;
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
+        {
+            FinishWithNetworkError("Malformed URL");
+            return;
+        }
+        // Only a URL that names the "file" scheme reads a local file; a bare path is no URL.
+        if (uri.IsFile && !Url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
         {
             FinishWithNetworkError("Malformed URL");
             return;
@@ -195,7 +201,7 @@ public sealed class WebRequest : IDisposable
                 else
                     body = await ReceiveToMemoryAsync(stream).ConfigureAwait(false);
             }
-            if (FileFailure == null)
+            if (Failure == null)
                 SetAnswer((int)response.StatusCode, response.ReasonPhrase, headers);
         }
         catch (OperationCanceledException) when (abort.IsCancellationRequested)
@@ -205,6 +211,10 @@ public sealed class WebRequest : IDisposable
         catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
         {
             SetNetworkError(e.Message);
+        }
+        catch (Exception e)
+        {
+            Failure = e;
         }
         finally
         {
@@ -231,7 +241,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            FileFailure = e;
+            Failure = e;
             return;
         }
         var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
@@ -250,7 +260,7 @@ public sealed class WebRequest : IDisposable
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
-                        FileFailure = e;
+                        Failure = e;
                         return;
                     }
                 }
@@ -295,7 +305,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            FileFailure = e;
+            Failure = e;
             return;
         }
         SetAnswer(200, "OK", headers);

@@ -5,7 +5,8 @@ namespace BrindleHollow.Framework.Device.Net;
 /// <summary>Chained setting of headers (on the request's client) and of query parameters; a null value changes nothing.</summary>
 public static class HttpRequestExtensions
 {
-    public static IHttpRequest<T> SetHeader<T>(this IHttpRequest<T> request, string key, string? value)
+    public static TRequest SetHeader<TRequest>(this TRequest request, string key, string? value)
+        where TRequest : IHttpRequest
     {
         ArgumentNullException.ThrowIfNull(key);
         if (value != null)
@@ -13,7 +14,8 @@ public static class HttpRequestExtensions
         return request;
     }
 
-    public static IHttpRequest<T> SetParameter<T>(this IHttpRequest<T> request, string key, string? value)
+    public static TRequest SetParameter<TRequest>(this TRequest request, string key, string? value)
+        where TRequest : IHttpRequest
     {
         ArgumentNullException.ThrowIfNull(key);
         if (value != null)
@@ -21,7 +23,8 @@ public static class HttpRequestExtensions
         return request;
     }
 
-    public static IHttpRequest<T> SetParameter<T>(this IHttpRequest<T> request, string key, int value)
+    public static TRequest SetParameter<TRequest>(this TRequest request, string key, int value)
+        where TRequest : IHttpRequest
     {
         ArgumentNullException.ThrowIfNull(key);
         request.Parameters[key] = value.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using BrindleHollow.Engine.Net;
 using BrindleHollow.Engine.Runtime;
 
@@ -69,8 +70,8 @@ public partial class WebRequestHttpClient : IHttpClient
                 throw;
             }
         }
-        if (request.FileFailure != null)
-            throw new IOException("The answer could not be written to its file.", request.FileFailure);
+        if (request.Failure != null)
+            ExceptionDispatchInfo.Throw(request.Failure);
         if (request.IsNetworkError)
         {
             Log.Error("Network exception");

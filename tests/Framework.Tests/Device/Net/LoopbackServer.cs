@@ -11,9 +11,10 @@ using Microsoft.Extensions.Logging;
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
 /// <summary>
-/// A real HTTP server on 127.0.0.1 and a free port that records every request and answers by path:
+/// A real HTTP server on 127.0.0.1 and a free port that records every request and answers by path, under "/api"
+/// as well:
 /// "/status/N" with code N; "/script/NAME" with the next code of a script; "/etag" with 304 when revalidated;
-/// "/cut" with a body cut short; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
+/// "/cut" with a body cut short; "/redirect?to=URL" with a redirect; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
 /// </summary>
 public sealed class LoopbackServer : IAsyncDisposable
 {
@@ -85,6 +86,8 @@ public sealed class LoopbackServer : IAsyncDisposable
         try
         {
             var segments = request.Path.Value!.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (segments[0] == "api")
+                segments = segments[1..];
             switch (segments[0])
             {
                 case "status":
@@ -116,6 +119,9 @@ public sealed class LoopbackServer : IAsyncDisposable
                     {
                         StallAborted.TrySetResult();
                     }
+                    break;
+                case "redirect":
+                    response.Redirect(request.Query["to"]!);
                     break;
                 case "slow":
                     await Task.Delay(30).ConfigureAwait(false);

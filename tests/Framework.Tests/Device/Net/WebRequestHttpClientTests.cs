@@ -62,8 +62,7 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
     {
         using var loop = new TestLoop();
         var client = new WebRequestHttpClient(server.Address);
-        client.Get("/status/200").IfNonMatch("abc");
-        loop.Result(client.Get("/status/200").SetHeader("Content-Type", "text/plain").SendAsync());
+        loop.Result(client.Get("/status/200").SetHeader("Content-Type", "text/plain").IfNonMatch("abc").SendAsync());
         client.Get("/status/200").IfNonMatch(null);
         loop.Result(client.Get("/status/200").SendAsync());
 
@@ -71,6 +70,7 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
         Assert.Equal("\"abc\"", first["If-None-Match"]);
         Assert.Equal("text/plain", first["Content-Type"]);
         Assert.Equal("\"\"", server.Requests[1].Headers["If-None-Match"]);
+        Assert.Equal("text/plain", server.Requests[1].Headers["Content-Type"]);
         Assert.Equal("GET", server.Requests[1].Method);
     }
 
@@ -116,15 +116,17 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
         var client = new WebRequestHttpClient(server.Address + "/api/");
         client.SetBasicAuthorizationToken(token);
 
-        loop.Result(client.Get("/status/200").SendAsync());
+        Assert.Equal(200, loop.Result(client.Get("/status/200").SendAsync()).ResponseCode);
         loop.Result(client.Get(server.Url("/status/200")).SendAsync());
         loop.Result(client.Get(other.Url("/status/200")).SendAsync());
         loop.Result(client.DownloadFile(other.Url("/status/200"), folder.File("promo.png")).SendAsync());
         loop.Result(client.Get(NetTestSupport.ClosedAddress() + "/x").SendAsync());
+        var redirected = loop.Result(client.Get("/redirect").SetParameter("to", other.Url("/status/200")).SendAsync());
 
+        Assert.Equal(200, redirected.ResponseCode);
         Assert.All(server.Requests, r => Assert.Equal("Basic " + token, r.Headers["Authorization"]));
-        Assert.Equal(2, server.Requests.Count);
-        Assert.Equal(2, other.Requests.Count);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Equal(3, other.Requests.Count);
         Assert.All(other.Requests, r => Assert.False(r.Headers.ContainsKey("Authorization")));
         Assert.DoesNotContain(loop.Logged, e => e.Message.Contains(token, StringComparison.Ordinal));
     }
@@ -244,7 +246,7 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
         var task = new WebRequestHttpClient(server.Address).DownloadFile("/status/200", output).SendAsync();
         loop.RunUntilDone(task);
 
-        Assert.IsType<IOException>(task.Exception?.InnerException);
+        Assert.IsAssignableFrom<IOException>(task.Exception?.InnerException);
         Assert.False(File.Exists(output));
     }
 }
