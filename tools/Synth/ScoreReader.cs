@@ -3,14 +3,19 @@ using System.Globalization;
 namespace BrindleHollow.Synth;
 
 /// <summary>
-/// Reads the text form of a score. A line is a setting, a voice, or notes of the voice above it; '#' starts a comment.
+/// Reads the text form of a score. A line is a setting, a voice, or notes of the voice above it; a word that begins
+/// with '#' starts a comment.
 /// <code>
 /// tempo 96                       beats a minute
 /// loop 48                        optional: the piece is 48 beats long and repeats without a seam
+/// level -3                       optional: decibels against the common loudness of the set
 /// voice melody mallet volume 0.7 pan -0.2 decay 0.4 release 0.3
-/// E5:1 G5 A5:2 | r:1 C5+E5:3     pitch[:beats]; the length carries to later notes; 'r' rests; '+' sounds together
+/// E5:1 G5 A5:2@0.6 | r:1 C5+E5:3 pitch[:beats][@velocity]; the length carries to later notes, the velocity does not
+/// C4maj7:4 A3min                 a root and a chord quality sound the whole chord
 /// </code>
-/// Instruments are mallet, pluck and bell. Bars ('|') only help the eye.
+/// Instruments are mallet, pluck, bell, marimba, kalimba, celesta, pad and brush. A voice may also set its attack
+/// (seconds), a lowpass cutoff (hertz), a sweep (the factor a brush's band moves by over each note) and a strum
+/// (seconds between a chord's onsets). Bars ('|') only help the eye.
 /// </summary>
 public static class ScoreReader
 {
@@ -25,18 +30,21 @@ public static class ScoreReader
         ['B'] = 11,
     };
 
+    private static readonly string InstrumentNames = string.Join(", ", Enum.GetNames<Instrument>().Select(n => n.ToLowerInvariant()));
+
     /// <exception cref="FormatException">The text has a mistake; the message names the line.</exception>
     public static Score Read(string text, string name = "score")
     {
         double? tempo = null;
         double? loop = null;
+        var level = 0.0;
         var voices = new List<ScoreVoice>();
         VoiceBuilder? voice = null;
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
         {
             lineNumber++;
-            var hash = raw.IndexOf('#', StringComparison.Ordinal);
+            var hash = CommentStart(raw);
             var line = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (line.Length == 0)
                 continue;
@@ -53,6 +61,11 @@ public static class ScoreReader
                     loop = Number(words, 1, Where());
                     if (loop <= 0)
                         throw new FormatException($"{Where()}: the loop length must be above 0.");
+                    break;
+                case "level":
+                    level = Number(words, 1, Where());
+                    if (level is < -40 or > 12)
+                        throw new FormatException($"{Where()}: the level must be from -40 to 12 decibels.");
                     break;
                 case "voice":
                     if (voice != null)
@@ -73,7 +86,18 @@ public static class ScoreReader
             throw new FormatException($"{name}: the score has no 'tempo' line.");
         if (voices.Count == 0)
             throw new FormatException($"{name}: the score has no voice.");
-        return new Score(tempo.Value, loop, voices);
+        return new Score(tempo.Value, loop, voices) { Level = level };
+    }
+
+    // A '#' begins a comment only at the start of a word, so that sharps such as "F#5" stay part of their pitch.
+    private static int CommentStart(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return i;
+        }
+        return -1;
     }
 
     private static VoiceBuilder ReadVoice(string[] words, string where)
@@ -81,7 +105,7 @@ public static class ScoreReader
         if (words.Length < 3)
             throw new FormatException($"{where}: a voice needs a name and an instrument.");
         if (!Enum.TryParse<Instrument>(words[2], ignoreCase: true, out var instrument) || int.TryParse(words[2], out _))
-            throw new FormatException($"{where}: '{words[2]}' is no instrument (mallet, pluck, bell).");
+            throw new FormatException($"{where}: '{words[2]}' is no instrument ({InstrumentNames}).");
         var voice = new VoiceBuilder(words[1], instrument);
         for (var i = 3; i < words.Length; i += 2)
         {
@@ -100,8 +124,21 @@ public static class ScoreReader
                 case "release" when value > 0:
                     voice.Release = value;
                     break;
+                case "attack" when value > 0:
+                    voice.Attack = value;
+                    break;
+                case "lowpass" when value is >= 20 and < ScoreRenderer.SampleRate / 2:
+                    voice.Lowpass = value;
+                    break;
+                case "sweep" when value is >= 0.05 and <= 20:
+                    voice.Sweep = value;
+                    break;
+                case "strum" when value is >= 0 and <= 1:
+                    voice.Strum = value;
+                    break;
                 default:
-                    throw new FormatException($"{where}: '{words[i]} {words[i + 1]}' is not a voice setting (volume, pan, decay, release).");
+                    throw new FormatException(
+                        $"{where}: '{words[i]} {words[i + 1]}' is not a voice setting (volume, pan, decay, release, attack, lowpass, sweep, strum) in its range.");
             }
         }
         return voice;
@@ -119,6 +156,26 @@ public static class ScoreReader
     /// <summary>The frequency in hertz of a pitch such as "A4" (440), "C#5" or "Bb3".</summary>
     public static double Frequency(string pitch)
     {
+        var (midi, rest) = Pitch(pitch);
+        if (rest.Length > 0)
+            throw new FormatException($"'{pitch}' is not a pitch.");
+        return Hertz(midi);
+    }
+
+    /// <summary>The frequencies of one pitch ("E4") or of a chord on a root ("E4min7"), lowest first.</summary>
+    public static IReadOnlyList<double> Frequencies(string pitch)
+    {
+        var (midi, quality) = Pitch(pitch);
+        if (quality.Length == 0)
+            return [Hertz(midi)];
+        if (!Chords.TryGet(quality, out var semitones))
+            throw new FormatException($"'{pitch}': '{quality}' is no chord ({string.Join(", ", Chords.Names)}).");
+        return [.. semitones.Select(s => Hertz(midi + s))];
+    }
+
+    // A letter, an optional sharp or flat and a one-digit octave; whatever follows is returned as it stands.
+    private static (int Midi, string Tail) Pitch(string pitch)
+    {
         if (pitch.Length < 2 || !Steps.TryGetValue(char.ToUpperInvariant(pitch[0]), out var step))
             throw new FormatException($"'{pitch}' is not a pitch.");
         var at = 1;
@@ -132,11 +189,13 @@ public static class ScoreReader
             step--;
             at++;
         }
-        if (!int.TryParse(pitch.AsSpan(at), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var octave) || octave is < 0 or > 9)
+        if (at >= pitch.Length || !char.IsAsciiDigit(pitch[at]))
             throw new FormatException($"'{pitch}' is not a pitch.");
-        var midi = (octave + 1) * 12 + step;
-        return 440.0 * Math.Pow(2, (midi - 69) / 12.0);
+        var octave = pitch[at] - '0';
+        return ((octave + 1) * 12 + step, pitch[(at + 1)..]);
     }
+
+    private static double Hertz(int midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 
     private sealed class VoiceBuilder(string name, Instrument instrument)
     {
@@ -152,10 +211,26 @@ public static class ScoreReader
 
         public double? Release { get; set; }
 
+        public double? Attack { get; set; }
+
+        public double? Lowpass { get; set; }
+
+        public double Sweep { get; set; } = 1;
+
+        public double Strum { get; set; }
+
         public void Add(string word, string where)
         {
             if (word == "|")
                 return;
+            var velocity = 1f;
+            var at = word.IndexOf('@', StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                if (!float.TryParse(word[(at + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out velocity) || velocity is not (> 0 and <= 1))
+                    throw new FormatException($"{where}: '{word}' needs a velocity above 0 and at most 1.");
+                word = word[..at];
+            }
             var colon = word.IndexOf(':', StringComparison.Ordinal);
             var pitches = colon >= 0 ? word[..colon] : word;
             if (colon >= 0)
@@ -167,7 +242,7 @@ public static class ScoreReader
             {
                 try
                 {
-                    notes.Add(new ScoreNote(position, beats, [.. pitches.Split('+').Select(Frequency)]));
+                    notes.Add(new ScoreNote(position, beats, [.. pitches.Split('+').SelectMany(Frequencies)], velocity));
                 }
                 catch (FormatException e)
                 {
@@ -177,6 +252,13 @@ public static class ScoreReader
             position += beats;
         }
 
-        public ScoreVoice Build() => new(name, instrument, Volume, Pan, Decay, Release, notes);
+        public ScoreVoice Build() => new(name, instrument, Volume, Pan, Decay, Release, notes)
+        {
+            Attack = Attack,
+            Lowpass = Lowpass,
+            Sweep = Sweep,
+            Strum = Strum,
+            Length = position,
+        };
     }
 }

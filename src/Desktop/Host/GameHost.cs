@@ -4,6 +4,7 @@ using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Native;
 using BrindleHollow.Synth;
 
 namespace BrindleHollow.Desktop.Host;
@@ -63,9 +64,11 @@ public static class GameHost
 #endif
 
         var loop = new GameLoop();
+        using var native = NativePlugin.Install(loop);
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
+        StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         if (!new WindowHost(loop, signals).Run())
         {

@@ -16,6 +16,7 @@ public sealed class HeadlessHost
     {
         Application.HasWindow = false;
         Loop = new GameLoop(options);
+        StartupHooks.RunOnce();
         frames = new FrameRunner(Loop);
         lifecycle = new Lifecycle(Loop);
     }

@@ -35,10 +35,6 @@ public static class AudioClips
         }
     }
 
-    /// <summary>Makes every registered clip on a pool thread, so that the first play does not wait.</summary>
-    public static Task Prepare() => Task.Run(() =>
-    {
-        foreach (var name in Makers.Keys)
-            Get(name);
-    });
+    /// <summary>Makes every registered clip on pool threads, side by side, so that the first play does not wait.</summary>
+    public static Task Prepare() => Task.Run(() => Parallel.ForEach(Makers.Keys, name => Get(name)));
 }

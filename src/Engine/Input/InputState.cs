@@ -33,6 +33,39 @@ public static class InputState
     private static readonly HashSet<int> ChangedThisFrame = [];
     private static readonly System.Text.StringBuilder Typed = new();
     private static string typedText = "";
+    private static readonly List<object> Claimants = [];
+
+    /// <summary>
+    /// What holds all input now: an overlay above the game (a modal popup, a full-screen card) claims it, and code
+    /// that reads input for the game (the UI's event system, touch tracking) stands aside while another holds it.
+    /// </summary>
+    public static object? Claimant
+    {
+        get
+        {
+            lock (Claimants)
+                return Claimants.Count > 0 ? Claimants[^1] : null;
+        }
+    }
+
+    /// <summary>Takes all input for <paramref name="owner"/> until it lets go; the latest claim holds it.</summary>
+    public static void Claim(object owner)
+    {
+        lock (Claimants)
+        {
+            Claimants.Remove(owner);
+            Claimants.Add(owner);
+        }
+    }
+
+    public static void ReleaseClaim(object owner)
+    {
+        lock (Claimants)
+            Claimants.Remove(owner);
+    }
+
+    /// <summary>True when someone other than <paramref name="reader"/> holds all input.</summary>
+    public static bool IsClaimedByOther(object reader) => Claimant is { } holder && holder != reader;
 
     /// <summary>The fingers of this frame, in the order they went down; ended ones show for one frame.</summary>
     public static IReadOnlyList<Touch> Touches => TouchList;
@@ -109,6 +142,20 @@ public static class InputState
     {
         lock (Gate)
             Pending.Enqueue(e);
+    }
+
+    /// <summary>
+    /// Drops this frame's input: fingers, keys pressed or released, wheel and typed text, so that what reads input
+    /// later in the frame sees none. Fingers still down come back only when they go down again.
+    /// </summary>
+    public static void ResetFrame()
+    {
+        TouchList.Clear();
+        PressedThisFrame.Clear();
+        ReleasedThisFrame.Clear();
+        Held.Clear();
+        Scroll = 0;
+        typedText = "";
     }
 
     /// <summary>Turns the events fed since the last frame into this frame's state. The loop calls it first thing.</summary>

@@ -6,7 +6,7 @@ namespace BrindleHollow.Engine.Scenes;
 /// <summary>
 /// A resumable routine hosted on a component. It steps its enumerator; each yielded value says what to wait for:
 /// nothing (the next frame), a <see cref="Wait"/> instruction, an <see cref="Operation"/>, a <see cref="Task"/>,
-/// another routine, or a nested enumerator, which runs at once as part of this one.
+/// another routine, an <see cref="IKeepWaiting"/>, or a nested enumerator, which runs at once as part of this one.
 /// </summary>
 public sealed class Routine
 {
@@ -103,6 +103,7 @@ public sealed class Routine
         Operation operation => operation.IsDone,
         Task task => task.IsCompleted,
         Routine other => !other.IsRunning,
+        IKeepWaiting keep => !keep.KeepWaiting,
         WaitEndOfFrame => true,
         _ => true,
     };

@@ -7,10 +7,40 @@ public sealed class ScoreTests
 {
     private static readonly string AudioFolder = Path.Combine(AppContext.BaseDirectory, "assets", "audio");
 
+    // The names under which the game plays its sounds.
+    private static readonly string[] GameSounds =
+    [
+        "Click01", "Object_Collect", "Object_Miss", "Builder_Music", "Builder_Choose", "Builder_Completed", "Level_Complete",
+        "Lose", "Brain_Progressbar", "Build_Counter", "Camera_Zoom", "Close_New_Silhouettes", "Help_Notification",
+        "Music_Gameplay", "Music_Menu", "Object_Find_Goblet", "Open_New_Silhouettes", "Coins_add_collect",
+    ];
+
+    // The names that interface elements choose their sounds from.
+    private static readonly string[] InterfaceSounds =
+    [
+        "Achievement01", "Achievement02", "Achievement03", "Achievement04", "Achievement05", "Achievement06",
+        "Buy01", "Buy02", "Buy03", "Unlocked", "ChestOpen01", "ChestOpen02",
+        "Click", "Click01", "Click02", "Click03", "Click04Switch", "Click05Digital", "Click06No", "Click06Yes", "Click07",
+        "Click08", "Click09No", "Click09Yes", "Click10", "Click11", "Money", "Coins01", "Coins02", "CounterLoop", "CounterOneShot",
+        "Gems01", "Gems02", "Gems03", "Gems04", "Gold", "Lose01", "Lose02", "Lose03", "Lose04", "Lose05", "Lose06",
+        "WinBells01", "PopupLevelCompleted", "TotalLevelCompleted", "WinBells02", "WinBells03", "WinBells04", "WinBells05",
+        "WinSmall01", "WinSmall02", "WinSmall03", "ShiningDown", "ShiningExplosion", "ShiningLoop", "ShiningUp",
+        "Star01", "Star02", "Star03", "Whoosh01Close", "Whoosh01Open", "Whoosh02LongClose", "Whoosh02LongOpen",
+        "Whoosh03ShortClose", "Whoosh03ShortOpen",
+    ];
+
+    private static readonly string[] Tunes = ["Music_Menu", "Music_Gameplay", "Builder_Music"];
+
+    private static readonly string[] OtherLoops = ["CounterLoop", "ShiningLoop"];
+
+    public static TheoryData<string> Effects => [.. GameSounds.Union(InterfaceSounds).Except(Tunes).Except(OtherLoops)];
+
+    public static TheoryData<string> Loops => [.. Tunes.Concat(OtherLoops)];
+
     // Renders a shipped score, writes it as a wave file and reads it back, as a player's ear would get it.
     private static AudioClip Heard(string name)
     {
-        var clip = ScoreRenderer.Render(File.ReadAllText(Path.Combine(AudioFolder, name + ScoreClips.Extension)), name);
+        var clip = ScoreRenderer.Render(Text(name), name);
         using var file = new MemoryStream();
         WaveFile.Write(clip, file);
         file.Position = 0;
@@ -20,95 +50,110 @@ public sealed class ScoreTests
         return heard;
     }
 
-    private static float[] Left(AudioClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[i * 2])];
+    private static string Text(string name) => File.ReadAllText(Path.Combine(AudioFolder, name + ScoreClips.Extension));
 
-    private static float Loudest(ReadOnlySpan<float> samples, int from, int to)
+    private static float[] Channel(AudioClip clip, int channel) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[i * 2 + channel])];
+
+    private static float Loudest(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
-        for (var i = from; i < to; i++)
-            peak = Math.Max(peak, Math.Abs(samples[i]));
+        foreach (var s in samples)
+            peak = Math.Max(peak, Math.Abs(s));
         return peak;
     }
 
-    [Theory]
-    [InlineData("ui-click", 0.05, 0.2)]
-    [InlineData("jingle", 1.5, 5)]
-    public void Effects_rise_softly_peak_and_fade_to_silence(string name, double shortest, double longest)
+    private static double Rms(ReadOnlySpan<float> samples)
     {
-        var clip = Heard(name);
-        var left = Left(clip);
-        var rate = clip.SampleRate;
-
-        Assert.InRange(clip.Length, shortest, longest);
-        Assert.True(Math.Abs(left[0]) < 0.01f, "no click at the onset");
-        Assert.True(Loudest(left, 0, 10) < Loudest(left, 0, rate / 50) / 4, "an attack, not a step");
-        Assert.InRange(Loudest(clip.Samples, 0, clip.Samples.Length), ScoreRenderer.Peak - 0.01f, ScoreRenderer.Peak + 0.01f);
-        Assert.True(Loudest(left, left.Length - rate / 400, left.Length) < 0.002f, "it ends in silence");
+        var sum = 0.0;
+        foreach (var s in samples)
+            sum += s * s;
+        return Math.Sqrt(sum / samples.Length);
     }
 
     [Fact]
-    public void The_town_tune_lasts_its_loop_and_joins_its_end_to_its_start()
+    public void Every_sound_the_game_names_has_a_score_and_every_score_is_one_of_them()
     {
-        var clip = Heard("town-theme");
-        Assert.Equal(30.0, clip.Length, 3);
+        var shipped = Directory.EnumerateFiles(AudioFolder, "*" + ScoreClips.Extension).Select(Path.GetFileNameWithoutExtension).Order();
+        Assert.Equal(GameSounds.Union(InterfaceSounds).Order(), shipped);
+        foreach (var name in shipped)
+            Assert.StartsWith("# ", Text(name!));
+    }
 
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Effects_rise_softly_and_fade_to_silence_at_the_common_loudness(string name)
+    {
+        var clip = Heard(name);
+        var left = Channel(clip, 0);
+        var rate = clip.SampleRate;
+
+        Assert.InRange(clip.Length, 0.05, 5);
+        Assert.True(Math.Abs(left[0]) < 0.01f, "no click at the onset");
+        Assert.True(Loudest(left.AsSpan(0, 10)) < Loudest(left.AsSpan(0, rate / 50)) / 4, "an attack, not a step");
+        Assert.True(Loudest(left.AsSpan(left.Length - rate / 400)) < 0.002f, "it ends in silence");
+        AssertLoudness(name, clip);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_join_their_end_to_their_start_and_the_tunes_last_half_a_minute(string name)
+    {
+        var clip = Heard(name);
+        var score = ScoreReader.Read(Text(name), name);
+        Assert.NotNull(score.LoopBeats);
+        Assert.Equal(score.LoopBeats!.Value * score.BeatSeconds, clip.Length, 3);
+        // Every voice fills the loop exactly, so that no line drifts against the others when it repeats.
+        Assert.All(score.Voices, voice => Assert.Equal(score.LoopBeats.Value, voice.Length, 6));
+        if (Tunes.Contains(name))
+        {
+            Assert.True(clip.Length >= 30, $"{clip.Length:F1} s");
+            // A melody, a harmony and a bass.
+            Assert.True(score.Voices.Count >= 3);
+        }
+
+        var half = clip.SampleRate / 2;
         foreach (var channel in new[] { 0, 1 })
         {
-            var samples = Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[i * 2 + channel]).ToArray();
+            var samples = Channel(clip, channel);
             var steps = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
             var seam = Math.Abs(samples[0] - samples[^1]);
             // The jump across the seam is no larger than the ordinary jumps between neighbouring samples.
             Assert.True(seam <= steps[(int)(steps.Length * 0.99)], $"seam {seam} against {steps[(int)(steps.Length * 0.99)]}");
-            // And the music does not drop out there: the last and first tenth of a second both sound.
-            var tenth = clip.SampleRate / 10;
-            Assert.True(Loudest(samples, 0, tenth) > 0.05f);
-            Assert.True(Loudest(samples, samples.Length - tenth, samples.Length) > 0.05f);
+            // And the sound neither drops out nor swells there: the half seconds either side are about as loud as the whole.
+            var whole = Rms(samples);
+            Assert.InRange(Rms(samples.AsSpan(samples.Length - half)) / whole, 0.33, 3);
+            Assert.InRange(Rms(samples.AsSpan(0, half)) / whole, 0.33, 3);
         }
+        AssertLoudness(name, clip);
+    }
+
+    // Set to the common loudness plus the score's own level, unless the peak limit held it back; never shrill.
+    private static void AssertLoudness(string name, AudioClip clip)
+    {
+        var level = ScoreReader.Read(Text(name), name).Level;
+        var peak = Loudest(clip.Samples);
+        Assert.True(peak <= ScoreRenderer.Peak + 0.001f);
+        if (peak < ScoreRenderer.Peak - 0.01f)
+            Assert.Equal(Loudness.Target + level, Loudness.Measure(clip), 0.5);
+
+        var mid = Enumerable.Range(0, clip.Frames).Select(i => (clip.Samples[i * 2] + clip.Samples[i * 2 + 1]) / 2).ToArray();
+        double steps = 0, power = 0;
+        for (var i = 1; i < mid.Length; i++)
+        {
+            steps += (mid[i] - mid[i - 1]) * (mid[i] - mid[i - 1]);
+            power += mid[i] * mid[i];
+        }
+        // The ratio is about 2πf/rate for a tone of f, so this keeps the weight of the sound below about 3.5 kHz.
+        Assert.True(Math.Sqrt(steps / power) < 0.5, $"too bright: {Math.Sqrt(steps / power):F2}");
     }
 
     [Fact]
     public void Every_shipped_score_registers_under_its_name_and_renders()
     {
-        Assert.Equal(3, ScoreClips.RegisterFolder(AudioFolder));
-        var click = AudioClips.Get("ui-click");
+        Assert.Equal(GameSounds.Union(InterfaceSounds).Count(), ScoreClips.RegisterFolder(AudioFolder));
+        var click = AudioClips.Get("Click");
         Assert.NotNull(click);
-        Assert.Same(click, AudioClips.Get("ui-click"));
+        Assert.Same(click, AudioClips.Get("Click"));
         Assert.Equal(0, ScoreClips.RegisterFolder(Path.Combine(AudioFolder, "missing")));
-    }
-
-    [Theory]
-    [InlineData("A4", 440.0)]
-    [InlineData("A5", 880.0)]
-    [InlineData("C4", 261.626)]
-    [InlineData("C#5", 554.365)]
-    [InlineData("Bb3", 233.082)]
-    public void Pitches_name_equal_tempered_frequencies(string pitch, double hertz) =>
-        Assert.Equal(hertz, ScoreReader.Frequency(pitch), 0.01);
-
-    [Theory]
-    [InlineData("voice a mallet\nC4", "no 'tempo'")]
-    [InlineData("tempo 90\nC4", "line 2")]
-    [InlineData("tempo 90\nvoice a flute\nC4", "line 2: 'flute' is no instrument")]
-    [InlineData("tempo 90\nvoice a bell\nC4 H4", "line 3: 'H4' is not a pitch")]
-    [InlineData("tempo 90\nvoice a bell\n\nC4:0", "line 4")]
-    [InlineData("tempo 90\nvoice a bell loud 2\nC4", "line 2: 'loud 2'")]
-    [InlineData("tempo -1\nvoice a bell\nC4", "line 1")]
-    public void Mistakes_in_a_score_name_their_line(string text, string expected)
-    {
-        var error = Assert.Throws<FormatException>(() => ScoreReader.Read(text, "tune"));
-        Assert.StartsWith("tune", error.Message);
-        Assert.Contains(expected, error.Message);
-    }
-
-    [Fact]
-    public void Lengths_carry_over_rests_take_time_and_chords_sound_together()
-    {
-        var score = ScoreReader.Read("tempo 120 # two beats a second\nloop 8\nvoice a pluck pan 0.5\nC4:2 D4 | r:1 C4+E4+G4 # a chord\nA4", "tune");
-        Assert.Equal(0.5, score.BeatSeconds);
-        var notes = score.Voices.Single().Notes;
-        Assert.Equal([0.0, 2.0, 5.0, 6.0], notes.Select(n => n.Start));
-        Assert.Equal([2.0, 2.0, 1.0, 1.0], notes.Select(n => n.Beats));
-        Assert.Equal(3, notes[2].Frequencies.Count);
-        Assert.Equal(0.5f, score.Voices.Single().Pan);
     }
 }

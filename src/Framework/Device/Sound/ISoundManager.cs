@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Audio;
 
 namespace BrindleHollow.Framework.Device.Sound;
 
@@ -14,10 +15,22 @@ public interface ISoundManager
 
     bool IsMutedGlobally { set; }
 
+    /// <summary>
+    /// Registers <paramref name="config"/> under <paramref name="key"/>; an existing key is replaced only when
+    /// <paramref name="replaceIfExists"/> is set. A <paramref name="limiter"/> above 0 caps the key's live sounds.
+    /// </summary>
+    void AddSound(string key, ISoundConfig? config, bool replaceIfExists = false, int limiter = 0);
+
+    /// <summary>As the other form, with a configuration of default settings around <paramref name="clip"/>.</summary>
+    void AddSound(string key, AudioClip? clip, bool replaceIfExists = false, int limiter = 0);
+
     bool ContainsSound(string key);
 
     /// <summary>Plays the sound of <paramref name="key"/> at the manager's position; the callback runs when it ends.</summary>
     IAudioSourceWrapper? Play(string key, Action<IAudioSourceWrapper>? finishPlayCallback = null);
+
+    /// <summary>Registers <paramref name="soundClip"/> under a key not yet known, then plays the key's sound.</summary>
+    IAudioSourceWrapper? AddSoundAndPlay(string key, AudioClip? soundClip, Action<IAudioSourceWrapper>? finishPlayCallback = null);
 
     IAudioSourceWrapper? Play(string key, Vector3 position, Action<IAudioSourceWrapper>? finishPlayCallback = null);
 

@@ -9,7 +9,12 @@ public static class Json
     /// <summary>Converters by their "__type" tag.</summary>
     public static readonly Dictionary<string, JSONCustomConverter> JsonConvertersString = [];
 
-    static Json() => Register(new JSONDateTimeConverter());
+    static Json()
+    {
+        Register(new JSONDateTimeConverter());
+        Register(new JSONAnimationCurveConverter());
+        Register(new JSONKeyFrameConverter());
+    }
 
     /// <summary>Adds a converter under its type and, when it has one, its tag.</summary>
     public static void Register(JSONCustomConverter converter)

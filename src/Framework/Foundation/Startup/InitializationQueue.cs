@@ -1,4 +1,5 @@
 using System.Reflection;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -57,8 +58,8 @@ public sealed class InitializationQueue
                 CustomDebug.LogError("Type " + binding.serviceClass + " doesn't exists. Check your Initialization Queue Configurator");
                 continue;
             }
-            if (!TryFind(binding.serviceTemplate, StartupAssets.Current.FindTemplate, i, "serviceTemplate", out var template)
-                || !TryFind(binding.serviceAsset, StartupAssets.Current.FindAsset, i, "serviceAsset", out var asset))
+            if (!TryFind(binding.serviceTemplate, static name => Resources.FindRegistered(name) as SceneObject, i, "serviceTemplate", out var template)
+                || !TryFind(binding.serviceAsset, Resources.FindRegistered, i, "serviceAsset", out var asset))
                 continue;
             Add(type, template, asset);
         }

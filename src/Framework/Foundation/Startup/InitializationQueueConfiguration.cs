@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 namespace BrindleHollow.Framework.Foundation.Startup;
 
 /// <summary>The start-up configuration asset: which services the start-up queue creates, and from what.</summary>
@@ -6,9 +7,9 @@ public sealed class InitializationQueueConfiguration
     /// <summary>The services in the order given; the queue sorts them by their order afterwards.</summary>
     public List<ServiceBinding> serviceBindings = [];
 
-    public static InitializationQueueConfiguration Instance => StartupSettings<InitializationQueueConfiguration>.Instance;
+    public static InitializationQueueConfiguration Instance => Settings<InitializationQueueConfiguration>.Instance;
 
-    public static bool DoesInstanceExist => StartupSettings<InitializationQueueConfiguration>.DoesInstanceExist;
+    public static bool DoesInstanceExist => Settings<InitializationQueueConfiguration>.Exists;
 
     public List<ServiceBinding> ServiceBindings => serviceBindings;
 

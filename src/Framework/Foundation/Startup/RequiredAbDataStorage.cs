@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 namespace BrindleHollow.Framework.Foundation.Startup;
 
 /// <summary>The settings asset that lists the A/B-test data records the start-up services need, by type name.</summary>
@@ -5,7 +6,7 @@ public sealed class RequiredAbDataStorage
 {
     public List<string> requiredAbDataClasses = [];
 
-    public static RequiredAbDataStorage Instance => StartupSettings<RequiredAbDataStorage>.Instance;
+    public static RequiredAbDataStorage Instance => Settings<RequiredAbDataStorage>.Instance;
 
     public void AddTestData(Type? type)
     {

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 namespace BrindleHollow.Framework.Foundation.Startup;
 
 /// <summary>The identity of the application for each target platform; the getters read the Android record.</summary>
@@ -16,7 +17,7 @@ public sealed class TargetSettings
 
     public static string VersionName => Android.versionName;
 
-    private static AndroidSettings Android => StartupSettings<TargetSettings>.Instance.androidSettings;
+    private static AndroidSettings Android => Settings<TargetSettings>.Instance.androidSettings;
 
     public sealed class IosSettings
     {

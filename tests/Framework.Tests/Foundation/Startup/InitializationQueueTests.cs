@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -143,17 +144,14 @@ public sealed class InitializationQueueTests
     {
         using var test = new TestLoop();
         Application.IsDebug = true;
-        var previous = StartupAssets.Current;
-        var assets = new StartupAssets();
-        StartupAssets.Current = assets;
         try
         {
             var withService = new SceneObject("with service");
             withService.Add<TemplateService>();
-            assets.AddTemplate("with service", withService);
-            assets.AddTemplate("without service", new SceneObject("without service"));
+            Resources.Register("with service", withService);
+            Resources.Register("without service", new SceneObject("without service"));
             var log = new List<string>();
-            assets.AddAsset("probe", new Probe("asset", 0, log));
+            Resources.Register("probe", new Probe("asset", 0, log));
 
             var configuration = new InitializationQueueConfiguration();
             configuration.AddBinding(typeof(SelfRegistering), null, null);
@@ -186,7 +184,6 @@ public sealed class InitializationQueueTests
         }
         finally
         {
-            StartupAssets.Current = previous;
             Application.IsDebug = false;
         }
     }
@@ -220,7 +217,7 @@ public sealed class InitializationQueueTests
         storage.AddTestData(typeof(string));
         storage.AddTestData(typeof(RemoteAvailabilityAbTestData));
         storage.AddTestData(typeof(string));
-        ((StartupAssets)StartupAssets.Current).AddSettings(storage);
+        Resources.Register(nameof(RequiredAbDataStorage), storage);
 
         new InitializationQueue(new ServiceContainer()).AddService<NeedsAbData>().CheckRequiredAbData();
 

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Device.Activity;
 using BrindleHollow.Framework.Foundation.Facade;
@@ -131,7 +132,7 @@ public sealed class StartupRunTests
         configuration.AddBinding(typeof(AbTests), null, null);
         configuration.AddBinding(typeof(Manager), null, null);
         configuration.AddBinding(typeof(Scheduler), null, null);
-        ((StartupAssets)StartupAssets.Current).AddSettings(configuration);
+        Resources.Register(nameof(InitializationQueueConfiguration), configuration);
         var popups = new Popups();
         Services.CreateServiceSingleton<ISystemPopupService, Popups>(popups);
         Assert.True(InitializationQueueConfiguration.DoesInstanceExist);

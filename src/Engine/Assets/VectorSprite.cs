@@ -1,0 +1,122 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+
+namespace BrindleHollow.Engine.Assets;
+
+/// <summary>
+/// A picture drawn from an SVG file that stays sharp at any size and density. Asked for the pixel scale it is drawn
+/// at, it answers the sprite of that scale, rounded to a quarter of an octave; a scale not made yet is rasterized on
+/// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units.
+/// </summary>
+public sealed class VectorSprite
+{
+    private const float MinimumScale = 1f / 16f;
+    private const float MaximumScale = 16f;
+
+    private readonly Dictionary<float, (ImageLoad Load, Sprite? Sprite)> scales = [];
+
+    /// <param name="path">The SVG, relative to the assets folder.</param>
+    /// <param name="border">Nine-slice borders in SVG units: left, bottom, right, top.</param>
+    public VectorSprite(string path, Vector4 border = default, Vector2? pivot = null)
+    {
+        Path = path;
+        Border = border;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+    }
+
+    public string Path { get; }
+
+    public Vector4 Border { get; }
+
+    public Vector2 Pivot { get; }
+
+    /// <summary>The picture's size in SVG units, known once any scale has been made.</summary>
+    public Vector2? Size { get; private set; }
+
+    /// <summary>The scale drawn last, so that a caller without a camera can ask for the same again.</summary>
+    public float LastScale { get; private set; } = 1;
+
+    /// <summary>The scale bucket for <paramref name="pixelsPerUnit"/> pixels per SVG unit.</summary>
+    public static float Bucket(float pixelsPerUnit)
+    {
+        if (!(pixelsPerUnit > 0) || float.IsInfinity(pixelsPerUnit))
+            return 1;
+        var clamped = Math.Clamp(pixelsPerUnit, MinimumScale, MaximumScale);
+        return MathF.Pow(2, MathF.Round(MathF.Log2(clamped) * 4) / 4);
+    }
+
+    /// <summary>
+    /// The sprite to draw at <paramref name="pixelsPerUnit"/>: that scale's when made, else the nearest one made
+    /// (and that scale is started), else none until the first one arrives.
+    /// </summary>
+    public Sprite? Resolve(float pixelsPerUnit)
+    {
+        var scale = Bucket(pixelsPerUnit);
+        LastScale = scale;
+        if (!scales.TryGetValue(scale, out var entry))
+        {
+            entry = (ImageLoader.LoadAsync(Path, scale), null);
+            scales[scale] = entry;
+        }
+        if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
+        {
+            entry = (entry.Load, MakeSprite(texture, scale));
+            scales[scale] = entry;
+        }
+        return entry.Sprite ?? Nearest(scale);
+    }
+
+    /// <summary>Makes the sprite of this scale on this thread, for a first frame that must not wait.</summary>
+    public Sprite? Preload(float pixelsPerUnit)
+    {
+        var scale = Bucket(pixelsPerUnit);
+        if (scales.TryGetValue(scale, out var entry) && entry.Sprite != null)
+            return entry.Sprite;
+        var load = ImageLoader.Load(Path, scale);
+        if (load.Result is not { } texture)
+            return Nearest(scale);
+        if (entry.Load != null && entry.Load != load)
+            entry.Load.Release();
+        var sprite = MakeSprite(texture, scale);
+        scales[scale] = (load, sprite);
+        return sprite;
+    }
+
+    private Sprite MakeSprite(Texture texture, float scale)
+    {
+        Size ??= new Vector2(texture.Width / scale, texture.Height / scale);
+        return new Sprite(Path, texture, pivot: Pivot, pixelsPerUnit: scale, border: Border * scale);
+    }
+
+    private Sprite? Nearest(float scale)
+    {
+        Sprite? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var (candidate, entry) in scales)
+        {
+            if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
+            {
+                scales[candidate] = (entry.Load, MakeSprite(texture, candidate));
+                return Nearest(scale);
+            }
+            if (entry.Sprite == null)
+                continue;
+            // Prefer a sharper stand-in over a blurrier one at the same distance in octaves.
+            var distance = MathF.Abs(MathF.Log2(candidate / scale)) - (candidate > scale ? 0.01f : 0);
+            if (distance < bestDistance)
+            {
+                best = entry.Sprite;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Frees every scale made; the textures go when no other user holds them.</summary>
+    public void Release()
+    {
+        foreach (var (_, entry) in scales)
+            entry.Load.Release();
+        scales.Clear();
+    }
+}

@@ -1,0 +1,338 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Engine.Ui;
+
+/// <summary>
+/// Turns the frame's touches into pointer notices for the UI. The topmost catching graphic under a finger takes
+/// it at once; each notice goes to every handler of its kind on the nearest object, from that graphic up, that
+/// has one, unless a canvas group there turns interaction off. Deactivating this object blocks all UI input.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    private enum Notice
+    {
+        Down,
+        Up,
+        Click,
+        Exit,
+        BeginDrag,
+        Drag,
+        EndDrag,
+        Scroll,
+    }
+
+    [NotCopied]
+    private readonly Dictionary<int, PointerEvent> pointers = [];
+    [NotCopied]
+    private readonly Stack<PointerEvent> spare = new();
+    [NotCopied]
+    private readonly List<int> gone = [];
+    [NotCopied]
+    private readonly PointerEvent wheel = new();
+    [NotCopied]
+    private IFocusHandler? focused;
+
+    /// <summary>The event system that is live and enabled, if any.</summary>
+    public static EventSystem? Current { get; private set; }
+
+    /// <summary>How far, in logical points, a finger moves before it drags; multiplied by the screen's density.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>What has the keyboard, if anything.</summary>
+    public IFocusHandler? Focused => focused;
+
+    /// <summary>Gives the keyboard to <paramref name="target"/> (none takes it away), telling the one that loses it.</summary>
+    public void SetFocus(IFocusHandler? target)
+    {
+        if (focused == target)
+            return;
+        var old = focused;
+        focused = target;
+        if (old != null)
+            Guard(old, static f => f.OnFocusLost());
+        if (target != null)
+            Guard(target, static f => f.OnFocusTaken());
+    }
+
+    /// <summary>Whether any finger is down on UI that took it.</summary>
+    public bool IsPointerOverUi(int pointerId) => pointers.TryGetValue(pointerId, out var e) && e.PressedGraphic != null;
+
+    protected internal override void OnEnabled() => Current = this;
+
+    protected internal override void OnDisabled()
+    {
+        // Whatever was held is let go, so that no button stays pressed while input is off.
+        ReleaseAll();
+        SetFocus(null);
+        if (Current == this)
+            Current = null;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (Current != this)
+            return;
+        if (InputState.IsClaimedByOther(this))
+        {
+            // An overlay took the input: whatever was pressed is let go without a click.
+            if (pointers.Count > 0)
+                ReleaseAll();
+            return;
+        }
+        var touches = InputState.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            Process(touches[i]);
+        // A finger the input dropped without an ended phase is let go too.
+        if (pointers.Count > touches.Count)
+            DropMissing();
+        if (InputState.Scroll != 0)
+            Wheel(InputState.PointerPosition, InputState.Scroll);
+    }
+
+    private void ReleaseAll()
+    {
+        foreach (var (_, e) in pointers)
+        {
+            Release(e, click: false);
+            spare.Push(e);
+        }
+        pointers.Clear();
+    }
+
+    private void DropMissing()
+    {
+        gone.Clear();
+        foreach (var (id, _) in pointers)
+        {
+            if (!InputState.TryGetTouch(id, out _))
+                gone.Add(id);
+        }
+        foreach (var id in gone)
+        {
+            Release(pointers[id], click: false);
+            spare.Push(pointers[id]);
+            pointers.Remove(id);
+        }
+    }
+
+    private void Process(in Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Began)
+        {
+            Press(touch);
+            return;
+        }
+        if (!pointers.TryGetValue(touch.Id, out var e))
+            return;
+        e.Delta = touch.Position - e.Position;
+        e.Position = touch.Position;
+        switch (touch.Phase)
+        {
+            case TouchPhase.Moved:
+                Move(e);
+                break;
+            case TouchPhase.Ended or TouchPhase.Canceled:
+                if (e.Delta != Vector2.Zero)
+                    Move(e);
+                Release(e, click: touch.Phase == TouchPhase.Ended);
+                pointers.Remove(touch.Id);
+                spare.Push(e);
+                break;
+        }
+    }
+
+    private void Press(in Touch touch)
+    {
+        if (!pointers.TryGetValue(touch.Id, out var e))
+        {
+            e = spare.Count > 0 ? spare.Pop() : new PointerEvent();
+            pointers[touch.Id] = e;
+        }
+        e.Reset(touch.Id, touch.Position);
+        var hit = UiRaycast.Topmost(touch.Position)?.Owner;
+        e.PressedGraphic = hit;
+        if (hit == null)
+        {
+            SetFocus(null);
+            return;
+        }
+        SetFocus(FindFocusable(hit));
+        e.PressTarget = FindTarget(hit, Notice.Down);
+        e.ClickTarget = FindTarget(hit, Notice.Click);
+        e.DragTarget = FindTarget(hit, Notice.Drag);
+        e.CanClick = e.ClickTarget != null;
+        if (e.PressTarget != null)
+            Send(e.PressTarget, Notice.Down, e);
+    }
+
+    private void Move(PointerEvent e)
+    {
+        if (!e.IsDragging && e.DragTarget != null)
+        {
+            var threshold = DragThreshold * Screen.Density;
+            if (Vector2.DistanceSquared(e.Position, e.PressPosition) >= threshold * threshold)
+            {
+                e.IsDragging = true;
+                e.CanClick = false;
+                Send(e.DragTarget, Notice.BeginDrag, e);
+                // What was pressed under a list that starts to scroll is no longer pressed.
+                if (e.PressTarget != null && e.PressTarget != e.DragTarget)
+                    ExitPress(e);
+            }
+        }
+        if (e.IsDragging)
+        {
+            if (e.Delta != Vector2.Zero)
+                Send(e.DragTarget!, Notice.Drag, e);
+            return;
+        }
+        if (e.PressTarget == null || e.Exited)
+            return;
+        var over = UiRaycast.Topmost(e.Position)?.Owner;
+        if (over == null || !Graphic.IsUnder(over, e.PressTarget))
+        {
+            e.CanClick = false;
+            ExitPress(e);
+        }
+    }
+
+    private void ExitPress(PointerEvent e)
+    {
+        if (e.Exited || e.PressTarget == null)
+            return;
+        e.Exited = true;
+        Send(e.PressTarget, Notice.Exit, e);
+    }
+
+    private void Release(PointerEvent e, bool click)
+    {
+        if (e.IsDragging && e.DragTarget != null)
+            Send(e.DragTarget, Notice.EndDrag, e);
+        if (e.PressTarget != null)
+            Send(e.PressTarget, Notice.Up, e);
+        if (click && e.CanClick && e.ClickTarget != null)
+        {
+            var over = UiRaycast.Topmost(e.Position)?.Owner;
+            if (over != null && FindTarget(over, Notice.Click) == e.ClickTarget)
+                Send(e.ClickTarget, Notice.Click, e);
+        }
+        ExitPress(e);
+    }
+
+    private void Wheel(Vector2 position, float amount)
+    {
+        var hit = UiRaycast.Topmost(position)?.Owner;
+        if (hit == null || FindTarget(hit, Notice.Scroll) is not { } target)
+            return;
+        wheel.Reset(0, position);
+        wheel.ScrollDelta = amount;
+        Send(target, Notice.Scroll, wheel);
+    }
+
+    /// <summary>The nearest object from <paramref name="hit"/> up with a handler of the notice; none when a group there disables interaction.</summary>
+    private static SceneObject? FindTarget(SceneObject hit, Notice notice)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (!Handles(node, notice))
+                continue;
+            return CanvasGroup.AllowsInteraction(node) ? node : null;
+        }
+        return null;
+    }
+
+    private static IFocusHandler? FindFocusable(SceneObject hit)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (node.Get<IFocusHandler>() is { } focusable && ((Component)focusable).IsActiveAndEnabled)
+                return CanvasGroup.AllowsInteraction(node) ? focusable : null;
+        }
+        return null;
+    }
+
+    private static bool Handles(SceneObject node, Notice notice)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            var handles = notice switch
+            {
+                Notice.Down => c is IPointerDownHandler,
+                Notice.Up => c is IPointerUpHandler,
+                Notice.Click => c is IPointerClickHandler,
+                Notice.Exit => c is IPointerExitHandler,
+                Notice.BeginDrag or Notice.Drag or Notice.EndDrag => c is IDragHandler or IBeginDragHandler,
+                _ => c is IScrollHandler,
+            };
+            if (handles)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Hands a notice to every handler of its kind on <paramref name="target"/>; one that throws is logged and the rest still hear.</summary>
+    private static void Send(SceneObject target, Notice notice, PointerEvent e)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                switch (notice)
+                {
+                    case Notice.Down when c is IPointerDownHandler h:
+                        h.OnPointerDown(e);
+                        break;
+                    case Notice.Up when c is IPointerUpHandler h:
+                        h.OnPointerUp(e);
+                        break;
+                    case Notice.Click when c is IPointerClickHandler h:
+                        h.OnPointerClick(e);
+                        break;
+                    case Notice.Exit when c is IPointerExitHandler h:
+                        h.OnPointerExit(e);
+                        break;
+                    case Notice.BeginDrag when c is IBeginDragHandler h:
+                        h.OnBeginDrag(e);
+                        break;
+                    case Notice.Drag when c is IDragHandler h:
+                        h.OnDrag(e);
+                        break;
+                    case Notice.EndDrag when c is IEndDragHandler h:
+                        h.OnEndDrag(e);
+                        break;
+                    case Notice.Scroll when c is IScrollHandler h:
+                        h.OnScroll(e);
+                        break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception($"{c.GetType().Name} on '{target.Name}'", exception);
+            }
+        }
+    }
+
+    private static void Guard(IFocusHandler handler, Action<IFocusHandler> call)
+    {
+        try
+        {
+            call(handler);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

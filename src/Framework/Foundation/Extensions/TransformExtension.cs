@@ -1,0 +1,34 @@
+using System.Text;
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Framework.Foundation.Extensions;
+
+/// <summary>Single-axis position setters and the hierarchy path of a scene object.</summary>
+public static class TransformExtension
+{
+    public static void SetLocalPositionX(this SceneObject t, float x) => t.LocalPosition = t.LocalPosition with { X = x };
+
+    public static void SetLocalPositionY(this SceneObject t, float y) => t.LocalPosition = t.LocalPosition with { Y = y };
+
+    public static void SetLocalPositionZ(this SceneObject t, float z) => t.LocalPosition = t.LocalPosition with { Z = z };
+
+    public static void SetGlobalPositionX(this SceneObject t, float x) => t.Position = t.Position with { X = x };
+
+    public static void SetGlobalPositionY(this SceneObject t, float y) => t.Position = t.Position with { Y = y };
+
+    public static void SetGlobalPositionZ(this SceneObject t, float z) => t.Position = t.Position with { Z = z };
+
+    /// <summary>The names from the root down to <paramref name="t"/>, each after a "/", such as /Root/Panel/Button.</summary>
+    public static string FullTransformName(this SceneObject? t)
+    {
+        if (t == null)
+            return "";
+        var names = new Stack<string>();
+        for (var node = t; node != null; node = node.Parent)
+            names.Push(node.Name);
+        var path = new StringBuilder();
+        foreach (var name in names)
+            path.Append('/').Append(name);
+        return path.ToString();
+    }
+}

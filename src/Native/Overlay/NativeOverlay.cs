@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Native.Overlay;
+
+/// <summary>
+/// Toasts and modal popups drawn on the screen above everything else, with nothing of a UI kit: the native side
+/// shows them from any thread, and they appear at the start of the next frame. Popups stack, the newest on top
+/// and the only one that takes taps; a new toast replaces the one showing.
+/// </summary>
+public sealed class NativeOverlay : IDrawable, IDisposable
+{
+    private const float MaxStep = 0.1f;
+
+    private readonly GameLoop loop;
+    private readonly ConcurrentQueue<object> requests = new();
+    private readonly List<PopupView> popups = [];
+    private readonly ShapeBatch dim = new();
+    private ToastView? toast;
+    private int? touchId;
+    private bool touchBeganOutside;
+
+    public NativeOverlay(GameLoop loop)
+    {
+        this.loop = loop;
+        loop.FrameStarting += OnFrame;
+        DrawRegistry.Add(this);
+    }
+
+    /// <summary>The popups on screen, the top one last. Read on the main thread.</summary>
+    public IReadOnlyList<PopupView> Popups => popups;
+
+    /// <summary>The toast on screen, or none. Read on the main thread.</summary>
+    public ToastView? Toast => toast;
+
+    public int Layer => 0;
+
+    // Above every sorting layer, also those registered later.
+    public int SortingLayer => int.MaxValue;
+
+    public int SortingOrder => int.MaxValue;
+
+    public Vector3 SortPosition => Vector3.Zero;
+
+    public bool IsVisible => popups.Count > 0 || toast != null;
+
+    public bool IsScreenSpace => true;
+
+    /// <summary>Shows a toast from any thread.</summary>
+    public void ShowToast(string text) => requests.Enqueue(text ?? "");
+
+    /// <summary>Shows a popup from any thread.</summary>
+    public void ShowPopup(PopupRequest request) => requests.Enqueue(request);
+
+    private void OnFrame()
+    {
+        while (requests.TryDequeue(out var request))
+        {
+            if (request is PopupRequest popup)
+                popups.Add(new PopupView(popup));
+            else
+                toast = new ToastView((string)request);
+        }
+        // A long frame (a load at start-up) must not use up a toast before anyone saw it.
+        var delta = MathF.Min(Engine.Runtime.Time.UnscaledDelta, MaxStep);
+        if (toast != null)
+        {
+            toast.Age += delta;
+            if (toast.IsOver)
+                toast = null;
+        }
+        foreach (var popup in popups)
+            popup.Age += delta;
+        // A popup on screen is modal: the game beneath gets no input until it closes.
+        if (popups.Count > 0)
+        {
+            InputState.Claim(this);
+            HandleInput(popups[^1]);
+        }
+        if (popups.Count == 0)
+            InputState.ReleaseClaim(this);
+    }
+
+    private void HandleInput(PopupView popup)
+    {
+        popup.Layout();
+        if (popup.Request.IsCancelable && InputState.WasPressed(Key.Escape))
+        {
+            Close(popup);
+            return;
+        }
+        foreach (var touch in InputState.Touches)
+        {
+            if (touchId != null && touch.Id != touchId)
+                continue;
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    touchId = touch.Id;
+                    popup.PressedButton = popup.ButtonAt(touch.Position);
+                    touchBeganOutside = !popup.PanelContains(touch.Position);
+                    break;
+                case TouchPhase.Moved or TouchPhase.Stationary:
+                    if (popup.PressedButton is { } held && popup.ButtonAt(touch.Position) != held)
+                        popup.PressedButton = null;
+                    break;
+                case TouchPhase.Ended:
+                    touchId = null;
+                    var pressed = popup.PressedButton;
+                    popup.PressedButton = null;
+                    if (pressed is { } index && popup.ButtonAt(touch.Position) == index)
+                    {
+                        Close(popup);
+                        popup.Buttons[index].Button.Click?.Invoke();
+                        return;
+                    }
+                    if (touchBeganOutside && popup.Request.IsCancelable && !popup.PanelContains(touch.Position))
+                    {
+                        Close(popup);
+                        return;
+                    }
+                    break;
+                default:
+                    touchId = null;
+                    popup.PressedButton = null;
+                    break;
+            }
+        }
+    }
+
+    private void Close(PopupView popup)
+    {
+        popups.Remove(popup);
+        touchId = null;
+    }
+
+    public void Draw(DrawContext context)
+    {
+        for (var i = 0; i < popups.Count; i++)
+        {
+            var popup = popups[i];
+            popup.Layout();
+            if (i == popups.Count - 1)
+            {
+                dim.Begin(Vector2.Zero, 1, Math.Clamp(popup.Age / OverlayTheme.ShowSeconds, 0, 1));
+                dim.Rectangle(new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2), OverlayTheme.Dim);
+                dim.Draw(context);
+            }
+            popup.Draw(context);
+        }
+        if (toast != null)
+        {
+            toast.Layout();
+            toast.Draw(context);
+        }
+    }
+
+    public void Dispose()
+    {
+        loop.FrameStarting -= OnFrame;
+        DrawRegistry.Remove(this);
+    }
+}
