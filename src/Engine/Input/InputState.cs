@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Input;
 
@@ -33,7 +34,8 @@ public static class InputState
     private static readonly HashSet<int> ChangedThisFrame = [];
     private static readonly System.Text.StringBuilder Typed = new();
     private static string typedText = "";
-    private static readonly List<object> Claimants = [];
+    // Claims belong to the loop that made them, so an overlay of an earlier loop never holds a later one's input.
+    private static readonly LoopLocal<List<object>> ClaimantsByLoop = new();
 
     /// <summary>
     /// What holds all input now: an overlay above the game (a modal popup, a full-screen card) claims it, and code
@@ -43,25 +45,28 @@ public static class InputState
     {
         get
         {
-            lock (Claimants)
-                return Claimants.Count > 0 ? Claimants[^1] : null;
+            var claimants = ClaimantsByLoop.Value;
+            lock (claimants)
+                return claimants.Count > 0 ? claimants[^1] : null;
         }
     }
 
     /// <summary>Takes all input for <paramref name="owner"/> until it lets go; the latest claim holds it.</summary>
     public static void Claim(object owner)
     {
-        lock (Claimants)
+        var claimants = ClaimantsByLoop.Value;
+        lock (claimants)
         {
-            Claimants.Remove(owner);
-            Claimants.Add(owner);
+            claimants.Remove(owner);
+            claimants.Add(owner);
         }
     }
 
     public static void ReleaseClaim(object owner)
     {
-        lock (Claimants)
-            Claimants.Remove(owner);
+        var claimants = ClaimantsByLoop.Value;
+        lock (claimants)
+            claimants.Remove(owner);
     }
 
     /// <summary>True when someone other than <paramref name="reader"/> holds all input.</summary>
