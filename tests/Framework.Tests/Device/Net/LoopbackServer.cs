@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace BrindleHollow.Framework.Tests.Device.Net;
+
+/// <summary>
+/// A real HTTP server on 127.0.0.1 and a free port that records every request and answers by path, under "/api"
+/// as well:
+/// "/status/N" with code N; "/script/NAME" with the next code of a script; "/etag" with 304 when revalidated;
+/// "/cut" with a body cut short; "/redirect?to=URL" with a redirect; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
+/// </summary>
+public sealed class LoopbackServer : IAsyncDisposable
+{
+    public const string FreshETag = "v2";
+    private readonly WebApplication app;
+    private readonly ConcurrentQueue<Seen> requests = new();
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<int>> scripts = new();
+    private int running;
+    private int mostAtOnce;
+
+    private LoopbackServer()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
+        app = builder.Build();
+        app.Run(AnswerAsync);
+    }
+
+    /// <summary>One request as it arrived.</summary>
+    public sealed record Seen(string Method, string Path, string Query, IReadOnlyDictionary<string, string> Parameters,
+        IReadOnlyDictionary<string, string> Headers, string Body, DateTimeOffset? ClockTime);
+
+    public string Address { get; private set; } = "";
+
+    /// <summary>Read at each arrival, so that a test can tell when on its clock a request came.</summary>
+    public Func<DateTimeOffset>? Clock { get; set; }
+
+    public IReadOnlyList<Seen> Requests => [.. requests];
+
+    /// <summary>The most requests that were being answered at the same time.</summary>
+    public int MostAtOnce => Volatile.Read(ref mostAtOnce);
+
+    /// <summary>Set when a stalled request saw its client go away.</summary>
+    public TaskCompletionSource StallAborted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public string Url(string path) => Address + path;
+
+    public static async Task<LoopbackServer> StartAsync()
+    {
+        var server = new LoopbackServer();
+        await server.app.StartAsync().ConfigureAwait(false);
+        var addresses = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
+        server.Address = addresses.Addresses.First().TrimEnd('/');
+        return server;
+    }
+
+    /// <summary>The codes that "/script/<paramref name="name"/>" answers with, one a request; 200 once they run out.</summary>
+    public void Script(string name, params int[] codes) => scripts[name] = new ConcurrentQueue<int>(codes);
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private async Task AnswerAsync(HttpContext context)
+    {
+        var request = context.Request;
+        var response = context.Response;
+        using var reader = new StreamReader(request.Body);
+        var body = await reader.ReadToEndAsync().ConfigureAwait(false);
+        requests.Enqueue(new Seen(request.Method, request.Path, request.QueryString.Value ?? "",
+            request.Query.ToDictionary(q => q.Key, q => q.Value.ToString()),
+            request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+            body, Clock?.Invoke()));
+        var now = Interlocked.Increment(ref running);
+        InterlockedMax(ref mostAtOnce, now);
+        try
+        {
+            var segments = request.Path.Value!.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (segments[0] == "api")
+                segments = segments[1..];
+            switch (segments[0])
+            {
+                case "status":
+                    await WriteAsync(response, int.Parse(segments[1]), "\"tag-" + segments[1] + "\"", "status " + segments[1]).ConfigureAwait(false);
+                    break;
+                case "script":
+                    var code = scripts.TryGetValue(segments[1], out var script) && script.TryDequeue(out var next) ? next : 200;
+                    await WriteAsync(response, code, null, "script " + code).ConfigureAwait(false);
+                    break;
+                case "etag":
+                    if (request.Headers.IfNoneMatch.ToString() == "\"" + FreshETag + "\"")
+                        await WriteAsync(response, 304, "\"" + FreshETag + "\"", null).ConfigureAwait(false);
+                    else
+                        await WriteAsync(response, 200, "\"" + FreshETag + "\"", "fresh").ConfigureAwait(false);
+                    break;
+                case "cut":
+                    response.StatusCode = 200;
+                    response.ContentLength = 100_000;
+                    await response.Body.WriteAsync(new byte[1000]).ConfigureAwait(false);
+                    await response.Body.FlushAsync().ConfigureAwait(false);
+                    context.Abort();
+                    break;
+                case "stall":
+                    try
+                    {
+                        await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted).ConfigureAwait(false);
+                    }
+                    catch (OperationCanceledException)
+                    {
+                        StallAborted.TrySetResult();
+                    }
+                    break;
+                case "redirect":
+                    response.Redirect(request.Query["to"]!);
+                    break;
+                case "slow":
+                    await Task.Delay(30).ConfigureAwait(false);
+                    await WriteAsync(response, 200, "\"" + segments[1] + "\"", "file " + segments[1]).ConfigureAwait(false);
+                    break;
+                default:
+                    await WriteAsync(response, 404, null, "unknown").ConfigureAwait(false);
+                    break;
+            }
+        }
+        finally
+        {
+            Interlocked.Decrement(ref running);
+        }
+    }
+
+    private static async Task WriteAsync(HttpResponse response, int code, string? eTag, string? body)
+    {
+        response.StatusCode = code;
+        if (eTag != null)
+            response.Headers.ETag = eTag;
+        if (body != null && code is not (204 or 304))
+            await response.WriteAsync(body).ConfigureAwait(false);
+    }
+
+    private static void InterlockedMax(ref int target, int value)
+    {
+        int seen;
+        while ((seen = Volatile.Read(ref target)) < value && Interlocked.CompareExchange(ref target, value, seen) != seen)
+        {
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Framework.Tests.Device.Net;
+
+/// <summary>Stepping the loop while real sockets answer, bounded in frames and in real time.</summary>
+public static class NetTestSupport
+{
+    /// <summary>Runs frames until the task ends; fails after 3000 frames or 15 s.</summary>
+    public static void RunUntilDone(this TestLoop loop, Task task) => loop.RunUntilTrue(() => task.IsCompleted);
+
+    public static void RunUntilTrue(this TestLoop loop, Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= 3000 || watch.Elapsed > TimeSpan.FromSeconds(15))
+                throw new TimeoutException("The condition did not hold in time.");
+            loop.Frames();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs frames until the task ends and gives its result.</summary>
+    public static T Result<T>(this TestLoop loop, Task<T> task)
+    {
+        loop.RunUntilDone(task);
+        Assert.True(task.IsCompletedSuccessfully, $"The task ended {task.Status}: {task.Exception?.InnerException}");
+        // Complete by now, so this does not block.
+#pragma warning disable RS0030
+        return task.Result;
+#pragma warning restore RS0030
+    }
+
+    /// <summary>A loopback address where nothing listens: the port of a listener that was just closed.</summary>
+    public static string ClosedAddress()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}";
+    }
+
+    /// <summary>A folder of its own for one test, removed with it.</summary>
+    public sealed class TempFolder : IDisposable
+    {
+        public TempFolder()
+        {
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bh-net-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Path);
+        }
+
+        public string Path { get; }
+
+        public string File(string name) => System.IO.Path.Combine(Path, name);
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}
