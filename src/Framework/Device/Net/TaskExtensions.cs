@@ -30,7 +30,7 @@ public static class TaskExtensions
     /// <summary>Ends once the internet is reachable, checking at once and then every second; cancellable.</summary>
     public static async Task WaitForInternetReachableAsync(CancellationToken cancellationToken)
     {
-        while (InternetReachability.Current == Reachability.NotReachable)
+        while (InternetReachability.Current == Engine.Interop.Reachability.NotReachable)
             await Task.Delay(ReachabilityPoll, Clock.Provider, cancellationToken);
     }
 
