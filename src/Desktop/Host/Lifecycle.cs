@@ -9,8 +9,17 @@ namespace BrindleHollow.Desktop.Host;
 /// phone gives them: going away loses focus first and then pauses; coming back unpauses first and then takes
 /// focus. While paused the mixer is silent and holds its place.
 /// </summary>
-public sealed class Lifecycle(GameLoop loop)
+public sealed class Lifecycle
 {
+    private readonly GameLoop loop;
+
+    // A loop starts visible, so the one mixer of the process plays again, whatever an earlier loop left it at.
+    public Lifecycle(GameLoop loop)
+    {
+        this.loop = loop;
+        AudioMixer.Shared.Paused = false;
+    }
+
     public void Observe(bool focused, bool minimized)
     {
         if (minimized && !loop.IsPaused)
