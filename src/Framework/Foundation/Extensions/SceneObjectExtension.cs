@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
@@ -98,6 +99,12 @@ public static class SceneObjectExtension
                     particles.SortingOrder = order;
                 break;
             }
+        }
+        if (go.Get<Canvas>() is { } canvas)
+        {
+            canvas.SortingLayerName = SortingLayers.NameOf(newLayer);
+            if (newOrder is { } order)
+                canvas.SortingOrder = order;
         }
         foreach (var child in go.Children)
             child.SetSortingLayerRecursively(newLayer, newOrder);

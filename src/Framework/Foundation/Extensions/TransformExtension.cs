@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Framework.Foundation.Extensions;
 
@@ -19,6 +21,17 @@ public static class TransformExtension
     public static void SetGlobalPositionZ(this SceneObject t, float z) => t.Position = t.Position with { Z = z };
 
     /// <summary>The names from the root down to <paramref name="t"/>, each after a "/", such as /Root/Panel/Button.</summary>
+    /// <summary>Makes an anchored rectangle cover its parent exactly; any other object is left alone.</summary>
+    public static void FillParent(this SceneObject t)
+    {
+        if (t.Get<UiRect>() is not { } rect)
+            return;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SetOffsets(Vector2.Zero, Vector2.Zero);
+        t.LocalScale = Vector3.One;
+    }
+
     public static string FullTransformName(this SceneObject? t)
     {
         if (t == null)
