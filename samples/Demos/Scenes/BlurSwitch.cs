@@ -6,10 +6,13 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Demos.Scenes;
 
-/// <summary>A screen-space panel with a button that blurs the scene behind it and a line of sharp text.</summary>
+/// <summary>
+/// A screen-space panel with a button that blurs the scene behind it, a line of sharp text, and a live picture of the
+/// house filmed by a second camera.
+/// </summary>
 internal static class BlurSwitch
 {
-    public static void Build(Scene scene, BlurredBackdrop blur)
+    public static void Build(Scene scene, BlurredBackdrop blur, Texture preview)
     {
         scene.Create("Events").Add<EventSystem>();
         var canvas = scene.Create("Overlay");
@@ -26,6 +29,11 @@ internal static class BlurSwitch
         var text = caption.Add<Label>();
         text.Style = new TextStyle { Font = Font.Bold, Size = 44, FaceColor = Color.FromHex("#4A2E22"), Horizontal = HorizontalAlignment.Center };
         text.Text = "Tap the house or the balloon";
+
+        var picture = new SceneObject("Preview");
+        picture.SetParent(canvas, keepWorldPose: false);
+        picture.Add<UiRect>().Place(new Vector2(1, 1), new Vector2(300, 300), new Vector2(-40, -40));
+        picture.Add<RawImage>().Texture = preview;
 
         var switchObject = new SceneObject("Blur");
         switchObject.SetParent(panel, keepWorldPose: false);

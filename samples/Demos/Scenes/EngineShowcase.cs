@@ -28,9 +28,9 @@ internal static class EngineShowcase
         view.Orthographic = false;
         view.FieldOfView = 45;
         view.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        view.CullingMask = ~(1 << PreviewLayer);
         var blurred = camera.Add<BlurredBackdrop>();
         blurred.Enabled = false;
-        BlurSwitch.Build(scene, blurred);
 
         var sun = scene.Create("Sun");
         sun.LocalEulerAngles = new(50, 30, 0);
@@ -43,6 +43,7 @@ internal static class EngineShowcase
 
         var house = scene.Create("House");
         var mesh = ToyHouse.Build();
+        BlurSwitch.Build(scene, blurred, Preview(scene, mesh));
         house.Add<ModelRenderer>().Mesh = mesh;
         house.Add<ContactShadow>().Radius = 2.6f;
         house.Add<MeshCollider>().Mesh = mesh;
@@ -85,6 +86,32 @@ internal static class EngineShowcase
         animator.Controller = controller;
         balloon.Add<MeshCollider>().Mesh = balloon.Get<ModelRenderer>()!.Mesh;
         balloon.Add<TriggerWhenClicked>().Trigger = "spin";
+    }
+
+    private const int PreviewLayer = 5;
+
+    /// <summary>A second camera that films a turning copy of the house into a texture, for the panel to show.</summary>
+    private static RenderTexture Preview(Scene scene, Mesh mesh)
+    {
+        var target = new RenderTexture(320, 320, depth: true, "HousePreview");
+        var stand = scene.Create("PreviewStand");
+        stand.LocalPosition = new(100, 0, 0);
+        var model = new SceneObject("PreviewHouse") { Layer = PreviewLayer };
+        model.SetParent(stand, keepWorldPose: false);
+        model.LocalPosition = new(-0.4f, 0, -0.4f);
+        model.Add<ModelRenderer>().Mesh = mesh;
+        stand.RotateTo(new Vector3(0, 360, 0), 8, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
+
+        var filming = scene.Create("PreviewCamera");
+        filming.LocalPosition = new(100, 5.5f, -14);
+        filming.LookAt(new Vector3(100, 2.2f, 0));
+        var lens = filming.Add<Camera>();
+        lens.Orthographic = false;
+        lens.FieldOfView = 40;
+        lens.CullingMask = 1 << PreviewLayer;
+        lens.Background = Color.FromHex("#CDEBF7");
+        lens.TargetTexture = target;
+        return target;
     }
 
     /// <summary>Finds what the finger went down on, through the camera's ray.</summary>
