@@ -15,74 +15,25 @@ public sealed class PreferencesFile
 {
     public const string FileName = "preferences.json";
 
-    private readonly IFileOperations files;
+    private readonly SafeFile file;
 
-    public PreferencesFile(string folder, IFileOperations? files = null)
-    {
-        this.files = files ?? DiskFiles.Instance;
-        Path = System.IO.Path.Combine(folder, FileName);
-        BackupPath = Path + ".bak";
-        TempPath = Path + ".tmp";
-    }
+    public PreferencesFile(string folder, IFileOperations? files = null) =>
+        file = new SafeFile(System.IO.Path.Combine(folder, FileName), "Preferences file", files);
 
-    public string Path { get; }
+    public string Path => file.Path;
 
-    public string BackupPath { get; }
+    public string BackupPath => file.BackupPath;
 
-    public string TempPath { get; }
+    public string TempPath => file.TempPath;
 
     /// <summary>
     /// Reads the file, or the backup when the file is missing or unreadable. An unreadable file is renamed aside,
     /// never overwritten, and logged; with neither file readable the store starts empty.
     /// </summary>
-    public PreferencesSnapshot Load()
-    {
-        foreach (var path in (ReadOnlySpan<string>)[Path, BackupPath])
-        {
-            if (!files.Exists(path))
-                continue;
-            try
-            {
-                var snapshot = Parse(Encoding.UTF8.GetString(files.ReadAll(path)));
-                if (path == BackupPath)
-                    Log.Warning($"Preferences read from the backup '{path}'.");
-                return snapshot;
-            }
-            catch (Exception e) when (e is FormatException or JsonException or IOException or UnauthorizedAccessException)
-            {
-                SetAside(path, e.Message);
-            }
-        }
-        return PreferencesSnapshot.Empty;
-    }
+    public PreferencesSnapshot Load() => file.TryLoad(Parse, out var snapshot) ? snapshot : PreferencesSnapshot.Empty;
 
     /// <summary>Writes <paramref name="snapshot"/> in place of the file; an I/O failure goes to the caller.</summary>
-    public void Save(PreferencesSnapshot snapshot)
-    {
-        files.Write(TempPath, Encoding.UTF8.GetBytes(Format(snapshot)));
-        files.Sync(TempPath);
-        if (!snapshot.WipeBackup && files.Exists(Path))
-            files.Move(Path, BackupPath);
-        files.Move(TempPath, Path);
-        if (snapshot.WipeBackup && files.Exists(BackupPath))
-            files.Delete(BackupPath);
-    }
-
-    private void SetAside(string path, string reason)
-    {
-        var aside = path + ".unreadable";
-        for (var n = 2; files.Exists(aside); n++)
-            aside = path + ".unreadable-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            files.Move(path, aside);
-            Log.Error($"Preferences file '{path}' is unreadable ({reason}); it was kept as '{aside}'.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file '{path}' is unreadable ({reason}) and could not be set aside: {e.Message}");
-        }
-    }
+    public void Save(PreferencesSnapshot snapshot) => file.Save(Format(snapshot), snapshot.WipeBackup);
 
     public static string Format(PreferencesSnapshot snapshot)
     {

@@ -22,68 +22,22 @@ public sealed class SafeJsonFile<T>
         MissingMemberHandling = MissingMemberHandling.Ignore,
     };
 
-    private readonly IFileOperations files;
+    private readonly SafeFile file;
 
-    public SafeJsonFile(string path, IFileOperations? files = null)
-    {
-        this.files = files ?? DiskFiles.Instance;
-        Path = path;
-        BackupPath = path + ".bak";
-        TempPath = path + ".tmp";
-    }
+    public SafeJsonFile(string path, IFileOperations? files = null) => file = new SafeFile(path, "File", files);
 
-    public string Path { get; }
+    public string Path => file.Path;
 
-    public string BackupPath { get; }
+    public string BackupPath => file.BackupPath;
 
-    public string TempPath { get; }
+    public string TempPath => file.TempPath;
 
     /// <summary>The stored record, from the file or else its backup; a new record when neither reads.</summary>
-    public T Load()
-    {
-        foreach (var path in (ReadOnlySpan<string>)[Path, BackupPath])
-        {
-            if (!files.Exists(path))
-                continue;
-            try
-            {
-                var record = JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(files.ReadAll(path)), Settings)
-                    ?? throw new JsonSerializationException("the file holds no record");
-                if (path == BackupPath)
-                    Log.Warning($"'{Path}' read from its backup '{path}'.");
-                return record;
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-            {
-                SetAside(path, e.Message);
-            }
-        }
-        return new T();
-    }
+    public T Load() => file.TryLoad(Parse, out var record) ? record : new T();
 
     /// <summary>Writes <paramref name="record"/> in place of the file; an I/O failure goes to the caller.</summary>
-    public void Save(T record)
-    {
-        files.Write(TempPath, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(record, Settings) + "\n"));
-        files.Sync(TempPath);
-        if (files.Exists(Path))
-            files.Move(Path, BackupPath);
-        files.Move(TempPath, Path);
-    }
+    public void Save(T record) => file.Save(JsonConvert.SerializeObject(record, Settings) + "\n");
 
-    private void SetAside(string path, string reason)
-    {
-        var aside = path + ".unreadable";
-        for (var n = 2; files.Exists(aside); n++)
-            aside = path + ".unreadable-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            files.Move(path, aside);
-            Log.Error($"'{path}' is unreadable ({reason}); it was kept as '{aside}'.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"'{path}' is unreadable ({reason}) and could not be set aside: {e.Message}");
-        }
-    }
+    private static T Parse(string text) =>
+        JsonConvert.DeserializeObject<T>(text, Settings) ?? throw new JsonSerializationException("the file holds no record");
 }
