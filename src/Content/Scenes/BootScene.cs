@@ -1,9 +1,12 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Scenes;
 
-/// <summary>The scene the game starts in: the camera and the loader cover.</summary>
+/// <summary>The scene the game starts in: the loader cover, the village at dawn with the game's title on a ribbon.</summary>
 public static class BootScene
 {
     public static void Build(Scene scene)
@@ -13,5 +16,31 @@ public static class BootScene
         camera.OrthographicSize = 9.6f;
         camera.Owner.LocalPosition = new(0, 0, -10);
         camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+
+        var cover = ScreenCanvas.Create(scene, "Loader Cover");
+        Background(cover);
+
+        var title = cover.Ribbon("Brindle Hollow", 960, 250);
+        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
+        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
+        Motion.Show(title.Owner.Parent!);
+
+        var loading = LoadingDots.Create(cover);
+        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+    }
+
+    /// <summary>The village filling the screen, cut at the sides or the top and bottom rather than leaving a gap.</summary>
+    private static void Background(SceneObject cover)
+    {
+        var picture = cover.Child("Village");
+        var fitter = picture.Add<AspectFitter>();
+        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
+        fitter.Mode = AspectMode.EnvelopeParent;
+        var image = picture.Add<Image>();
+        image.VectorSprite = Art.LoaderBackground;
+        image.CatchesInput = false;
+        // The first frame shows the village already: it is made here at the screen's scale rather than waited for.
+        Art.LoaderBackground.Preload(MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y));
     }
 }

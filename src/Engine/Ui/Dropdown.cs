@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -48,6 +49,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     /// <summary>The sprite under the list and its rows; none draws them as plain boxes.</summary>
     public Sprite? ListSprite { get; set; }
+
+    /// <summary>The list's nine-sliced background as a vector picture, sharp at any scale; used in place of <see cref="ListSprite"/> when set.</summary>
+    public VectorSprite? ListVectorSprite { get; set; }
 
     public IReadOnlyList<string> Options => options;
 
@@ -127,6 +131,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var background = panel.Add<Image>();
         background.Color = ListColor;
         background.Sprite = ListSprite;
+        if (ListVectorSprite != null)
+            background.VectorSprite = ListVectorSprite;
         background.Type = ImageType.Sliced;
         panel.Add<Mask>();
         var scroll = panel.Add<ScrollView>();
