@@ -23,6 +23,7 @@ public static class Controls
     public static Button Button(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight)
     {
         var (button, face) = Plate(parent, label, color, height, height);
+        button.Owner.Get<LayoutElement>()!.FlexibleWidth = 1;
         var row = face.Add<HorizontalLayoutGroup>();
         row.ChildAlignment = LayoutAlignment.MiddleCenter;
         row.Spacing = 14;
