@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using BrindleHollow.Desktop.Host;
+using BrindleHollow.Desktop.Tests.Window;
+
+namespace BrindleHollow.Desktop.Tests.Demos;
+
+/// <summary>The themed controls demo in a real window, worked with the mouse and keyboard.</summary>
+public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private const string Folder = "BrindleHollow-Demos";
+
+    private readonly string display;
+    private readonly string dataHome = Directory.CreateTempSubdirectory("controls-window-").FullName;
+
+    public ControlsWindowTests(VirtualDisplay virtualDisplay) => display = virtualDisplay.Name;
+
+    private string LogPath => Path.Combine(dataHome, Folder, PlayerLog.FileName);
+
+    private string[] LogLines() => File.Exists(LogPath) ? File.ReadAllLines(LogPath) : [];
+
+    private void WaitForLog(string text)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!LogLines().Any(l => l.Contains(text, StringComparison.Ordinal)))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(dataHome, recursive: true);
+
+    /// <summary>A point of the window given as shares of its width and height from the upper left.</summary>
+    private static string[] At(string window, (int Width, int Height) size, float x, float y) =>
+        ["mousemove", "--window", window, Pixels(size.Width * x), Pixels(size.Height * y)];
+
+    private static string Pixels(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Presses and releases in separate frames, as a press and release within one frame is never seen.</summary>
+    private void Click(string window, (int, int) size, float x, float y) =>
+        GameProcess.Run(display, "xdotool", [.. At(window, size, x, y), "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+
+    [Fact]
+    public void A_click_on_a_button_and_a_name_typed_into_the_field_reach_the_scene()
+    {
+        using var game = GameProcess.Start(dataHome, display, "BrindleHollow.Demos.dll", "Controls");
+        WaitForLog("Window open");
+        var (window, height) = GameProcess.FindWindow(display);
+        var geometry = GameProcess.Run(display, "xdotool", "getwindowgeometry", window).Split("Geometry:")[1].Trim().Split('x');
+        var size = (int.Parse(geometry[0], CultureInfo.InvariantCulture), height);
+        // Let the panel finish popping in, so that the controls stand where the layout puts them.
+        Thread.Sleep(800);
+
+        Click(window, size, 0.21f, 0.23f);
+        WaitForLog("Controls: Play clicked");
+
+        Click(window, size, 0.5f, 0.815f);
+        GameProcess.Run(display, "xdotool", "type", "--delay", "120", "Maple");
+        GameProcess.Run(display, "xdotool", "keydown", "Return", "sleep", "0.1", "keyup", "Return");
+        WaitForLog("Controls: name submitted 'Maple'");
+
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+    }
+}
