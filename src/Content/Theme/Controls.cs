@@ -145,6 +145,7 @@ public static class Controls
         dropdown.VisibleItems = 5;
         dropdown.ListVectorSprite = Art.Panel;
         dropdown.ListColor = Color.White;
+        dropdown.ListPadding = new Padding(18, 18, 20, 24);
         dropdown.ItemColor = Color.Clear;
         dropdown.SelectedItemColor = Palette.Gold.WithAlpha(0.5f);
         dropdown.PressedColor = Color.White;

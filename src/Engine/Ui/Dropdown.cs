@@ -53,6 +53,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>The list's nine-sliced background as a vector picture, sharp at any scale; used in place of <see cref="ListSprite"/> when set.</summary>
     public VectorSprite? ListVectorSprite { get; set; }
 
+    /// <summary>Room between the list's edges and its rows, so that rows stay clear of a rounded background's corners.</summary>
+    public Padding ListPadding { get; set; }
+
     public IReadOnlyList<string> Options => options;
 
     public bool IsOpen => openList != null && SceneObject.Exists(openList);
@@ -144,6 +147,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         contentRect.AnchorMax = new Vector2(1, 1);
         var column = content.Add<VerticalLayoutGroup>();
         column.ChildForceExpandWidth = true;
+        column.Padding = ListPadding;
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Viewport = panel.Get<UiRect>();
         scroll.Content = contentRect;
@@ -179,7 +183,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var rootRect = root.RootRect.Rect;
         var lowerLeft = Local(root, corners[0]) - rootRect.Min;
         var upperRight = Local(root, corners[2]) - rootRect.Min;
-        var height = ItemHeight * Math.Min(options.Count, Math.Max(1, VisibleItems));
+        var height = ItemHeight * Math.Min(options.Count, Math.Max(1, VisibleItems)) + ListPadding.Top + ListPadding.Bottom;
         var width = upperRight.X - lowerLeft.X;
         var below = lowerLeft.Y - height >= 0 || upperRight.Y + height > rootRect.Height;
         var y = below ? lowerLeft.Y - height : upperRight.Y;
