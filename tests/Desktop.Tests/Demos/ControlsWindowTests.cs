@@ -43,7 +43,7 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
         GameProcess.Run(display, "xdotool", [.. At(window, size, x, y), "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
 
     [Fact]
-    public void A_click_on_a_button_and_a_name_typed_into_the_field_reach_the_scene()
+    public void Clicks_reach_buttons_but_not_those_behind_a_popup_and_a_typed_name_is_submitted()
     {
         using var game = GameProcess.Start(dataHome, display, "BrindleHollow.Demos.dll", "Controls");
         WaitForLog("Window open");
@@ -55,6 +55,15 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
 
         Click(window, size, 0.21f, 0.23f);
         WaitForLog("Controls: Play clicked");
+
+        Click(window, size, 0.78f, 0.23f);
+        Thread.Sleep(500);
+        // Play is under the popup's dimmed backdrop now, which takes the tap.
+        Click(window, size, 0.21f, 0.23f);
+        Click(window, size, 0.5f, 0.635f);
+        WaitForLog("Controls: Popup OK clicked");
+        Assert.Single(LogLines(), l => l.Contains("Controls: Play clicked", StringComparison.Ordinal));
+        Thread.Sleep(400);
 
         Click(window, size, 0.5f, 0.815f);
         GameProcess.Run(display, "xdotool", "type", "--delay", "120", "Maple");
