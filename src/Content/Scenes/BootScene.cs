@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Scenes;
@@ -9,6 +10,9 @@ namespace BrindleHollow.Content.Scenes;
 /// <summary>The scene the game starts in: the loader cover, the village at dawn with the game's title on a ribbon.</summary>
 public static class BootScene
 {
+    private const float TitleDelay = 0.4f;
+    private static readonly Vector2 TitlePlace = new(0, -360);
+
     public static void Build(Scene scene)
     {
         var camera = scene.Create("Camera").Add<Camera>();
@@ -19,15 +23,29 @@ public static class BootScene
 
         var cover = ScreenCanvas.Create(scene, "Loader Cover");
         Background(cover);
+        var loading = LoadingDots.Create(cover);
+        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
 
+        // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
+        _ = Task.Run(() => TextStyles.Title);
+        Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
+    }
+
+    private static UiRect Title(SceneObject cover)
+    {
         var title = cover.Ribbon("Brindle Hollow", 960, 250);
         title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
         title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
-        Motion.Show(title.Owner.Parent!);
+        return title.Owner.Parent!.Get<UiRect>()!;
+    }
 
-        var loading = LoadingDots.Create(cover);
-        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+    /// <summary>Brings the title down from above the screen onto its place, landing with a little bounce.</summary>
+    private static void DropIn(UiRect ribbon)
+    {
+        ribbon.Place(new Vector2(0.5f, 1), ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), new Vector2(0.5f, 0.5f));
+        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, 0.55f)
+            .SetEase(Ease.OutBack)
+            .SetTarget(ribbon.Owner);
     }
 
     /// <summary>The village filling the screen, cut at the sides or the top and bottom rather than leaving a gap.</summary>
@@ -40,7 +58,5 @@ public static class BootScene
         var image = picture.Add<Image>();
         image.VectorSprite = Art.LoaderBackground;
         image.CatchesInput = false;
-        // The first frame shows the village already: it is made here at the screen's scale rather than waited for.
-        Art.LoaderBackground.Preload(MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y));
     }
 }
