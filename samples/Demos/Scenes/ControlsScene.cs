@@ -34,7 +34,9 @@ internal static class ControlsScene
         var main = panel.Line("Main Buttons", Controls.ButtonHeight);
         Logged(main.Button("Play", ButtonColor.Green, Icons.Play), "Play");
         Logged(main.Button("Build", ButtonColor.Orange, Icons.Hammer), "Build");
-        main.Button("Settings", ButtonColor.Blue, Icons.Gear).Clicked += popup.Show;
+        var settings = main.Button("Settings", ButtonColor.Blue, Icons.Gear);
+        settings.Clicked += popup.Show;
+        Logged(settings, "Settings");
         var more = panel.Line("More Buttons", Controls.ButtonHeight);
         Logged(more.Button("Quit", ButtonColor.Red), "Quit");
         Logged(more.Button("Boost", ButtonColor.Purple, Icons.Double), "Boost");

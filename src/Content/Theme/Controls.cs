@@ -30,7 +30,7 @@ public static class Controls
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         if (icon != null)
-            face.Picture(icon, new Vector2(height * 0.5f));
+            face.Picture(icon, new Vector2(height * 0.42f));
         var text = face.Child("Label").Add<Label>();
         text.Style = color == ButtonColor.Cream ? TextStyles.ButtonLabelOnCream : TextStyles.ButtonLabel;
         text.Text = label;

@@ -111,7 +111,7 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
 
     int ILayoutElement.LayoutPriority => 0;
 
-    /// <summary>Sizes the rectangle to the sprite's own pixel size.</summary>
+    /// <summary>Sizes the rectangle to the sprite's own size: its pixels, or a vector sprite's SVG units.</summary>
     public void SetNativeSize()
     {
         if (Sprite is { } s)

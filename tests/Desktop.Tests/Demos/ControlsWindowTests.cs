@@ -38,9 +38,12 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
 
     private static string Pixels(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Presses and releases in separate frames, as a press and release within one frame is never seen.</summary>
+    /// <summary>
+    /// Presses and releases in separate frames, and leaves a frame before whatever comes next: a release and the
+    /// next press within one frame are never seen, like a press and its release.
+    /// </summary>
     private void Click(string window, (int, int) size, float x, float y) =>
-        GameProcess.Run(display, "xdotool", [.. At(window, size, x, y), "mousedown", "1", "sleep", "0.1", "mouseup", "1"]);
+        GameProcess.Run(display, "xdotool", [.. At(window, size, x, y), "mousedown", "1", "sleep", "0.1", "mouseup", "1", "sleep", "0.1"]);
 
     [Fact]
     public void Clicks_reach_buttons_but_not_those_behind_a_popup_and_a_typed_name_is_submitted()
@@ -57,6 +60,7 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
         WaitForLog("Controls: Play clicked");
 
         Click(window, size, 0.78f, 0.23f);
+        WaitForLog("Controls: Settings clicked");
         Thread.Sleep(500);
         // Play is under the popup's dimmed backdrop now, which takes the tap.
         Click(window, size, 0.21f, 0.23f);
