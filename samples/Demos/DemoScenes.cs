@@ -13,6 +13,7 @@ public static class DemoScenes
     public static void Register()
     {
         Add(EngineShowcase.Name, EngineShowcase.Build);
+        Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
     }
 

@@ -1,11 +1,18 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Scenes;
 
-/// <summary>The scene the game starts in: the camera and the loader cover.</summary>
+/// <summary>The scene the game starts in: the loader cover, the village at dawn with the game's title on a ribbon.</summary>
 public static class BootScene
 {
+    private const float TitleDelay = 0.4f;
+    private static readonly Vector2 TitlePlace = new(0, -360);
+
     public static void Build(Scene scene)
     {
         var camera = scene.Create("Camera").Add<Camera>();
@@ -13,5 +20,43 @@ public static class BootScene
         camera.OrthographicSize = 9.6f;
         camera.Owner.LocalPosition = new(0, 0, -10);
         camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+
+        var cover = ScreenCanvas.Create(scene, "Loader Cover");
+        Background(cover);
+        var loading = LoadingDots.Create(cover);
+        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+
+        // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
+        _ = Task.Run(() => TextStyles.Title);
+        Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
+    }
+
+    private static UiRect Title(SceneObject cover)
+    {
+        var title = cover.Ribbon("Brindle Hollow", 960, 250);
+        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
+        return title.Owner.Parent!.Get<UiRect>()!;
+    }
+
+    /// <summary>Brings the title down from above the screen onto its place, landing with a little bounce.</summary>
+    private static void DropIn(UiRect ribbon)
+    {
+        ribbon.Place(new Vector2(0.5f, 1), ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), new Vector2(0.5f, 0.5f));
+        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, 0.55f)
+            .SetEase(Ease.OutBack)
+            .SetTarget(ribbon.Owner);
+    }
+
+    /// <summary>The village filling the screen, cut at the sides or the top and bottom rather than leaving a gap.</summary>
+    private static void Background(SceneObject cover)
+    {
+        var picture = cover.Child("Village");
+        var fitter = picture.Add<AspectFitter>();
+        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
+        fitter.Mode = AspectMode.EnvelopeParent;
+        var image = picture.Add<Image>();
+        image.VectorSprite = Art.LoaderBackground;
+        image.CatchesInput = false;
     }
 }

@@ -14,6 +14,7 @@ public sealed class VectorSprite
     private const float MaximumScale = 16f;
 
     private readonly Dictionary<float, (ImageLoad Load, Sprite? Sprite)> scales = [];
+    private string? file;
 
     /// <param name="path">The SVG, relative to the assets folder.</param>
     /// <param name="border">Nine-slice borders in SVG units: left, bottom, right, top.</param>
@@ -25,6 +26,9 @@ public sealed class VectorSprite
     }
 
     public string Path { get; }
+
+    // Found when first loaded, as the assets folder is known only once the application has started.
+    private string File => file ??= Resources.FindFile(Path) ?? Path;
 
     public Vector4 Border { get; }
 
@@ -55,7 +59,7 @@ public sealed class VectorSprite
         LastScale = scale;
         if (!scales.TryGetValue(scale, out var entry))
         {
-            entry = (ImageLoader.LoadAsync(Path, scale), null);
+            entry = (ImageLoader.LoadAsync(File, scale), null);
             scales[scale] = entry;
         }
         if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
@@ -72,7 +76,7 @@ public sealed class VectorSprite
         var scale = Bucket(pixelsPerUnit);
         if (scales.TryGetValue(scale, out var entry) && entry.Sprite != null)
             return entry.Sprite;
-        var load = ImageLoader.Load(Path, scale);
+        var load = ImageLoader.Load(File, scale);
         if (load.Result is not { } texture)
             return Nearest(scale);
         if (entry.Load != null && entry.Load != load)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -48,6 +49,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     /// <summary>The sprite under the list and its rows; none draws them as plain boxes.</summary>
     public Sprite? ListSprite { get; set; }
+
+    /// <summary>The list's nine-sliced background as a vector picture, sharp at any scale; used in place of <see cref="ListSprite"/> when set.</summary>
+    public VectorSprite? ListVectorSprite { get; set; }
+
+    /// <summary>Room between the list's edges and its rows, so that rows stay clear of a rounded background's corners.</summary>
+    public Padding ListPadding { get; set; }
 
     public IReadOnlyList<string> Options => options;
 
@@ -127,6 +134,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var background = panel.Add<Image>();
         background.Color = ListColor;
         background.Sprite = ListSprite;
+        if (ListVectorSprite != null)
+            background.VectorSprite = ListVectorSprite;
         background.Type = ImageType.Sliced;
         panel.Add<Mask>();
         var scroll = panel.Add<ScrollView>();
@@ -138,6 +147,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         contentRect.AnchorMax = new Vector2(1, 1);
         var column = content.Add<VerticalLayoutGroup>();
         column.ChildForceExpandWidth = true;
+        column.Padding = ListPadding;
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Viewport = panel.Get<UiRect>();
         scroll.Content = contentRect;
@@ -173,7 +183,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var rootRect = root.RootRect.Rect;
         var lowerLeft = Local(root, corners[0]) - rootRect.Min;
         var upperRight = Local(root, corners[2]) - rootRect.Min;
-        var height = ItemHeight * Math.Min(options.Count, Math.Max(1, VisibleItems));
+        var height = ItemHeight * Math.Min(options.Count, Math.Max(1, VisibleItems)) + ListPadding.Top + ListPadding.Bottom;
         var width = upperRight.X - lowerLeft.X;
         var below = lowerLeft.Y - height >= 0 || upperRight.Y + height > rootRect.Height;
         var y = below ? lowerLeft.Y - height : upperRight.Y;

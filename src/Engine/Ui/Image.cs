@@ -1,13 +1,23 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 
 namespace BrindleHollow.Engine.Ui;
 
-/// <summary>A sprite in a rectangle: stretched, nine-sliced, tiled, or partly filled. Without a sprite it is a plain coloured box.</summary>
+/// <summary>
+/// A sprite in a rectangle: stretched, nine-sliced, tiled, or partly filled. Without a sprite it is a plain coloured
+/// box. Given a vector sprite instead, it draws the raster made for its real pixel scale on screen, so that it stays
+/// sharp at any window size and density; its sizes and borders are then in the SVG's own units.
+/// </summary>
 public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
 {
     private Sprite? sprite;
+    private VectorSprite? vectorSprite;
+    // The raster of the vector sprite drawn last; rasters belong to the vector sprite, so a copy resolves its own.
+    [NotCopied]
+    private Sprite? resolved;
     private ImageType type;
     private FillMethod fillMethod = FillMethod.Radial360;
     private int fillOrigin;
@@ -15,14 +25,33 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
     private float fillAmount = 1f;
     private bool preserveAspect;
 
+    /// <summary>The sprite drawn: the one set, or the vector sprite's raster at the scale drawn last. Setting one clears the vector sprite.</summary>
     public Sprite? Sprite
     {
-        get => sprite;
+        get => vectorSprite != null ? resolved : sprite;
         set
         {
-            if (sprite == value)
+            if (sprite == value && vectorSprite == null)
                 return;
             sprite = value;
+            vectorSprite = null;
+            resolved = null;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>A picture drawn at the pixel scale it is shown at; setting one clears <see cref="Sprite"/>. Nothing is drawn until its first raster is made.</summary>
+    public VectorSprite? VectorSprite
+    {
+        get => vectorSprite;
+        set
+        {
+            if (vectorSprite == value)
+                return;
+            vectorSprite = value;
+            sprite = null;
+            // The scale asked for last is the best guess until the first draw says where it is shown.
+            resolved = value?.Resolve(value.LastScale);
             SetLayoutDirty();
         }
     }
@@ -66,27 +95,59 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
         set => SetAndRebuild(ref preserveAspect, value);
     }
 
-    public override Texture? MainTexture => sprite?.Texture;
+    public override Texture? MainTexture => Sprite?.Texture;
 
-    public float MinWidth => type is ImageType.Sliced && sprite != null ? sprite.Border.X + sprite.Border.Z : 0;
+    public float MinWidth => type is ImageType.Sliced && Sprite is { } s ? BorderOf(s).X + BorderOf(s).Z : 0;
 
-    public float PreferredWidth => sprite?.Area.Width ?? 0;
+    public float PreferredWidth => Sprite is { } s ? SizeOf(s).X : 0;
 
     public float FlexibleWidth => -1;
 
-    public float MinHeight => type is ImageType.Sliced && sprite != null ? sprite.Border.Y + sprite.Border.W : 0;
+    public float MinHeight => type is ImageType.Sliced && Sprite is { } s ? BorderOf(s).Y + BorderOf(s).W : 0;
 
-    public float PreferredHeight => sprite?.Area.Height ?? 0;
+    public float PreferredHeight => Sprite is { } s ? SizeOf(s).Y : 0;
 
     public float FlexibleHeight => -1;
 
     int ILayoutElement.LayoutPriority => 0;
 
-    /// <summary>Sizes the rectangle to the sprite's own pixel size.</summary>
+    /// <summary>Sizes the rectangle to the sprite's own size: its pixels, or a vector sprite's SVG units.</summary>
     public void SetNativeSize()
     {
-        if (sprite != null)
-            Rect.SizeDelta = sprite.Area.Size;
+        if (Sprite is { } s)
+            Rect.SizeDelta = SizeOf(s);
+    }
+
+    /// <summary>A sprite's size in the rectangle's units: its pixels, or for a vector sprite's raster its SVG units.</summary>
+    private Vector2 SizeOf(Sprite s) => vectorSprite != null ? s.Area.Size / s.PixelsPerUnit : s.Area.Size;
+
+    /// <summary>A sprite's nine-slice borders in the rectangle's units, as <see cref="SizeOf"/> measures.</summary>
+    private Vector4 BorderOf(Sprite s) => vectorSprite != null ? s.Border / s.PixelsPerUnit : s.Border;
+
+    internal override void Draw(DrawContext context, float alpha)
+    {
+        if (vectorSprite != null && !ResolveFor(context))
+            return;
+        base.Draw(context, alpha);
+    }
+
+    /// <summary>Picks the vector sprite's raster for the pixels this image covers now; false while none is made yet.</summary>
+    private bool ResolveFor(DrawContext context)
+    {
+        var toWorld = Owner.LocalToWorld;
+        var center = Vector3.Transform(new Vector3(Rect.Rect.Center, 0), toWorld);
+        var scale = MathF.Max(Vector3.TransformNormal(Vector3.UnitX, toWorld).Length(), Vector3.TransformNormal(Vector3.UnitY, toWorld).Length());
+        var next = vectorSprite!.Resolve(context.PixelsPerUnit(center) * scale);
+        if (next != resolved)
+        {
+            // The first raster tells the picture's size to layouts; a later one only changes the texture.
+            if (resolved == null)
+                SetLayoutDirty();
+            else
+                SetMeshDirty();
+            resolved = next;
+        }
+        return resolved != null;
     }
 
     private void SetAndRebuild<T>(ref T field, T value)
@@ -99,15 +160,16 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
 
     protected override void BuildMesh(UiMesh target, Rect area)
     {
+        var sprite = Sprite;
         var color = VertexColor;
         var (uvMin, uvMax) = sprite?.Uv ?? (Vector2.Zero, Vector2.One);
         switch (type)
         {
             case ImageType.Sliced when sprite is { HasBorder: true }:
-                BuildSliced(target, area, sprite, color);
+                BuildSliced(target, area, sprite, BorderOf(sprite), color);
                 break;
             case ImageType.Tiled when sprite != null:
-                BuildTiled(target, area, sprite, color);
+                BuildTiled(target, area, sprite, SizeOf(sprite), color);
                 break;
             case ImageType.Filled:
                 BuildFilled(target, Fit(area), uvMin, uvMax, color);
@@ -121,6 +183,7 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
 
     private Rect Fit(Rect area)
     {
+        var sprite = Sprite;
         if (!preserveAspect || sprite == null || sprite.Area.Height <= 0 || area.Height <= 0)
             return area;
         var aspect = sprite.Area.Width / sprite.Area.Height;
@@ -128,9 +191,9 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
         return new Rect(area.Center.X - size.X / 2, area.Center.Y - size.Y / 2, size.X, size.Y);
     }
 
-    private static void BuildSliced(UiMesh target, Rect area, Sprite sprite, Color32 color)
+    /// <param name="border">The borders in the rectangle's units; the sprite's own give them in texture pixels.</param>
+    private static void BuildSliced(UiMesh target, Rect area, Sprite sprite, Vector4 border, Color32 color)
     {
-        var border = sprite.Border;
         // Borders wider than the rectangle shrink together so that the corners meet rather than overlap.
         var shrinkX = border.X + border.Z > area.Width && border.X + border.Z > 0 ? area.Width / (border.X + border.Z) : 1;
         var shrinkY = border.Y + border.W > area.Height && border.Y + border.W > 0 ? area.Height / (border.Y + border.W) : 1;
@@ -139,8 +202,9 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
         var (uvMin, uvMax) = sprite.Uv;
         var texel = new Vector2(1f / sprite.Texture.Width, 1f / sprite.Texture.Height);
         // v runs downwards in the texture while y runs up, hence the signs of the vertical steps.
-        Span<float> us = [uvMin.X, uvMin.X + border.X * texel.X, uvMax.X - border.Z * texel.X, uvMax.X];
-        Span<float> vs = [uvMin.Y, uvMin.Y - border.Y * texel.Y, uvMax.Y + border.W * texel.Y, uvMax.Y];
+        var pixels = sprite.Border;
+        Span<float> us = [uvMin.X, uvMin.X + pixels.X * texel.X, uvMax.X - pixels.Z * texel.X, uvMax.X];
+        Span<float> vs = [uvMin.Y, uvMin.Y - pixels.Y * texel.Y, uvMax.Y + pixels.W * texel.Y, uvMax.Y];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -153,9 +217,8 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteTarget, IFillTarget
         }
     }
 
-    private static void BuildTiled(UiMesh target, Rect area, Sprite sprite, Color32 color)
+    private static void BuildTiled(UiMesh target, Rect area, Sprite sprite, Vector2 tile, Color32 color)
     {
-        var tile = sprite.Area.Size;
         if (tile.X <= 0 || tile.Y <= 0)
             return;
         var (uvMin, uvMax) = sprite.Uv;

@@ -24,15 +24,21 @@ internal sealed partial class GameProcess : IDisposable
         process.BeginOutputReadLine();
     }
 
-    /// <summary>Starts the game; <paramref name="display"/> none starts it with no display at all.</summary>
-    public static GameProcess Start(string dataHome, string? display)
+    /// <summary>
+    /// Starts the game, or another program built beside it, with its arguments; <paramref name="display"/> none
+    /// starts it with no display at all.
+    /// </summary>
+    public static GameProcess Start(string dataHome, string? display, string program = "BrindleHollow.dll", params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "BrindleHollow.dll"))
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null)

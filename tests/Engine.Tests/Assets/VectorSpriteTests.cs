@@ -37,4 +37,16 @@ public sealed class VectorSpriteTests
         Assert.Equal(new Vector4(12), sharp.Border);
         badge.Release();
     }
+
+    [Fact]
+    public void A_path_is_found_under_the_assets_folder_whatever_the_working_directory()
+    {
+        using var assets = new AssetFixture();
+        using var test = new TestLoop();
+        assets.Asset("art/badge.svg", Badge);
+        var badge = new VectorSprite("art/badge.svg");
+
+        Assert.Equal((40, 20), (badge.Preload(1)!.Texture.Width, badge.Preload(1)!.Texture.Height));
+        badge.Release();
+    }
 }
