@@ -16,15 +16,35 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         ? File.ReadAllLines(Path.Combine(PlayerFolder, PlayerLog.FileName))
         : [];
 
-    private void WaitForLog(string text)
+    private void WaitForLog(string text, double seconds = 20)
+    {
+        if (!LogSays(text, seconds))
+            throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
+    }
+
+    private bool LogSays(string text, double seconds)
     {
         var waited = Stopwatch.StartNew();
         while (!LogLines().Any(l => l.Contains(text, StringComparison.Ordinal)))
         {
-            if (waited.Elapsed > TimeSpan.FromSeconds(20))
-                throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
+            if (waited.Elapsed > TimeSpan.FromSeconds(seconds))
+                return false;
             Thread.Sleep(50);
         }
+        return true;
+    }
+
+    // The window system drops a press and release that fall inside one frame, and the first frames of a cold start are
+    // long, so the press is held and given again until the game reports it.
+    private void InputUntilLogged(string text, Action input)
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            input();
+            if (LogSays(text, 3))
+                return;
+        }
+        WaitForLog(text, 1);
     }
 
     public void Dispose() => Directory.Delete(dataHome, recursive: true);
@@ -50,10 +70,9 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         WaitForLog("Window open");
         var (window, height) = GameProcess.FindWindow(display);
 
-        GameProcess.Run(display, "xdotool", "mousemove", "--window", window, "100", "200", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
-        WaitForLog($"Input: finger 0 down at (100, {height - 200})");
-        GameProcess.Run(display, "xdotool", "keydown", "F1", "sleep", "0.1", "keyup", "F1");
-        WaitForLog("Input: finger 103 down");
+        InputUntilLogged($"Input: finger 0 down at (100, {height - 200})",
+            () => GameProcess.Run(display, "xdotool", "mousemove", "--window", window, "100", "200", "mousedown", "1", "sleep", "0.3", "mouseup", "1"));
+        InputUntilLogged("Input: finger 103 down", () => GameProcess.Run(display, "xdotool", "keydown", "F1", "sleep", "0.3", "keyup", "F1"));
         Assert.Equal(4, LogLines().Count(l => l.Contains("Input: finger 10", StringComparison.Ordinal)));
 
         using (var second = GameProcess.Start(dataHome, display))
