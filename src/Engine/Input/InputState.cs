@@ -23,7 +23,11 @@ public static class InputState
         Scroll,
     }
 
-    private readonly record struct RawEvent(EventKind Kind, int Id, Vector2 Position, Key Key, char Character, float Amount);
+    private readonly record struct RawEvent(EventKind Kind, int Id, Vector2 Position, Key Key, char Character, float Amount)
+    {
+        // The loop the event was fed to; input belongs to its loop, so a later loop never sees an earlier one's.
+        public GameLoop? Loop { get; init; } = GameLoop.Current;
+    }
 
     private static readonly Lock Gate = new();
     private static readonly Queue<RawEvent> Pending = new();
@@ -34,6 +38,7 @@ public static class InputState
     private static readonly HashSet<int> ChangedThisFrame = [];
     private static readonly System.Text.StringBuilder Typed = new();
     private static string typedText = "";
+    private static GameLoop? servedLoop;
     // Claims belong to the loop that made them, so an overlay of an earlier loop never holds a later one's input.
     private static readonly LoopLocal<List<object>> ClaimantsByLoop = new();
 
@@ -166,6 +171,14 @@ public static class InputState
     /// <summary>Turns the events fed since the last frame into this frame's state. The loop calls it first thing.</summary>
     public static void BeginFrame()
     {
+        var loop = GameLoop.Current;
+        if (loop != servedLoop)
+        {
+            // A new loop starts with no finger down and no key held.
+            servedLoop = loop;
+            TouchList.Clear();
+            Held.Clear();
+        }
         PressedThisFrame.Clear();
         ReleasedThisFrame.Clear();
         ChangedThisFrame.Clear();
@@ -192,7 +205,8 @@ public static class InputState
                 if (isFinger && ChangedThisFrame.Contains(e.Id))
                     break;
                 Pending.Dequeue();
-                Apply(e);
+                if (e.Loop == loop)
+                    Apply(e);
             }
         }
         typedText = Typed.Length == 0 ? "" : Typed.ToString();
