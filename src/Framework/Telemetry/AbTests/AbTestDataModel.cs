@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Foundation.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -59,9 +60,7 @@ public sealed class AbTestDataModel : IAbTestDataModel
                 return 0;
             }
         }
-        CustomDebugLine($"[ABTest] The data of group '{group.Name}' have no \"{DistributionKey}\" property.");
+        CustomDebug.Log($"[ABTest] The data of group '{group.Name}' have no \"{DistributionKey}\" property.");
         return 0;
     }
-
-    private static void CustomDebugLine(string message) => Foundation.Logging.CustomDebug.Log(message);
 }

@@ -1,9 +1,11 @@
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Framework.Tests.Device.Net;
 using BrindleHollow.Framework.Tests.Foundation.Preferences;
 using BrindleHollow.Tests.Harness;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.AbTests;
@@ -195,6 +197,25 @@ public sealed class AbTestServiceTests : IAsyncLifetime, IDisposable
     }
 
     [Fact]
+    public void Without_settings_the_start_up_step_fails()
+    {
+        var failed = InitializationStatus.None;
+        new AbTestService(folder).Register(Services.Container, () => Assert.Fail("completed"), (_, status) => failed = status);
+        Assert.Equal(InitializationStatus.Failed, failed);
+    }
+
+    [Fact]
+    public void The_resource_client_serves_a_manifest_text_or_a_miss()
+    {
+        Resources.Register("ab_manifest_test_blue", Manifest);
+        using var loop = new TestLoop();
+        var found = loop.Result(new TestApiClient(events, "ab_manifest_test_blue", folder).DownloadManifestAsync(null, CancellationToken.None));
+        Assert.Equal((200, "7"), (found.Code, found.Manifest?.RemoteConfigVersion));
+        var missing = loop.Result(new TestApiClient(events, "ab_manifest_nowhere", folder).DownloadManifestAsync(null, CancellationToken.None));
+        Assert.Equal((400, null), (missing.Code, missing.Manifest));
+    }
+
+    [Fact]
     public void The_manifest_path_follows_the_project_and_the_test_switch()
     {
         var useTest = false;
@@ -208,7 +229,11 @@ public sealed class AbTestServiceTests : IAsyncLifetime, IDisposable
     {
         var settings = new AbTestServiceSettings
         {
-            Endpoint = address, ProjectName = "brindle_hollow", eventLogger = events, DataFolder = folder, manifestRequestingTimeout = 2,
+            Endpoint = address,
+            ProjectName = "brindle_hollow",
+            eventLogger = events,
+            DataFolder = folder,
+            manifestRequestingTimeout = 2,
         };
         settings.testsData.Clear();
         settings.TestData = [new Pacing(), new Look()];
