@@ -10,6 +10,11 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.AbTests;
 
+/// <summary>Runs alone, because a reset empties the process's own preferences store that other tests read.</summary>
+[CollectionDefinition(nameof(AbTestServiceTests), DisableParallelization = true)]
+public sealed class AbTestServiceCollection;
+
+[Collection(nameof(AbTestServiceTests))]
 public sealed class AbTestServiceTests : IAsyncLifetime, IDisposable
 {
     private const string Manifest = """
