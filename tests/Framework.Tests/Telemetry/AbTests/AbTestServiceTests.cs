@@ -144,6 +144,21 @@ public sealed class AbTestServiceTests : IAsyncLifetime, IDisposable
     }
 
     [Fact]
+    public void The_shipped_address_ends_start_up_without_a_run_of_retries()
+    {
+        using var loop = new TestLoop();
+        var settings = Settings(new AbTestServiceSettings().Endpoint);
+        var service = new AbTestService(folder);
+        var done = false;
+        service.Initialize(settings, () => done = true);
+        loop.RunUntilTrue(() => done);
+
+        Assert.Equal("hardcoded", service.CurrentGroupName);
+        Assert.InRange(loop.Logged.Count, 0, 3);
+        Assert.InRange(loop.Clock.GetUtcNow() - new DateTimeOffset(2026, 1, 5, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
+    }
+
+    [Fact]
     public void An_outdated_or_unreadable_store_is_replaced_by_a_new_draw()
     {
         server.Body = Manifest;
