@@ -1,0 +1,35 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace BrindleHollow.Framework.Telemetry.AbTests.Demo;
+
+/// <summary>An example data record with interstitial and banner pacing, for trying the service on its own.</summary>
+public sealed class GameTestData : IAbTestData
+{
+    public int MinLevelForInterstitialShowing = 4;
+
+    public int MatchesBetweenInterstitials = 3;
+
+    public int DelayBetweenInterstitials = 60;
+
+    public int MinLevelForBannerShowing = 2;
+
+    [JsonProperty("isNeedShowInterstitialAfterResult")]
+    public bool IsNeedShowInterstitialAfterResult;
+
+    [JsonProperty("isNeedShowInterstitialAfterBackground")]
+    public bool IsNeedShowInterstitialAfterBackground;
+
+    [JsonProperty("isNeedShowInactivityInterstitial")]
+    public bool IsNeedShowInactivityInterstitial;
+
+    public override string ToString() => new StringBuilder()
+        .AppendLine($"MinLevelForInterstitialShowing = {MinLevelForInterstitialShowing}")
+        .AppendLine($"MatchesBetweenInterstitials = {MatchesBetweenInterstitials}")
+        .AppendLine($"DelayBetweenInterstitials = {DelayBetweenInterstitials}")
+        .AppendLine($"MinLevelForBannerShowing = {MinLevelForBannerShowing}")
+        .AppendLine($"IsNeedShowInterstitialAfterResult = {IsNeedShowInterstitialAfterResult}")
+        .AppendLine($"IsNeedShowInterstitialAfterBackground = {IsNeedShowInterstitialAfterBackground}")
+        .Append($"IsNeedShowInactivityInterstitial = {IsNeedShowInactivityInterstitial}")
+        .ToString();
+}
