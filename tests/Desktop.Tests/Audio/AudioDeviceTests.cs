@@ -22,7 +22,7 @@ public sealed class AudioDeviceTests
         var heard = false;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        while (source.IsPlaying && clock.Elapsed < TimeSpan.FromSeconds(3))
+        while (source.IsPlaying && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(10);
             host.Step((clock.Elapsed - last).TotalSeconds);

@@ -15,6 +15,20 @@ public abstract class Asset : IDisposable
 
     public abstract void Unload();
 
+    /// <summary>
+    /// Answers <paramref name="value"/> to <paramref name="callback"/> once the asset is loaded: at once when it is,
+    /// else after a background load.
+    /// </summary>
+    protected void WhenLoaded<T>(Func<T> value, Action<T> callback)
+    {
+        if (IsLoaded)
+        {
+            callback(value());
+            return;
+        }
+        LoadAsync(() => callback(value()));
+    }
+
     /// <summary>The asset that another user should load through; the same object.</summary>
     public virtual Asset Copy() => this;
 }

@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Storage;
 using Newtonsoft.Json;
 
@@ -45,11 +44,11 @@ public sealed class AssetLink : Asset
 
     [JsonIgnore]
     public string ResourcePath => resourcePath ??=
-        AssetPaths.After(FullPath, RESOURCE_FOLDER) is { } rest ? AssetPaths.WithoutExtension(rest) : "";
+        AssetPaths.ResourceName(FullPath, "");
 
     [JsonIgnore]
     public string StreamingAssetPath => streamingAssetPath ??=
-        AssetPaths.After(FullPath, STREAMING_ASSETS_FOLDER) is { } rest ? Path.Combine(Application.StreamingFolder, rest) : "";
+        AssetPaths.StreamingFile(FullPath, "");
 
     [JsonIgnore]
     public bool IsResource => ResourcePath.Length > 0;
@@ -131,15 +130,7 @@ public sealed class AssetLink : Asset
         return loadedAsset;
     }
 
-    public void GetAssetAsync(Action<object?> callback)
-    {
-        if (IsLoaded)
-        {
-            callback(loadedAsset);
-            return;
-        }
-        LoadAsync(() => callback(loadedAsset));
-    }
+    public void GetAssetAsync(Action<object?> callback) => WhenLoaded(() => loadedAsset, callback);
 
     /// <summary>A new copy of the loaded resource, or none.</summary>
     public object? GetInstance() => AssetLoading.Instantiate(GetAsset());
@@ -153,13 +144,5 @@ public sealed class AssetLink : Asset
         return loadedWWW;
     }
 
-    public void GetWWWAsync(Action<StreamingRequest?> callback)
-    {
-        if (IsLoaded)
-        {
-            callback(loadedWWW);
-            return;
-        }
-        LoadAsync(() => callback(loadedWWW));
-    }
+    public void GetWWWAsync(Action<StreamingRequest?> callback) => WhenLoaded(() => loadedWWW, callback);
 }

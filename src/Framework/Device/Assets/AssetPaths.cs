@@ -32,4 +32,12 @@ internal static class AssetPaths
     /// <summary>The local-file URL of a streaming file: "file://" and then "jar:" put in front where missing.</summary>
     public static string ToUrl(string path) =>
         path.Length == 0 ? "" : PathUtils.AppendWwwJarPrefix(PathUtils.AppendWwwFilePrefix(path));
+
+    /// <summary>The resource name of a path inside "Resources/": the rest without its extension; otherwise <paramref name="otherwise"/>.</summary>
+    public static string ResourceName(string path, string otherwise) =>
+        After(path, "Resources/") is { } rest ? WithoutExtension(rest) : otherwise;
+
+    /// <summary>The streaming-folder file of a path inside "StreamingAssets/"; otherwise <paramref name="otherwise"/>.</summary>
+    public static string StreamingFile(string path, string otherwise) =>
+        After(path, "StreamingAssets/") is { } rest ? Path.Combine(Engine.Runtime.Application.StreamingFolder, rest) : otherwise;
 }

@@ -26,7 +26,7 @@ public sealed class AssetResource : Asset
     public string FullPath => fullPath;
 
     public string ResourcePath => resourcePath ??=
-        AssetPaths.After(FullPath, RESOURCE_FOLDER) is { } rest ? AssetPaths.WithoutExtension(rest) : FullPath;
+        AssetPaths.ResourceName(FullPath, FullPath);
 
     public override bool IsLoaded => loadedAsset != null;
 
@@ -63,15 +63,7 @@ public sealed class AssetResource : Asset
         return loadedAsset;
     }
 
-    public void GetAssetAsync(Action<object?> callback)
-    {
-        if (IsLoaded)
-        {
-            callback(loadedAsset);
-            return;
-        }
-        LoadAsync(() => callback(loadedAsset));
-    }
+    public void GetAssetAsync(Action<object?> callback) => WhenLoaded(() => loadedAsset, callback);
 
     public object? GetInstance() => AssetLoading.Instantiate(GetAsset());
 

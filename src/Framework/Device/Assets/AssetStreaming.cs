@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Framework.Device.Assets;
 
@@ -29,7 +28,7 @@ public sealed class AssetStreaming : Asset
     public string FullPath => fullPath;
 
     public string StreamingAssetPath => streamingAssetPath ??=
-        AssetPaths.After(FullPath, STREAMING_ASSETS_FOLDER) is { } rest ? Path.Combine(Application.StreamingFolder, rest) : FullPath;
+        AssetPaths.StreamingFile(FullPath, FullPath);
 
     /// <summary>The local URL of the file; empty for an empty path.</summary>
     public string CachedWWWStreamingAssetPath => cachedWWWStreamingAssetPath ??= AssetPaths.ToUrl(StreamingAssetPath);
@@ -71,13 +70,5 @@ public sealed class AssetStreaming : Asset
         return loadedWWW;
     }
 
-    public void GetWWWAsync(Action<StreamingRequest?> callback)
-    {
-        if (IsLoaded)
-        {
-            callback(loadedWWW);
-            return;
-        }
-        LoadAsync(() => callback(loadedWWW));
-    }
+    public void GetWWWAsync(Action<StreamingRequest?> callback) => WhenLoaded(() => loadedWWW, callback);
 }
