@@ -59,6 +59,22 @@ public sealed class TestLoop : IDisposable
             throw new TimeoutException($"The condition did not hold within {maxSeconds} s.");
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds while pool threads do real work (decoding, rasterizing):
+    /// before each frame it waits a little real time for the condition or for work posted to the main thread.
+    /// </summary>
+    public void RunUntilPoolWork(Func<bool> condition, double maxSeconds = 20)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > maxSeconds)
+                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of real time.");
+            SpinWait.SpinUntil(() => condition() || Loop.Context.Pending > 0, 50);
+            Frames();
+        }
+    }
+
     public void Dispose() => Log.RemoveSink(log);
 
     private sealed class LogRecorder : ILogSink

@@ -47,16 +47,9 @@ public sealed class AssetReferenceTests : IDisposable
             frame = Time.FrameCount;
         };
         var started = Time.FrameCount;
-        test.RunUntil(() => AfterPoolWork(() => operation.IsDone), maxSeconds: 10);
+        test.RunUntilPoolWork(() => operation.IsDone);
         Assert.True(frame > started || calls == 0);
         return (calls, frame);
-    }
-
-    // Decoding runs on a pool thread: give it real time between the fake frames.
-    private static bool AfterPoolWork(Func<bool> condition)
-    {
-        SpinWait.SpinUntil(() => condition() || MainThread.Context!.Pending > 0, 50);
-        return condition();
     }
 
     [Fact]
@@ -130,7 +123,7 @@ public sealed class AssetReferenceTests : IDisposable
         operation.Completed += _ => calls++;
         reference.Release();
 
-        test.RunUntil(() => AfterPoolWork(() => ImageLoader.CachedCount == cached), maxSeconds: 10);
+        test.RunUntilPoolWork(() => ImageLoader.CachedCount == cached);
         test.Frames(3);
         Assert.Equal(0, calls);
         Assert.Equal(live, Texture.LiveCount);

@@ -71,11 +71,7 @@ public sealed class ResourcesTests
         using var test = new TestLoop();
         var warm = ImageLoader.WarmUp();
         Assert.False(warm.IsDone);
-        test.RunUntil(() =>
-        {
-            SpinWait.SpinUntil(() => MainThread.Context!.Pending > 0, 50);
-            return warm.IsDone;
-        }, maxSeconds: 10);
+        test.RunUntilPoolWork(() => warm.IsDone);
         Assert.Equal(OperationStatus.Succeeded, warm.Status);
     }
 }

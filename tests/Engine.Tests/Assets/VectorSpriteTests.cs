@@ -30,7 +30,7 @@ public sealed class VectorSpriteTests
         Assert.Equal(new Vector2(40, 20), small.Size);
 
         Assert.Same(small, badge.Resolve(2));
-        test.RunUntil(() => badge.Resolve(2) != small);
+        test.RunUntilPoolWork(() => badge.Resolve(2) != small);
         var sharp = badge.Resolve(2)!;
         Assert.Equal((80, 40), (sharp.Texture.Width, sharp.Texture.Height));
         Assert.Equal(new Vector2(40, 20), sharp.Size);

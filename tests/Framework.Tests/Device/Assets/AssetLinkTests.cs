@@ -98,7 +98,7 @@ public sealed class AssetLinkTests
         link.LoadAsync(() => second++);
         Assert.NotNull(handed);
 
-        assets.Loop.RunUntil(() => first > 0, 5);
+        assets.Loop.RunUntilPoolWork(() => first > 0);
         assets.Loop.Frames(2);
         Assert.Equal(1, first);
         Assert.Equal(0, second);

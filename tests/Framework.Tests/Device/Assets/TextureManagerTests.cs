@@ -19,7 +19,7 @@ public sealed class TextureManagerTests
         Assert.Equal(255, texture.Texture!.PixelAt(10, 10).A);
         Assert.Equal(0, texture.Texture!.PixelAt(10, 10).R);
 
-        assets.Loop.RunUntil(() => texture.Width == 6, 5);
+        assets.Loop.RunUntilPoolWork(() => texture.Width == 6);
         Assert.Equal(3, texture.Height);
         Assert.False(texture.Texture!.Repeat);
         Assert.True(texture.Texture!.PixelAt(2, 1).R > 150);
