@@ -59,6 +59,11 @@ for trx in "$results"/*.trx; do
   f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
   passed=$((passed + ${p:-0}))
   failed=$((failed + ${f:-0}))
+  if [ "${f:-0}" -gt 0 ]; then
+    # Why each test failed, with the first lines of where.
+    grep -o '<UnitTestResult [^>]*outcome="Failed"[^>]*>' "$trx" | sed -n 's/.*testName="\([^"]*\)".*/Failed: \1/p'
+    tr '\n' ' ' <"$trx" | grep -o '<Message>[^<]*</Message>\|<StackTrace>[^<]*</StackTrace>' | cut -c1-1500
+  fi
 done
 rm -rf "$results"
 [ "$status" = 0 ] || [ "$failed" -gt 0 ] || failed=1

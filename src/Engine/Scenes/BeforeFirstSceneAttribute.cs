@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Scenes;
@@ -30,7 +31,11 @@ public static class StartupHooks
         }
         if (Assembly.GetEntryAssembly() is { } entry)
             LoadReferences(entry, []);
-        foreach (var method in Find(AppDomain.CurrentDomain.GetAssemblies()))
+        // Only the engine's own load context counts: copies loaded into other contexts (and perhaps being unloaded)
+        // have hooks of their own engine copy.
+        var context = AssemblyLoadContext.GetLoadContext(typeof(StartupHooks).Assembly);
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().Where(a => AssemblyLoadContext.GetLoadContext(a) == context);
+        foreach (var method in Find(assemblies))
         {
             try
             {
