@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
+using BrindleHollow.Native.Attribution;
 using BrindleHollow.Native.Device;
 using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
@@ -33,6 +34,7 @@ public sealed class NativePlugin : IDisposable
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
+        Attribution = new AttributionClass(new AttributionEventFile(options.DataFolder), options.InstallId);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -41,6 +43,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new SocialClass(PlayerServices, Overlay));
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
+        NativeBridge.Register(Attribution);
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -68,6 +71,8 @@ public sealed class NativePlugin : IDisposable
     public ActivityClass Activity { get; }
 
     public ReachabilityClass Reachability { get; }
+
+    public AttributionClass Attribution { get; }
 
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)
