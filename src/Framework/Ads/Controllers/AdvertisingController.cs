@@ -92,7 +92,7 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
     /// </summary>
     protected bool IsAvailable(string placementName, out AdvertisingServiceInfo<T>? info)
     {
-        foreach (var entry in AdvertisingServiceInfos)
+        foreach (var entry in Volatile.Read(ref advertisingServiceInfos))
         {
             var available = IsModuleAvailable(entry.controlledElement);
             analyticsTracker?.SendAdAvailabilityCheck(entry.advertisingService, entry.controlledElement.AdModule, available, placementName);
@@ -108,7 +108,7 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
     /// <summary>The first listed back end with an ad, asked without analytics.</summary>
     protected bool FirstAvailable(out AdvertisingServiceInfo<T>? info)
     {
-        foreach (var entry in AdvertisingServiceInfos)
+        foreach (var entry in Volatile.Read(ref advertisingServiceInfos))
         {
             if (!IsModuleAvailable(entry.controlledElement))
                 continue;
@@ -226,7 +226,7 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
     {
         if (result == AdActionResultType.Success)
         {
-            foreach (var entry in AdvertisingServiceInfos)
+            foreach (var entry in Volatile.Read(ref advertisingServiceInfos))
             {
                 if (entry.advertisingService != service)
                     continue;

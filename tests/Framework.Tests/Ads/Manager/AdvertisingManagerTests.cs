@@ -322,6 +322,33 @@ public sealed class AdvertisingManagerTests
     }
 
     [Fact]
+    public void The_inactivity_check_of_every_frame_allocates_nothing_also_once_the_back_ends_are_asked() =>
+        Isolated.Run(typeof(AdvertisingManagerTests), nameof(InactivityAllocationBody));
+
+    private static void InactivityAllocationBody()
+    {
+        using var world = new AdWorld();
+        var service = new TestAdService("vostrel");
+        var manager = world.Start([service]);
+        service.Interstitial!.IsInterstitialAvailable = false;
+
+        long Allocated(float step)
+        {
+            manager.UpdateInactivityTimer(step);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                manager.UpdateInactivityTimer(step);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, Allocated(0.01f));
+        manager.UpdateInactivityTimer(60);
+        Assert.Equal(0, Allocated(0.01f));
+        Assert.Single(world.Events("availability_check"));
+        Assert.Empty(service.Interstitial.Shows);
+    }
+
+    [Fact]
     public void Rewarded_offers_go_by_the_players_level_and_only_for_placements_in_the_data() =>
         Isolated.Run(typeof(AdvertisingManagerTests), nameof(OffersBody));
 
