@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 
@@ -8,6 +9,7 @@ public sealed class CrossFadeTransitions : UiItemTransition
 {
     public float fadeTime = 0.25f;
 
+    [NotCopied]
     private Tween fade;
 
     public override void PlayShowTransition() => FadeTo(1, OnShown);

@@ -15,6 +15,7 @@ public class UiPopupType
     public const string RewardTickets = "RewardTickets";
 
     /// <summary>A popup's name as a key that templates and the managers compare ordinally.</summary>
+    [Serializable]
     public sealed class PopupDefinition : IEquatable<PopupDefinition>
     {
         public string? popupType;

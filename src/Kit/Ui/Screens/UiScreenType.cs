@@ -24,6 +24,7 @@ public class UiScreenType
     public const string Gallery = "Gallery";
 
     /// <summary>A screen's name as a key that templates and the managers compare ordinally.</summary>
+    [Serializable]
     public sealed class ScreenDefinition : IEquatable<ScreenDefinition>
     {
         public string? screenType;
