@@ -20,7 +20,8 @@ public sealed class CrossFadeTransitions : UiItemTransition
 
     private void FadeTo(float alpha, Action done)
     {
-        fade.Kill();
+        // A show still fading in is finished first, so that its shown step is not lost.
+        fade.Kill(complete: true);
         if (Owner.Get<CanvasGroup>() is not { } group)
         {
             done();
