@@ -119,13 +119,13 @@ public class RewardsPool : IRewardsPool
 
     public RewardInfo? GetNextReward(string meta, string fromList, bool skipReserved, bool dontReserve)
     {
-        var data = SavedData;
         while (true)
         {
             if (!Rewards.TryGetValue(fromList, out var list))
                 throw new KeyNotFoundException("List " + fromList + " not found in prizes pool.");
+            var data = SavedData;
 
-            var reserved = ReservedFor(meta);
+            var reserved = data.reserved.GetValueOrDefault(meta);
             if (!string.IsNullOrEmpty(reserved))
             {
                 if (skipReserved)
