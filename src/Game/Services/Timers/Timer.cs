@@ -1,7 +1,7 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Services.Timers;
 
@@ -102,7 +102,7 @@ public sealed class Timer
     private TimerData Record => Data ?? throw new TimerException("The timer was cleared and holds no data");
 
     private static ITimerPrefs Prefs =>
-        Facade.GetService<IPlayerPrefsService>()?.Timer ?? throw new TimerException("The player's preferences are not registered yet");
+        CachedServices.PlayerPrefs?.Timer ?? throw new TimerException("The player's preferences are not registered yet");
 
     private void Save()
     {
