@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.CameraEvents;
 using BrindleHollow.Game.Services.Content;
+using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.Scenes;
 using BrindleHollow.Game.Services.SpecialEvents;
@@ -21,6 +22,7 @@ namespace BrindleHollow.Game.Services.Cached;
 /// </summary>
 public static class CachedServices
 {
+    private static IGameService? gameService;
     private static IPlayerPrefsService? playerPrefsService;
     private static ITouchService? touchService;
     private static IUiManager? uiManager;
@@ -34,6 +36,8 @@ public static class CachedServices
     private static IRewardsPool? rewardsPool;
     private static CustomContentDatabase? contentDatabase;
     private static SoundManager? soundManager;
+
+    public static IGameService? Game => gameService ??= Facade.GetService<IGameService>();
 
     public static IPlayerPrefsService? PlayerPrefs => playerPrefsService ??= Facade.GetService<IPlayerPrefsService>();
 
