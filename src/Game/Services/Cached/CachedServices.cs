@@ -3,7 +3,9 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.CameraEvents;
 using BrindleHollow.Game.Services.Content;
+using BrindleHollow.Game.Services.CrossFade;
 using BrindleHollow.Game.Services.Gameplay;
+using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.Scenes;
 using BrindleHollow.Game.Services.SpecialEvents;
@@ -26,6 +28,7 @@ public static class CachedServices
     private static IPlayerPrefsService? playerPrefsService;
     private static ITouchService? touchService;
     private static IUiManager? uiManager;
+    private static IParticleSystemsManager? particleSystemsManager;
     private static ITapticService? tapticService;
     private static IAssetsLoader? assetsLoader;
     private static IScenesLoader? scenesLoader;
@@ -33,6 +36,7 @@ public static class CachedServices
     private static IContentService? contentService;
     private static ISpecialEventsService? specialEvents;
     private static ICameraEventsService? cameraEvents;
+    private static ICrossFadeService? crossFade;
     private static IRewardsPool? rewardsPool;
     private static CustomContentDatabase? contentDatabase;
     private static SoundManager? soundManager;
@@ -44,6 +48,8 @@ public static class CachedServices
     public static ITouchService? TouchService => touchService ??= Facade.GetService<ITouchService>();
 
     public static IUiManager? UiManager => uiManager ??= Facade.GetService<IUiManager>();
+
+    public static IParticleSystemsManager? ParticleSystemsManager => particleSystemsManager ??= Facade.GetService<IParticleSystemsManager>();
 
     public static ITapticService? TapticService => tapticService ??= Facade.GetService<ITapticService>();
 
@@ -58,6 +64,8 @@ public static class CachedServices
     public static ISpecialEventsService? SpecialEvents => specialEvents ??= Facade.GetService<ISpecialEventsService>();
 
     public static ICameraEventsService? CameraEvents => cameraEvents ??= Facade.GetService<ICameraEventsService>();
+
+    public static ICrossFadeService? CrossFade => crossFade ??= Facade.GetService<ICrossFadeService>();
 
     public static IRewardsPool? RewardsPool => rewardsPool ??= Facade.GetService<IRewardsPool>();
 
