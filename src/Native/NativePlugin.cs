@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
 using BrindleHollow.Native.Device;
+using BrindleHollow.Native.Mediation;
 using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
 using BrindleHollow.Native.Overlay;
@@ -33,6 +34,7 @@ public sealed class NativePlugin : IDisposable
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
+        Mediation = new MediationClass(loop, options.AdFill);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -41,6 +43,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new SocialClass(PlayerServices, Overlay));
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
+        NativeBridge.Register(Mediation);
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -69,6 +72,8 @@ public sealed class NativePlugin : IDisposable
 
     public ReachabilityClass Reachability { get; }
 
+    public MediationClass Mediation { get; }
+
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)
     {
@@ -84,6 +89,7 @@ public sealed class NativePlugin : IDisposable
         Notifications.Dispose();
         Activity.Detach();
         Reachability.Detach();
+        Mediation.Detach();
         if (Current == this)
             Current = null;
     }

@@ -10,6 +10,7 @@ using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Mediation.Adapters;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Device.Bridge;
+using BrindleHollow.Framework.Foundation.Scheduling;
 
 namespace BrindleHollow.Framework.Ads.Mediation;
 
@@ -118,6 +119,9 @@ public sealed class ZkVostrelManager
 
         if (modules.Length > 0)
         {
+            // The scheduler carries the load and close notices to the main thread; only the main thread can make it.
+            if (MainThread.IsCurrent)
+                _ = Scheduler.Instance;
             Call(METHOD_SET_CORE_CALLBACKS,
                 ZkAndroidJavaCallback.ProxyCallback(new Action<int, string?, string?>(ImpressionDataReceive), OnPluginThread),
                 ZkAndroidJavaCallback.ProxyCallback(new Action<int, string?>(AdRequested), OnPluginThread),
