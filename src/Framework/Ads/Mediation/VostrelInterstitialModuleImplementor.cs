@@ -1,6 +1,6 @@
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Ads.Modules;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Framework.Ads.Modules;
 
 namespace BrindleHollow.Framework.Ads.Mediation;
 
