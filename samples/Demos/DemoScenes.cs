@@ -19,6 +19,7 @@ public static class DemoScenes
         Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
         Add(AdsScene.Name, AdsScene.Build);
+        Add(WidgetsScene.Name, WidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
