@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Scenes;
 namespace BrindleHollow.Kit.Builder.Town;
 
 /// <summary>One look of a building: the variant id it stands for and the scene object that shows it.</summary>
+[Serializable]
 public sealed class ItemGroupVariant
 {
     public ItemGroup? itemGroup;

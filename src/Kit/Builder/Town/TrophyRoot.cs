@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Scenes;
 namespace BrindleHollow.Kit.Builder.Town;
 
 /// <summary>The slot of one trophy type: where its object goes, the camera's pose for it, and its free-look target.</summary>
+[Serializable]
 public sealed class TrophyRoot
 {
     public string trophyType = "";
