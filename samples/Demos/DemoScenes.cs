@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
@@ -15,6 +16,7 @@ public static class DemoScenes
         Add(EngineShowcase.Name, EngineShowcase.Build);
         Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
+        Add(KitScreensScene.Name, KitScreensScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
