@@ -7,9 +7,9 @@ public sealed class BuilderSettings : IBuilderSettings
 {
     public SceneObject? Root { get; set; }
 
-    public Func<int, bool> IsEnoughCurrency { get; set; } = static _ => false;
+    public required Func<int, bool> IsEnoughCurrency { get; set; }
 
-    public Action<int> SpendMoney { get; set; } = static _ => { };
+    public required Action<int> SpendMoney { get; set; }
 
     public string BuildingPreviewSoundKey { get; set; } = "";
 

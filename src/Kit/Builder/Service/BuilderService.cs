@@ -29,7 +29,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     public BuilderController? builderTemplate;
 
     private BuilderSequence? builderSequence;
-    private BuilderMode startMode;
     private IBuilderSettings? settings;
     private BuilderController? activeBuilder;
     private BuilderEvents? events;
@@ -55,7 +54,10 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     public BuilderUnlockService UnlockService => unlockService ?? throw NotCreated();
 
-    public BuilderMode Mode => startMode;
+    public BuilderMode Mode => StartMode;
+
+    /// <summary>The kind of visit under way; <see cref="BuilderMode.None"/> between visits.</summary>
+    protected BuilderMode StartMode { get; set; }
 
     public virtual int Order => 999;
 
@@ -66,7 +68,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     private static BuilderData Data => BuilderData.Instance;
 
-    private static IUiManager UiManager =>
+    protected static IUiManager UiManager =>
         Services.GetService<IUiManager>() ?? throw new InvalidOperationException("The builder needs a registered UI manager.");
 
     public virtual void Register(IServiceContainer container, Action onCompleteCallback, Action<IRegisterable, InitializationStatus> onErrorCallback)
@@ -83,7 +85,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         var wasActive = IsBuilderActive();
         if (!TryShowNewTrophyUnlock() && !TryShowNewLocationUnlock() && !TryShowNewItemUnlock())
             return false;
-        startMode = BuilderMode.NewUnlock;
+        StartMode = BuilderMode.NewUnlock;
         if (wasActive)
             return true;
         ShowBuilderScreen();
@@ -94,7 +96,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     public virtual void StartFreeLook(bool keepCameraPosition)
     {
         AssertNoneStartMode();
-        startMode = BuilderMode.FreeLook;
+        StartMode = BuilderMode.FreeLook;
         ActivateFreeLookModeAndWaitForExit();
         if (!keepCameraPosition)
             JumpCameraTo(GetFirstLocation());
@@ -304,8 +306,8 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     {
         UnsubscribeExitButtons();
         Events.SetCameraFreeLookActive(false);
-        var mode = startMode;
-        startMode = BuilderMode.None;
+        var mode = StartMode;
+        StartMode = BuilderMode.None;
         if (mode == BuilderMode.NewUnlock)
         {
             if (TryShowUnlock())
@@ -319,7 +321,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         if (IsBuilderActive())
         {
             BuilderController.Owner.SetActive(false);
-            UiManager.Hide(UiScreenType.Builder, null, null);
+            HideBuilderScreen();
         }
         if (mode == BuilderMode.NewUnlock)
             Events.FinishNewUnlockShow();
@@ -329,7 +331,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     protected virtual void AssertNoneStartMode()
     {
-        if (startMode != BuilderMode.None)
+        if (StartMode != BuilderMode.None)
             throw new InvalidOperationException();
     }
 
@@ -377,29 +379,32 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     private static bool IsTutorialShowed => BuilderPrefs.Resolve(null).GetBool(TutorialShowedPrefsKey, false);
 
-    private static string FirstLocationId =>
+    protected static string FirstLocationId =>
         Data.LocationIdsUnlockedByDefault.Count > 0
             ? Data.LocationIdsUnlockedByDefault[0]
             : throw new InvalidOperationException("BuilderData lists no location open by default.");
 
-    private void RunShow(BuilderSequence sequence)
+    /// <summary>Makes <paramref name="sequence"/> the running show and starts it.</summary>
+    protected void RunShow(BuilderSequence sequence)
     {
         builderSequence = sequence;
         sequence.Run();
     }
 
-    private void ActivateBuilder() => BuilderController.Owner.SetActive(true);
+    protected void ActivateBuilder() => BuilderController.Owner.SetActive(true);
 
-    private void JumpCameraTo(LocationController location) =>
+    protected void JumpCameraTo(LocationController location) =>
         Events.ImmediateCameraMove(BuilderEvents.CameraAnchorInfo.CreateWithTransform(location.CameraAnchor));
 
-    private LocationController RequireLocation(string locationId) =>
+    protected LocationController RequireLocation(string locationId) =>
         BuilderController.FindLocationController(locationId) ?? throw new InvalidOperationException($"The builder scene has no location '{locationId}'.");
 
-    private static void ShowBuilderScreen() =>
+    protected static void ShowBuilderScreen() =>
         UiManager.ScreenManager.HideCurrentAndShow<UiScreen>(new UiScreenType.ScreenDefinition(UiScreenType.Builder), null, null);
 
-    private void UnsubscribeExitButtons()
+    protected static void HideBuilderScreen() => UiManager.Hide(UiScreenType.Builder, null, null);
+
+    protected void UnsubscribeExitButtons()
     {
         Events.ContinueClicked -= BuilderEvents_OnContinueClicked;
         Events.CloseClicked -= BuilderEvents_OnCloseClicked;
