@@ -16,7 +16,10 @@ public static class DemoScenes
         Add(EngineShowcase.Name, EngineShowcase.Build);
         Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
+        Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
+        Add(AdsScene.Name, AdsScene.Build);
+        Add(WidgetsScene.Name, WidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -17,6 +17,9 @@ public sealed record NativeOptions
 
     public NetworkSetting Network { get; init; } = DesktopSettings.Current.Network;
 
+    /// <summary>The ad kinds that load, by name.</summary>
+    public IReadOnlyList<string> AdFill { get; init; } = DesktopSettings.Current.AdFill;
+
     /// <summary>Shows notifications on the desktop; none uses the system's notifier program.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 

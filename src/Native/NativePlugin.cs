@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
 using BrindleHollow.Native.Attribution;
 using BrindleHollow.Native.Device;
+using BrindleHollow.Native.Mediation;
 using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
 using BrindleHollow.Native.Overlay;
@@ -35,6 +36,7 @@ public sealed class NativePlugin : IDisposable
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
         Attribution = new AttributionClass(new AttributionEventFile(options.DataFolder), options.InstallId);
+        Mediation = new MediationClass(loop, options.AdFill);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -44,6 +46,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
         NativeBridge.Register(Attribution);
+        NativeBridge.Register(Mediation);
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -73,6 +76,7 @@ public sealed class NativePlugin : IDisposable
     public ReachabilityClass Reachability { get; }
 
     public AttributionClass Attribution { get; }
+    public MediationClass Mediation { get; }
 
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)
@@ -89,6 +93,7 @@ public sealed class NativePlugin : IDisposable
         Notifications.Dispose();
         Activity.Detach();
         Reachability.Detach();
+        Mediation.Detach();
         if (Current == this)
             Current = null;
     }

@@ -95,7 +95,10 @@ public class MoneyWidget : Component
         coin.SetActive(true);
         if (coin.Get<Image>() is { } image && currencyIcon != null)
         {
-            image.Sprite = currencyIcon.Sprite;
+            if (currencyIcon.VectorSprite is { } vector)
+                image.VectorSprite = vector;
+            else
+                image.Sprite = currencyIcon.Sprite;
             image.Rect.SizeDelta = currencyIcon.Rect.Size;
         }
         UiPlacement.PlaceAt(coin, origin);
