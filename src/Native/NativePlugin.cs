@@ -6,6 +6,7 @@ using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
 using BrindleHollow.Native.Overlay;
 using BrindleHollow.Native.PlayerServices;
+using BrindleHollow.Native.Region;
 
 namespace BrindleHollow.Native;
 
@@ -33,6 +34,7 @@ public sealed class NativePlugin : IDisposable
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
+        Region = new EeaLocationClass(options.Region, options.SystemRegion, Overlay, options.DataFolder);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -41,6 +43,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new SocialClass(PlayerServices, Overlay));
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
+        NativeBridge.Register(Region);
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -68,6 +71,8 @@ public sealed class NativePlugin : IDisposable
     public ActivityClass Activity { get; }
 
     public ReachabilityClass Reachability { get; }
+
+    public EeaLocationClass Region { get; }
 
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)
