@@ -23,6 +23,7 @@ public sealed class UserStorageServer : IAsyncDisposable
     public const int Hang = -1;
 
     private readonly WebApplication app;
+    private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentQueue<SeenRequest> requests = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int Code, string Body)>> answers = new();
 
@@ -56,8 +57,11 @@ public sealed class UserStorageServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // Requests left hanging end first, so that stopping does not wait for them.
+        await stopping.CancelAsync();
         await app.StopAsync();
         await app.DisposeAsync();
+        stopping.Dispose();
     }
 
     private async Task AnswerAsync(HttpContext context)
@@ -78,7 +82,8 @@ public sealed class UserStorageServer : IAsyncDisposable
         var (code, text) = queue.Count > 1 && queue.TryDequeue(out var next) ? next : queue.TryPeek(out var last) ? last : (404, "");
         if (code == Hang)
         {
-            await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping.Token);
+            await Task.Delay(Timeout.Infinite, either.Token).ContinueWith(_ => { }, TaskScheduler.Default);
             return;
         }
         context.Response.StatusCode = code;
