@@ -15,6 +15,7 @@ public static class DemoScenes
         Add(EngineShowcase.Name, EngineShowcase.Build);
         Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
+        Add(ConsentScene.Name, ConsentScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
