@@ -118,6 +118,8 @@ public sealed partial class ZkPrivacyManager : SingletonComponent<ZkPrivacyManag
     protected override void OnCreated()
     {
         base.OnCreated();
+        // Answers arriving on other threads are handed over through the scheduler, which only this thread can make.
+        _ = Scheduler.Instance;
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged += ReachabilityHandler_NetworkReachabilityStatusChanged;
         firebaseClassType = FindType(FirebaseManagerTypeName);
         if (firebaseClassType == null)
