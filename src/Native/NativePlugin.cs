@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
+using BrindleHollow.Native.Attribution;
 using BrindleHollow.Native.Device;
 using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
@@ -35,6 +36,7 @@ public sealed class NativePlugin : IDisposable
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
         Region = new EeaLocationClass(options.Region, options.SystemRegion, Overlay, options.DataFolder);
+        Attribution = new AttributionClass(new AttributionEventFile(options.DataFolder), options.InstallId);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -44,6 +46,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
         NativeBridge.Register(Region);
+        NativeBridge.Register(Attribution);
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -73,6 +76,7 @@ public sealed class NativePlugin : IDisposable
     public ReachabilityClass Reachability { get; }
 
     public EeaLocationClass Region { get; }
+    public AttributionClass Attribution { get; }
 
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)

@@ -43,9 +43,11 @@ public sealed class AdPlacementSpec
 
     public bool IsAvailable()
     {
-        foreach (var parameter in AdAvailabilityParameters)
+        // Indexed, since some placements are asked every frame and an enumerator over the list would be made each time.
+        var parameters = AdAvailabilityParameters;
+        for (var i = 0; i < parameters.Count; i++)
         {
-            if (!parameter.IsAvailable(PlacementName))
+            if (!parameters[i].IsAvailable(PlacementName))
                 return false;
         }
 

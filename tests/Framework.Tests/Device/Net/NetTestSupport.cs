@@ -8,18 +8,22 @@ namespace BrindleHollow.Framework.Tests.Device.Net;
 /// <summary>Stepping the loop while real sockets answer, bounded in frames and in real time.</summary>
 public static class NetTestSupport
 {
-    /// <summary>Runs frames until the task ends; fails after 3000 frames or 15 s.</summary>
+    /// <summary>Runs frames until the task ends; fails after 3000 frames or 60 s.</summary>
     public static void RunUntilDone(this TestLoop loop, Task task) => loop.RunUntilTrue(() => task.IsCompleted);
 
+    /// <summary>
+    /// Runs frames until the condition holds. The fake clock never runs ahead of real time by more than a frame while
+    /// nothing is posted, so a socket that answers late on a busy machine is not taken for one that hangs.
+    /// </summary>
     public static void RunUntilTrue(this TestLoop loop, Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame >= 3000 || watch.Elapsed > TimeSpan.FromSeconds(15))
+            if (frame >= 3000 || watch.Elapsed > TimeSpan.FromSeconds(60))
                 throw new TimeoutException("The condition did not hold in time.");
+            SpinWait.SpinUntil(() => condition() || loop.Loop.Context.Pending > 0, (int)(TestLoop.FrameSeconds * 1000));
             loop.Frames();
-            Thread.Sleep(1);
         }
     }
 
