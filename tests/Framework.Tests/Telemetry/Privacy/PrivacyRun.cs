@@ -115,6 +115,22 @@ public sealed class PrivacyRun : IDisposable
     /// <summary>Runs frames, giving real sockets and the plugin's thread time, until <paramref name="condition"/> holds.</summary>
     public void RunUntil(Func<bool> condition) => Test.RunUntilTrue(condition);
 
+    /// <summary>
+    /// Runs frames quickly until <paramref name="condition"/> holds, for long waits that the game measures in its own
+    /// time (retries); each frame still gives real answers a moment to land.
+    /// </summary>
+    public void RunQuicklyUntil(Func<bool> condition, double maxSeconds = 120)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / TestLoop.FrameSeconds);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= frames)
+                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of game time.");
+            SpinWait.SpinUntil(() => condition() || Test.Loop.Context.Pending > 0, 1);
+            Test.Frames();
+        }
+    }
+
     /// <summary>Runs frames for <paramref name="seconds"/> of game time, letting real answers in between.</summary>
     public void Run(double seconds)
     {

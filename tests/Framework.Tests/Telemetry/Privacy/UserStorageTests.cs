@@ -188,9 +188,9 @@ public sealed class UserStorageTests : IDisposable
         CustomPlayerPrefs.SetBool(IsUserConsentAvailableKey, false);
         var before = run.Test.Clock.GetUtcNow();
         run.Start();
-        run.RunUntil(() => CustomPlayerPrefs.GetString(UserIdKey) != "");
+        run.RunQuicklyUntil(() => CustomPlayerPrefs.GetString(UserIdKey) != "");
         var took = (run.Test.Clock.GetUtcNow() - before).TotalSeconds;
-        run.Run(25);
+        run.Run(12);
 
         Assert.Equal("complete", run.Outcome);
         Assert.InRange(took, 30, 31);
@@ -275,7 +275,7 @@ public sealed class UserStorageTests : IDisposable
         server.Answer("/user", (500, "no"));
         CustomPlayerPrefs.SetBool(WasPrivacyPopupsShownKey, true);
         run.Start();
-        run.RunUntil(() => server.Requests.Count >= 3);
+        run.RunQuicklyUntil(() => server.Requests.Count >= 3);
         Assert.Equal("complete", run.Outcome);
 
         var authorization = server.Requests[0].Authorization;
