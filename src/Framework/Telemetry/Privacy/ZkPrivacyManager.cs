@@ -78,6 +78,7 @@ public sealed partial class ZkPrivacyManager : SingletonComponent<ZkPrivacyManag
     private bool isAddUserIDFASendScheduled;
     private bool isAddFirebaseIdSendScheduled;
     private bool isInitCallbackCalled;
+    private bool isDataDeletingTriggered;
 
     private Type? firebaseClassType;
     private MethodInfo? firebaseLogEventMethodInfo;
@@ -190,10 +191,10 @@ public sealed partial class ZkPrivacyManager : SingletonComponent<ZkPrivacyManag
         if (paused)
             return;
         CheckIdfa();
-        var wasDeleted = WasPersonalDataDeleted;
+        // A deletion mark from this check, or from a late answer at start-up, is acted on once in a run.
         CheckUserStatus(() =>
         {
-            if (!wasDeleted && WasPersonalDataDeleted)
+            if (WasPersonalDataDeleted && !isDataDeletingTriggered)
                 TriggerDataDeletingActions();
         }, false);
     }
@@ -361,6 +362,7 @@ public sealed partial class ZkPrivacyManager : SingletonComponent<ZkPrivacyManag
 
     private void TriggerDataDeletingActions()
     {
+        isDataDeletingTriggered = true;
         var kept = PrivacyKeys.Select(key => (key, text: CustomPlayerPrefs.GetString(key), flag: CustomPlayerPrefs.GetInt(key), has: CustomPlayerPrefs.HasKey(key))).ToList();
         CustomPlayerPrefs.DeleteAll();
         foreach (var (key, text, flag, has) in kept)

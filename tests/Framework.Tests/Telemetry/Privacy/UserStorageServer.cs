@@ -41,6 +41,9 @@ public sealed class UserStorageServer : IAsyncDisposable
 
     public IReadOnlyList<SeenRequest> Requests => [.. requests];
 
+    /// <summary>How long every answer waits before it is given.</summary>
+    public TimeSpan Delay { get; set; }
+
     public static async Task<UserStorageServer> StartAsync()
     {
         var server = new UserStorageServer();
@@ -86,6 +89,8 @@ public sealed class UserStorageServer : IAsyncDisposable
             await Task.Delay(Timeout.Infinite, either.Token).ContinueWith(_ => { }, TaskScheduler.Default);
             return;
         }
+        if (Delay > TimeSpan.Zero)
+            await Task.Delay(Delay, stopping.Token).ContinueWith(_ => { }, TaskScheduler.Default);
         context.Response.StatusCode = code;
         await context.Response.WriteAsync(text);
     }

@@ -122,6 +122,41 @@ public sealed class UserStorageTests : IDisposable
         Assert.Null(run.Outcome);
     }
 
+    [Fact]
+    public void A_late_status_answer_does_not_hold_start_up_and_is_acted_on_at_the_next_resume() =>
+        Isolated.Run(typeof(UserStorageTests), nameof(LateStatus), folder);
+
+    private static void LateStatus(string folder)
+    {
+        using var run = new PrivacyRun(folder);
+        var server = run.StartServer();
+        server.Delay = TimeSpan.FromSeconds(1);
+        server.Answer("/user/", (200, """{"targeting": false, "userStatus": "DELETED"}"""));
+        Returning();
+        run.Start();
+        run.RunUntil(() => run.Outcome != null);
+        Assert.InRange(run.StartUpTime.TotalSeconds, 0.5, 0.6);
+        Assert.Equal([true], ConsentRecipient.Received);
+
+        run.RunUntil(() => run.Manager.WasPersonalDataDeleted);
+        Assert.Equal([true, false], ConsentRecipient.Received);
+        Assert.Empty(run.Popups);
+        Assert.Equal(7, CustomPlayerPrefs.GetInt(ProgressKey));
+
+        server.Delay = TimeSpan.Zero;
+        run.Test.Loop.NotifyPaused(true);
+        run.Test.Loop.NotifyPaused(false);
+        run.RunUntil(() => run.Popups.Count == 1);
+        run.Test.Loop.NotifyPaused(true);
+        run.Test.Loop.NotifyPaused(false);
+        LetServerAnswer(run, server, 3);
+        run.Test.Frames(5);
+
+        Assert.Equal(DataRemovalMessage, Assert.Single(run.Popups).Message);
+        Assert.False(CustomPlayerPrefs.HasKey(ProgressKey));
+        run.StopServer(server);
+    }
+
     public static TheoryData<string, int, string, bool> StatusAnswers => new()
     {
         // name, code, body, counts as deleted
