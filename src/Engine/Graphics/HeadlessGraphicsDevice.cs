@@ -64,6 +64,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public (int Width, int Height) TextureSize(int texture) => textures[texture];
 
+    /// <summary>The colour texture of a render target, as blits from that target sample it.</summary>
+    public int ColorTexture(int target) => targets[target];
+
     public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter, bool repeat)
     {
         var id = nextHandle++;

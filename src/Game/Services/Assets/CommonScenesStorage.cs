@@ -1,0 +1,4 @@
+namespace BrindleHollow.Game.Services.Assets;
+
+/// <summary>The shared scenes by kind.</summary>
+public sealed class CommonScenesStorage : ScenesStorage<CommonSceneType>;

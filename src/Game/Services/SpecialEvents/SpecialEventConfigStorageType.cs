@@ -1,0 +1,10 @@
+namespace BrindleHollow.Game.Services.SpecialEvents;
+
+/// <summary>Which set of special-event configurations is in use; chosen from the developer menu.</summary>
+public enum SpecialEventConfigStorageType
+{
+    None = 0,
+    Short = 1,
+    Long = 2,
+    Late = 3,
+}

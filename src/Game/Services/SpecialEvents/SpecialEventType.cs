@@ -1,0 +1,10 @@
+namespace BrindleHollow.Game.Services.SpecialEvents;
+
+/// <summary>The timed special events, each with its own collectable item and trophy.</summary>
+public enum SpecialEventType
+{
+    None = 0,
+    Clover = 1,
+    Cup = 2,
+    Star = 3,
+}

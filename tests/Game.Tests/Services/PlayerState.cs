@@ -1,0 +1,50 @@
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Foundation.Ioc;
+using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Framework.Foundation.Statistics;
+using BrindleHollow.Game.Services.Preferences;
+using Microsoft.Extensions.Time.Testing;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+
+namespace BrindleHollow.Game.Tests.Services;
+
+/// <summary>
+/// An empty player's store with the statistics manager and the preferences service registered for the process, on
+/// a fake local clock. <see cref="Prefs"/> is a service of this test's own; <see cref="Relaunch"/> makes a new one
+/// over the same store, as the next run would.
+/// </summary>
+public sealed class PlayerState : IDisposable
+{
+    private static readonly Lock Gate = new();
+    private readonly TimeProvider previousClock = Clock.Provider;
+
+    public PlayerState(DateTime? now = null)
+    {
+        lock (Gate)
+        {
+            if (string.IsNullOrEmpty(Application.DataFolder))
+                Application.DataFolder = Directory.CreateTempSubdirectory("brindle-game-").FullName;
+            if (Facade.StatisticsManager == null)
+                new StatisticsManager().Register(Facade.Container, () => { }, (_, _) => { });
+            if (Facade.GetService<IPlayerPrefsService>() == null)
+                new PlayerPrefsService().Register(Facade.Container, () => { }, (_, _) => { });
+        }
+        CustomPlayerPrefs.DeleteAll();
+        Time = new FakeTimeProvider(new DateTimeOffset(now ?? new DateTime(2026, 3, 14, 12, 0, 0), TimeSpan.Zero));
+        Clock.Provider = Time;
+        Prefs = Relaunch();
+    }
+
+    public FakeTimeProvider Time { get; }
+
+    public PlayerPrefsService Prefs { get; private set; }
+
+    public PlayerPrefsService Relaunch()
+    {
+        var service = new PlayerPrefsService();
+        service.Register(new ServiceContainer(null), () => { }, (_, _) => Assert.Fail("the preferences never fail to register"));
+        return Prefs = service;
+    }
+
+    public void Dispose() => Clock.Provider = previousClock;
+}
