@@ -15,6 +15,7 @@ public static class DemoScenes
         Add(EngineShowcase.Name, EngineShowcase.Build);
         Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
+        Add(EffectsScene.Name, EffectsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

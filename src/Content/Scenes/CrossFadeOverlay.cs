@@ -10,7 +10,7 @@ namespace BrindleHollow.Content.Scenes;
 
 /// <summary>
 /// The fade overlay: a warm dark cover over everything with the hopping loading beads on it, and the camera that
-/// clears to the cover's colour while it is up. It carries the cross-fade service, kept across scene loads.
+/// clears to the cover's colour while it is up, for the moments when no scene's camera draws. It carries the cross-fade service, kept across scene loads.
 /// </summary>
 public static class CrossFadeOverlay
 {
@@ -37,8 +37,9 @@ public static class CrossFadeOverlay
         var dots = LoadingDots.Create(loaderRoot).Get<UiRect>()!;
         dots.Place(new System.Numerics.Vector2(0.5f, 0.5f), dots.SizeDelta);
 
+        // Beneath every other camera, so that its clear shows only where nothing else draws, as between scenes.
         var camera = root.Child("Cover Camera").Add<Camera>();
-        camera.Depth = 1000;
+        camera.Depth = -1000;
         camera.CullingMask = 0;
 
         var controller = root.Add<CrossFadeController>();
