@@ -18,6 +18,7 @@ public static class DemoScenes
         Add(DeviceScene.Name, DeviceScene.Build);
         Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
+        Add(WidgetsScene.Name, WidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
