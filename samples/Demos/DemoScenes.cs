@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
@@ -16,6 +17,8 @@ public static class DemoScenes
         Add(ControlsScene.Name, ControlsScene.Build);
         Add(DeviceScene.Name, DeviceScene.Build);
         Add(EffectsScene.Name, EffectsScene.Build);
+        Add(KitScreensScene.Name, KitScreensScene.Build);
+        Add(WidgetsScene.Name, WidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -7,5 +7,5 @@ public sealed class BoosterItem : ContentItem
 {
     public BoosterType boosterType;
 
-    public override void ApplyPrize() => SoftCurrencyItem.Prefs.Boosters.ActivateBooster(boosterType);
+    public override void ApplyPrize() => Prefs.Boosters.ActivateBooster(boosterType);
 }

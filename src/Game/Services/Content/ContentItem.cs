@@ -1,5 +1,7 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.Preferences;
 
 namespace BrindleHollow.Game.Services.Content;
 
@@ -23,4 +25,8 @@ public abstract class ContentItem : IContentItem
     public SceneObject? GetPreviewObject() => null;
 
     public abstract void ApplyPrize();
+
+    /// <summary>The player's preferences, through which prizes are granted.</summary>
+    protected static IPlayerPrefsService Prefs =>
+        CachedServices.PlayerPrefs ?? throw new InvalidOperationException("The player's preferences are not registered yet.");
 }

@@ -14,9 +14,10 @@ public sealed class ProgressMapItem : Component
 
     private CanvasGroup? canvasGroup;
 
+    /// <summary>Shows <paramref name="icon"/>, or keeps the template's own picture when the kind has none, and pops up after <paramref name="delay"/>.</summary>
     public void Initialize(Sprite? icon, float delay)
     {
-        if (iconImage != null)
+        if (iconImage != null && icon != null)
             iconImage.Sprite = icon;
         var scale = Owner.LocalScale;
         Owner.LocalScale = scale with { Y = 0.8f };

@@ -41,16 +41,16 @@ public sealed class CoinsFlightController : Component
             var coin = coinTemplate.Clone(targetRoot);
             coin.Name = "Coin" + i.ToString(CultureInfo.InvariantCulture);
             coin.SetActive(true);
-            coin.Position = startTransform.Position;
-            coin.LocalPosition = coin.LocalPosition with { Z = 0 };
+            var start = targetRoot.InverseTransformPoint(startTransform.Position) with { Z = 0 };
+            UiPlacement.PlaceAt(coin, targetRoot.TransformPoint(start));
             coin.LocalScale = Vector3.Zero;
             coins.Add(coin);
 
             var random = RandomSource.Shared;
             var offset = new Vector3(random.Range(-movementRandomSide, movementRandomSide), random.Range(-movementRandomSide, movementRandomSide), 0);
             sequence.Insert(0, coin.ScaleTo(1f, scaleTime));
-            sequence.Insert(0, Eased(coin.MoveLocalTo(coin.LocalPosition + offset, flightOutTime), flightOutCure));
-            sequence.Insert(flightOutTime, Eased(coin.MoveLocalTo(Vector3.Zero, flightTime), flightCurve));
+            sequence.Insert(0, Eased(UiPlacement.MoveTo(coin, targetRoot.TransformPoint(start + offset), flightOutTime), flightOutCure));
+            sequence.Insert(flightOutTime, Eased(UiPlacement.MoveTo(coin, targetRoot.Position, flightTime), flightCurve));
         }
         sequence.OnComplete(() =>
         {

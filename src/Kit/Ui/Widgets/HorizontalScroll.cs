@@ -47,6 +47,8 @@ public sealed class HorizontalScroll : Component, IBeginDragHandler, IDragHandle
             return;
         while (pool.Count < count && contentTemplate != null)
             pool.Add(contentTemplate.Clone(viewport.Owner).GetOrAdd<UiRect>());
+        // The viewport's own size comes from the layout around it, which may not have run since the screen was made.
+        LayoutRebuilder.RebuildNow(viewport.Rect);
         var size = viewport.Rect.Rect.Size;
         for (var i = 0; i < pool.Count; i++)
         {

@@ -95,12 +95,13 @@ public class MoneyWidget : Component
         coin.SetActive(true);
         if (coin.Get<Image>() is { } image && currencyIcon != null)
         {
-            image.Sprite = currencyIcon.Sprite;
+            if (currencyIcon.VectorSprite is { } vector)
+                image.VectorSprite = vector;
+            else
+                image.Sprite = currencyIcon.Sprite;
             image.Rect.SizeDelta = currencyIcon.Rect.Size;
         }
-        // Settle the rectangle now, so that its layout does not put the coin back where the template stood.
-        coin.Get<UiRect>()?.Refresh();
-        coin.Position = origin;
+        UiPlacement.PlaceAt(coin, origin);
         coin.LocalScale = Vector3.Zero;
         flyingCoins.Add(coin);
         return coin;
@@ -112,8 +113,8 @@ public class MoneyWidget : Component
         return Tween.NewSequence()
             .SetTarget(coin)
             .Append(coin.ScaleTo(1f, appearDuration).SetEase(Ease.OutQuart))
-            .Join(coin.MoveTo(burst, appearDuration).SetEase(Ease.OutQuart))
-            .Append(coin.MoveTo(target, flightDuration).SetEase(Ease.OutQuart))
+            .Join(UiPlacement.MoveTo(coin, burst, appearDuration).SetEase(Ease.OutQuart))
+            .Append(UiPlacement.MoveTo(coin, target, flightDuration).SetEase(Ease.OutQuart))
             .AppendCallback(() =>
             {
                 flyingCoins.Remove(coin);

@@ -33,7 +33,7 @@ public sealed class PaginationDots : Component
         if (Owner.Get<UiRect>() is { } rect)
             LayoutRebuilder.RebuildNow(rect);
         if (activeIndex >= 0 && activeIndex < Count)
-            activeDot.Position = dotsPool[activeIndex].Position;
+            UiPlacement.PlaceAt(activeDot, dotsPool[activeIndex].Position);
     }
 
     /// <summary>Moves the marker to dot <paramref name="activeIndex"/>: it shrinks away and grows back there.</summary>
@@ -48,7 +48,7 @@ public sealed class PaginationDots : Component
         sequence = Tween.NewSequence()
             .SetTarget(this)
             .Append(marker.ScaleTo(0f, dotMoveTime / 2))
-            .AppendCallback(() => marker.Position = dot.Position)
+            .AppendCallback(() => UiPlacement.PlaceAt(marker, dot.Position))
             .Append(marker.ScaleTo(1f, dotMoveTime / 2));
     }
 

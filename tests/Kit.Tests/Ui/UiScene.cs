@@ -1,0 +1,79 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Kit.Tests.Ui;
+
+/// <summary>A loop with an overlay canvas one pixel a unit over a 1080x1920 screen, an event system and a finger.</summary>
+internal sealed class UiScene : IDisposable
+{
+    public UiScene()
+    {
+        Screen.Resize(1080, 1920, 1);
+        Test = new TestLoop();
+        Test.Scene.Create("Events").Add<EventSystem>();
+        Canvas = Test.Scene.Create("Canvas").Add<Canvas>();
+        Canvas.ReferenceResolution = new Vector2(1080, 1920);
+    }
+
+    public TestLoop Test { get; }
+
+    public Canvas Canvas { get; }
+
+    public SceneObject Root => Canvas.Owner;
+
+    /// <summary>A child placed by its lower-left corner and size, measured from the parent's lower left.</summary>
+    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent, keepWorldPose: false);
+        obj.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
+        return obj;
+    }
+
+    /// <summary>A template kept out of the scene, as the content's templates are.</summary>
+    public static SceneObject Template(string name, float width = 40, float height = 40)
+    {
+        var obj = new SceneObject(name);
+        obj.Add<UiRect>().SizeDelta = new Vector2(width, height);
+        obj.Add<Image>();
+        return obj;
+    }
+
+    /// <summary>Runs frames, laying the canvas out after each as drawing it would.</summary>
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Test.Frames();
+            Canvas.Prepare();
+        }
+    }
+
+    public void Run(double seconds) => Frames((int)Math.Ceiling(seconds / TestLoop.FrameSeconds));
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 5)
+    {
+        InputState.PointerDown(0, from);
+        Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
+            Frames();
+        }
+        InputState.PointerUp(0);
+        Frames();
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Test.Scene.Roots.ToArray())
+            root.DestroyNow();
+        Test.Frames();
+        Test.Dispose();
+        Screen.Resize(540, 960, 1);
+    }
+}
