@@ -19,6 +19,7 @@ public static class DemoScenes
         Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
+        Add(BlurFlagScene.Name, BlurFlagScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
