@@ -16,6 +16,7 @@ using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Game.Services.Preferences;
+using BrindleHollow.Game.Services.SpecialEvents;
 using BrindleHollow.Game.Services.Touch;
 using BrindleHollow.Game.Services.Updater;
 using BrindleHollow.Tests.Harness;
@@ -118,6 +119,20 @@ internal sealed class LevelWorld : IDisposable
                 return assets;
         }
         throw new DirectoryNotFoundException("The repository's assets folder is not above the tests.");
+    }
+
+    /// <summary>Starts a special event of the type, with that many of its items collected before this level.</summary>
+    public SpecialEventsService StartEvent(SpecialEventType type, int collected)
+    {
+        Prefs.SpecialEvents.SpecialEventsOrder = new Queue<SpecialEventType>([type]);
+        Prefs.SpecialEvents.CollectedEventItemsCount = collected;
+        var service = Test.Scene.Create("Special events").Add<SpecialEventsService>();
+        var rules = new SpecialEventConfigStorage();
+        rules.Configs[type] = new() { requiredObjectsCount = 5, eventDurationMinutes = 60 };
+        service.configStorageByType.Add(SpecialEventConfigStorageType.Short, rules);
+        service.Register(Facade.Container, () => { }, (_, _) => { });
+        service.StartEvent();
+        return service;
     }
 
     /// <summary>Initializes the level on a stage and waits until its stage is built and announced.</summary>
