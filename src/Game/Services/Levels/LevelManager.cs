@@ -43,10 +43,11 @@ public sealed class LevelManager : Component, ILevelManager, IRegisterable
 
     public BaseLevel? CurrentLevel => currentLevel;
 
+    /// <summary>The saved "current_level_type"; setting it writes the preference.</summary>
     public LevelType CurrentLevelType
     {
         get => Common.CurrentLevelType;
-        private set => Common.CurrentLevelType = value;
+        set => Common.CurrentLevelType = value;
     }
 
     public LevelConfig? CurrentLevelConfig => currentLevelConfig;
