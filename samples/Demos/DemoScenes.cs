@@ -1,4 +1,5 @@
 using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
@@ -19,6 +20,7 @@ public static class DemoScenes
         Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
+        Add(LevelScene.Name, LevelScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
