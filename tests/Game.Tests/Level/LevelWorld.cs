@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level;
+using BrindleHollow.Game.Level.Collectables;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
@@ -33,12 +34,14 @@ internal sealed class LevelWorld : IDisposable
     public const string HintEffect = "level/hint_effect";
     public const string CollectEffect = "level/collect_effect";
     public const string MissMarker = "level/miss_marker";
+    public const string RewardKey = "level/reward_key";
 
     private static readonly Dictionary<string, string> Guids = new()
     {
         [MissMarker] = "9a4c2e6b74a25c9d0a3e4f5b6c7d8e94",
         [HintEffect] = "1e5d3f7c85b36dae1b4f5a6c7d8e9fa5",
         [CollectEffect] = "6f8a4b2d96c47ebf2c5a6b7d8e9fa0b6",
+        [RewardKey] = "3b7d5f9e07d58fc03d6b7c8e9fa0b1c7",
     };
 
     public readonly TestLoop Test = new();
@@ -79,6 +82,8 @@ internal sealed class LevelWorld : IDisposable
         AddReference(loader.assetsStorage.ParticleSystemsStorage, VfxKeys.VFX_Hint, HintEffect);
         AddReference(loader.assetsStorage.ParticleSystemsStorage, VfxKeys.VFX_Collect_Item, CollectEffect);
         AddReference(loader.assetsStorage.CommonTemplatesStorage, CommonTemplateType.MissClickView, MissMarker);
+        AddReference(loader.assetsStorage.CommonTemplatesStorage, CommonTemplateType.RewardKey, RewardKey);
+        AddReference(loader.assetsStorage.ParticleSystemsStorage, VfxKeys.VFX_Get_Key, CollectEffect);
         loader.Register(container, () => { }, (_, _) => { });
         Facade.CreateServiceSingleton<ILevelManager, Levels>(Manager);
         Resources.Register(HintEffect, Effect("Hint"));
@@ -86,6 +91,9 @@ internal sealed class LevelWorld : IDisposable
         var marker = new SceneObject("Miss marker");
         marker.Add<MissClickView>();
         Resources.Register(MissMarker, marker);
+        var key = new SceneObject("Key");
+        key.Add<CollectableItem>();
+        Resources.Register(RewardKey, key);
         Listen();
 
         Camera = Test.Scene.Create("Camera").Add<Camera>();
@@ -99,6 +107,7 @@ internal sealed class LevelWorld : IDisposable
         Level.cameraController.camera = Camera;
         Level.commonLevelContentController = LevelObject.Add<CommonLevelContentController>();
         Level.missClickPresenter = LevelObject.Add<MissClickPresenter>();
+        Level.collectableItemsController = LevelObject.Add<CollectableItemsController>();
         Manager.CurrentLevel = Level;
     }
 
