@@ -26,6 +26,9 @@ public sealed record NativeOptions
     /// <summary>The two-letter code of the system's region, or none when the system names none.</summary>
     public string? SystemRegion { get; init; } = global::BrindleHollow.Native.Region.SystemRegion.Current();
 
+    /// <summary>Whether a program is registered for a link scheme (the installed-game check); none asks the desktop.</summary>
+    public Func<string, bool>? HasSchemeHandler { get; init; }
+
     /// <summary>Shows notifications on the desktop; none uses the system's notifier program.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 

@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
 using BrindleHollow.Native.Attribution;
+using BrindleHollow.Native.CrossPromo;
 using BrindleHollow.Native.Device;
 using BrindleHollow.Native.Mediation;
 using BrindleHollow.Native.Network;
@@ -50,6 +51,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(Region);
         NativeBridge.Register(Attribution);
         NativeBridge.Register(Mediation);
+        NativeBridge.Register(new CrossPromoUtilsClass(options.HasSchemeHandler));
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
