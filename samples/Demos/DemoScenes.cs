@@ -1,4 +1,5 @@
 using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
@@ -21,6 +22,8 @@ public static class DemoScenes
         Add(AdsScene.Name, AdsScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
         Add(ConsentScene.Name, ConsentScene.Build);
+        Add(BlurFlagScene.Name, BlurFlagScene.Build);
+        Add(LevelScene.Name, LevelScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

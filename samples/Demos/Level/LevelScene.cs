@@ -1,0 +1,193 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Particles;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Statistics;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Level.Events;
+using BrindleHollow.Game.Level.Input;
+using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Services.Assets;
+using BrindleHollow.Game.Services.Gameplay;
+using BrindleHollow.Game.Services.Levels;
+using BrindleHollow.Game.Services.Particles;
+using BrindleHollow.Game.Services.Preferences;
+using BrindleHollow.Game.Services.Touch;
+using BrindleHollow.Game.Services.Updater;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+
+namespace BrindleHollow.Demos.Level;
+
+/// <summary>
+/// The find-the-items level on each shipped stage in turn: tap the items of the current sub-stage, miss to see the
+/// marker, ask for a hint, or go on to the next stage. The level's own services are set up here as start-up would.
+/// </summary>
+internal static class LevelScene
+{
+    public const string Name = "Level";
+
+    public static void Build(Scene scene)
+    {
+        var services = scene.Create("Level Services");
+        var container = Facade.Container;
+        new StatisticsManager().Register(container, static () => { }, static (_, _) => { });
+        new PlayerPrefsService().Register(container, static () => { }, static (_, _) => { });
+        var updater = new UpdaterService();
+        updater.Register(container, static () => { }, static (_, _) => { });
+        var hub = new CommonLevelEvents();
+        hub.Register(container, static () => { }, static (_, _) => { });
+        var game = services.Add<GameService>();
+        Tune(game.globalGameConfig);
+        game.Register(container, static () => { }, static (_, _) => { });
+        var touch = services.Add<TouchService>();
+        touch.Register(container, static () => { }, static (_, _) => { });
+        services.Add<ParticleSystemsManager>().Register(container, static () => { }, static (_, _) => { });
+        var loader = services.Add<Game.Services.Assets.AssetsLoader>();
+        var storage = loader.assetsStorage = Settings<AssetsStorage>.Instance;
+        Templates(storage);
+        loader.Register(container, static () => { }, static (_, _) => { });
+        var levels = new DemoLevels();
+        Facade.CreateServiceSingleton<ILevelManager, DemoLevels>(levels);
+
+        var camera = scene.Create("Level Camera").Add<Camera>();
+        camera.OrthographicSize = StageBuilder.HalfHeight;
+        camera.Owner.LocalPosition = new Vector3(0, 0, -10);
+        camera.Background = Palette.Cream;
+        var fitter = camera.Owner.Add<CameraFitter>();
+        fitter.camera = camera;
+
+        var levelObject = scene.Create("Level");
+        var level = levelObject.Add<CombometerLevel>();
+        level.cameraController = levelObject.Add<CameraController>();
+        level.cameraController.camera = camera;
+        level.commonLevelContentController = levelObject.Add<CommonLevelContentController>();
+        level.missClickPresenter = levelObject.Add<MissClickPresenter>();
+        levels.CurrentLevel = level;
+
+        var screen = ScreenCanvas.Create(scene, "Level HUD");
+        var caption = screen.Child("Caption");
+        caption.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(1000, 110), new Vector2(0, -30), new Vector2(0.5f, 1));
+        var plate = caption.Add<Image>();
+        plate.VectorSprite = Art.Panel;
+        plate.Type = ImageType.Sliced;
+        var words = caption.Child("Words");
+        words.Get<UiRect>()!.Fill(30, 10, 30, 10);
+        var label = words.Add<Label>();
+        label.Style = TextStyles.Body with { Horizontal = Engine.Text.HorizontalAlignment.Center };
+
+        var buttons = screen.Child("Buttons");
+        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, Controls.ButtonHeight), new Vector2(0, 40), new Vector2(0.5f, 0));
+        var row = buttons.Add<HorizontalLayoutGroup>();
+        row.Spacing = 40;
+        row.ChildForceExpandWidth = true;
+        var hint = buttons.Button("Hint", ButtonColor.Orange, Icons.Hint);
+        var next = buttons.Button("Next", ButtonColor.Green, Icons.Play);
+
+        var driver = services.Add<LevelDriver>();
+        driver.Setup(level, hub, updater, touch, label);
+        hint.Clicked += () => level.UseBooster(BoosterType.Hint);
+        next.Clicked += driver.NextStage;
+    }
+
+    private static void Tune(GlobalGameConfig config)
+    {
+        config.collectItemAnimationConfig = new()
+        {
+            orderInLayer = 900,
+            startDelay = 0.05f,
+            scaleOutMultiplier = 1.35f,
+            scaleOutDuration = 0.25f,
+            jumpDistance = 0.6f,
+            jumpUpDuration = 0.25f,
+            scaleInDuration = 0.2f,
+        };
+        config.combometerGlobalConfig = new() { timeFrame = 2, scoreMultiplier = 1.5f, missClickScoreReduction = 0.05f };
+        config.timerGlobalConfig = config.combometerGlobalConfig;
+        config.combometerStarsGlobalConfig.starsPositions = [0.3f, 0.6f, 0.9f];
+        config.boostersGlobalConfig = new() { slowTimeRate = 0.5f, doubleScoreRate = 2 };
+    }
+
+    // The effect and marker templates a level loads, registered under the names the shipped asset map gives them.
+    private static void Templates(AssetsStorage storage)
+    {
+        Add(storage.ParticleSystemsStorage, VfxKeys.VFX_Hint, "1e5d3f7c85b36dae1b4f5a6c7d8e9fa5");
+        Add(storage.ParticleSystemsStorage, VfxKeys.VFX_Collect_Item, "6f8a4b2d96c47ebf2c5a6b7d8e9fa0b6");
+        Add(storage.CommonTemplatesStorage, CommonTemplateType.MissClickView, "9a4c2e6b74a25c9d0a3e4f5b6c7d8e94");
+        var sparkle = Resources.Load<Sprite>("art/level/sparkle");
+        Resources.Register("level/hint_effect", Effect("Hint", sparkle, loop: true, rate: 14, speed: 1.1f, size: 0.55f, lifetime: 1.1f));
+        Resources.Register("level/collect_effect", Effect("Collect", sparkle, loop: false, rate: 90, speed: 4.5f, size: 0.7f, lifetime: 0.6f));
+
+        var marker = new SceneObject("Miss marker");
+        var view = marker.Add<MissClickView>();
+        var picture = marker.Add<SpriteRenderer>();
+        picture.Sprite = Resources.Load<Sprite>("art/level/miss");
+        picture.SortingOrder = 950;
+        marker.LocalScale = new Vector3(1.4f);
+        view.animator = marker.Add<Animator>();
+        Resources.Register("level/miss_marker", marker);
+    }
+
+    private static void Add<TKey>(ReferencesStorage<TKey> storage, TKey key, string guid)
+    {
+        if (!storage.TryGetAssetReference(key, out _))
+            storage.References.Add(new AssetReferenceEntry<TKey> { Key = key, Value = new AssetReference(guid) });
+    }
+
+    private static SceneObject Effect(string name, Sprite sprite, bool loop, float rate, float speed, float size, float lifetime)
+    {
+        var effect = new SceneObject(name);
+        var system = effect.Add<ParticleSystem>();
+        system.PlayOnEnable = false;
+        system.Loop = loop;
+        system.Duration = loop ? 1 : 0.2f;
+        system.RateOverTime = rate;
+        system.StartSpeed = speed;
+        system.StartSize = size;
+        system.StartLifetime = lifetime;
+        system.Sprite = sprite;
+        system.SortingOrder = 960;
+        system.SizeOverLifetime = Curve.Linear(0, 1, 1, 0);
+        effect.Add<ParticleSystemWrapper>().rootSystem = system;
+        return effect;
+    }
+
+    /// <summary>A common level of two sub-stages of five items.</summary>
+    private sealed class DemoLevels : ILevelManager
+    {
+        public BaseLevel? CurrentLevel { get; set; }
+
+        public Game.Level.LevelType CurrentLevelType => Game.Level.LevelType.Common;
+
+        public LevelGlobalConfig GlobalConfig { get; } = new();
+
+        public int SubStagesCount => 2;
+
+        public int ItemsPerSubStage => 5;
+
+        // The demo places its level itself; nothing here walks the road of levels.
+        public event Action<BaseLevel>? OnLevelCreated { add { } remove { } }
+
+        public event Action<BaseLevel, bool>? OnLevelFinished { add { } remove { } }
+
+        public event Action<BaseLevel>? OnLevelStartDestroy { add { } remove { } }
+
+        public Game.Level.LevelConfig? CurrentLevelConfig => null;
+
+        public void CreateLevel(Action? onCreated) => throw new NotSupportedException();
+
+        public void DestroyCurrentLevel(Action? onDestroyed) => throw new NotSupportedException();
+
+        public void PlayLevel() => throw new NotSupportedException();
+
+        public void CompleteLevel() => throw new NotSupportedException();
+
+        public void SendLevelStartAnalytics() { }
+
+        public void SendLevelFinishAnalytics(Framework.Telemetry.Analytics.CommonEvents.LevelResult reason) { }
+    }
+}
