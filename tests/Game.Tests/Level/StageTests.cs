@@ -57,7 +57,8 @@ public sealed class StageTests
         try
         {
             var files = Directory.GetFiles(Path.Combine(assets, "stages"), "*.json");
-            Assert.Equal(3, files.Length);
+            foreach (var tutorial in new[] { "Toilet_Tutorial", "Armorman_Toilet_Tutorial", "Car_Tutorial" })
+                Assert.Contains(files, f => Path.GetFileNameWithoutExtension(f) == tutorial);
             foreach (var file in files)
             {
                 var data = StageData.Parse(System.IO.File.ReadAllText(file), file);
