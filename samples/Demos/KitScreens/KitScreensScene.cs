@@ -323,6 +323,9 @@ internal static class KitScreensScene
             base.Initialize(settings, stateEvents);
             if (progressBar != null)
                 progressBar.Progress = 7f / 12;
+            // Two of the level's three keys are found already.
+            for (var i = 0; i < keyComponents.Count; i++)
+                keyComponents[i].SetActive(i < 2);
         }
 
         public override void SettingsButton_OnClick() => UiManager?.Show(UiPopupType.Settings, new PopupSettingsSettings(), null);

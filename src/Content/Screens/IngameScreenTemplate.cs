@@ -20,9 +20,12 @@ public static class IngameScreenTemplate
     {
         var root = ScreenTemplate.New("In Game");
         var top = root.Child("Top Bar");
-        top.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(1080, 300), Vector2.Zero, new Vector2(0.5f, 1));
-        top.Get<UiRect>()!.AnchorMin = new Vector2(0, 1);
-        top.Get<UiRect>()!.AnchorMax = new Vector2(1, 1);
+        var band = top.Get<UiRect>()!;
+        band.AnchorMin = new Vector2(0, 1);
+        band.AnchorMax = new Vector2(1, 1);
+        band.Pivot = new Vector2(0.5f, 1);
+        band.SizeDelta = new Vector2(0, 300);
+        band.AnchoredPosition = Vector2.Zero;
 
         var home = top.IconButton(Icons.Home, ButtonColor.Blue, TopButton, "Home").WithClick();
         home.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(TopButton), new Vector2(40, -50), new Vector2(0, 1));

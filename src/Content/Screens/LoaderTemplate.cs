@@ -12,11 +12,17 @@ namespace BrindleHollow.Content.Screens;
 /// </summary>
 public static class LoaderTemplate
 {
+    public const int SortingOrder = 900;
+
     /// <summary>Builds the loader over <paramref name="canvas"/>, hidden until <see cref="LoaderScreen.Show"/>.</summary>
     public static LoaderScreen Create(SceneObject canvas)
     {
         var root = canvas.Child("Loader");
         root.Get<UiRect>()!.Fill();
+        // Over every screen and popup; only the full-screen fade is drawn above it.
+        var layer = root.Add<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SortingOrder;
         var back = root.Child("Back").Add<RawImage>();
         back.Rect.Fill();
         var cover = root.Child("Cover");

@@ -19,7 +19,7 @@ public static class NoInternetPopupTemplate
         var words = popup.Body.Words("Check your connection and try again.");
         words.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center };
         words.Owner.Get<LayoutElement>()!.PreferredHeight = 130;
-        var retry = popup.Body.Button("Retry", ButtonColor.Green, Icons.Back).WithClick();
+        var retry = popup.Body.Button("Retry", ButtonColor.Green, Icons.Retry).WithClick();
         return PopupTemplate.Make<T>(popup, UiPopupType.NoInternet, p => p.retryButton = retry);
     }
 }

@@ -31,15 +31,15 @@ public static class UnlockPopupTemplate
         rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 1.5f));
         rays.Owner.Add<Spin>().degreesPerSecond = 18;
         var prize = holder.Child("Picture").Add<Image>();
-        prize.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 0.8f));
+        prize.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize));
         prize.PreserveAspect = true;
         prize.CatchesInput = false;
         var model = holder.Child("Model");
         model.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 0.8f));
 
         var amount = holder.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(1, 0), new Vector2(240, 130), new Vector2(0, 20), new Vector2(1, 0));
-        amount.Style = TextStyles.Title with { Size = 110, MaxSize = 110, Horizontal = HorizontalAlignment.Right };
+        amount.Rect.Place(new Vector2(1, 0), new Vector2(240, 150), new Vector2(-10, 40), new Vector2(1, 0));
+        amount.Style = TextStyles.Title with { Size = 140, MaxSize = 140, OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
 
         var continueButton = popup.Body.Button("Continue", ButtonColor.Green, Icons.Check).WithClick();
         var animations = holder.Add<TweenScreenAnimations>();
