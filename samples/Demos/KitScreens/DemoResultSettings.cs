@@ -48,14 +48,18 @@ internal sealed class DemoResultSettings(Wallet wallet, bool prize) : IResultUnl
             wallet.BuilderStars += stars;
     };
 
-    public Action<int>? OnGetCoins => coins => wallet.Coins += coins;
+    // Each won level also finds a key, so that the hub's keys and level strip move on.
+    public Action<int>? OnGetCoins => coins =>
+    {
+        wallet.Coins += coins;
+        wallet.Keys = (wallet.Keys + 1) % 4;
+    };
 
     public Action? OnRewardComplete => () => wallet.Prizes++;
 
     // Leaving by the builder's button spends a building's worth of hammers, as a visit to the builder would.
     public Action? OnHide => () =>
     {
-        wallet.Keys = (wallet.Keys + 1) % 4;
         if (!prize && wallet.BuilderStars >= Wallet.BuilderPrice)
             wallet.BuilderStars -= Wallet.BuilderPrice;
     };
