@@ -1,30 +1,37 @@
 using System.Numerics;
+using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Kit.Flow;
-using BrindleHollow.Kit.Ui.Animations;
 using BrindleHollow.Kit.Ui.Bases;
+using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Widgets;
+using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 
 namespace BrindleHollow.Demos.KitScreens;
 
 /// <summary>
-/// The kit's screens and popups driven by a small flow: a main menu and an in-game screen that replace each other,
-/// a settings popup and the rate-us popup over either, and the full-screen fade. Every move goes through the UI
-/// manager, so they can be opened and closed as fast as the mouse allows.
+/// The kit's screens, popups and widgets in the game's look, driven by a small flow through the UI manager: a hub
+/// menu with the coin counter, keys, level strip and paged tips opens the in-game screen, both kinds of result
+/// screen, every common popup and the loader. Videos always play to the end here.
 /// </summary>
 internal static class KitScreensScene
 {
     public const string Name = "KitScreens";
 
-    private const int Coins = 1250;
+    private static readonly string[] Tips = ["Find every hidden thing", "Stars fill your next prize", "Hammers build the town", "Keys open the chest"];
+    private static readonly VectorSprite[] TipIcons = [Icons.Hint, Icons.Star, Icons.Hammer, Icons.Key];
 
     public static void Build(Scene scene)
     {
@@ -33,7 +40,11 @@ internal static class KitScreensScene
         camera.Owner.LocalPosition = new(0, 0, -10);
         camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
 
+        Services.CreateServiceSingleton<IAdvertisingManager, DemoAdvertisingManager>(new DemoAdvertisingManager());
+        Services.CreateServiceSingleton<IPrivacyManager, DemoPrivacyManager>(new DemoPrivacyManager());
+
         var root = ScreenCanvas.Create(scene, "Kit UI");
+        Village(root);
         var screens = Layer(root, "Screens");
         var popups = Layer(root, "Popups");
         var screenManager = screens.Add<UiScreenManager>();
@@ -51,24 +62,32 @@ internal static class KitScreensScene
         manager.Initialize(null);
         manager.Register(Services.Container, () => Log.Info("Kit screens: UI manager ready"), (_, status) => Log.Error($"Kit screens: UI manager {status}"));
 
+        var loader = LoaderTemplate.Create(root);
+        var wallet = new Wallet();
         var sequencer = new FlowSequencer();
-        var menu = sequencer.CreateState("main_menu", UiScreenType.Main, new MainMenuSettings
-        {
-            GetCurrencyAmount = () => Coins,
-            KeysCount = () => 2,
-            OnPlayClicked = () => sequencer.ExecuteTransition("to_game"),
-            OnSettingsClicked = () => manager.Show(UiPopupType.Settings, null, null),
-            OnShopClicked = () => manager.Show(UiPopupType.RateUs, null, null),
-        });
+        var hub = new HubSettings(wallet, manager, sequencer, loader);
+        var menu = sequencer.CreateState("main_menu", UiScreenType.Main, hub);
         var game = sequencer.CreateState("gameplay", UiScreenType.Ingame, null);
+        var result = sequencer.CreateState("result", UiScreenType.ResultUnlock, new DemoResultSettings(wallet, prize: false));
+        var prize = sequencer.CreateState("prize", UiScreenType.ResultUnlock, new DemoResultSettings(wallet, prize: true));
         menu.GoesTo(game, "to_game");
+        menu.GoesTo(result, "to_result");
+        menu.GoesTo(prize, "to_prize");
         game.GoesTo(menu, "to_menu");
+        result.GoesTo(menu);
+        prize.GoesTo(menu);
         sequencer.OnEnterState += state => Log.Info($"Kit screens: entered {state.StateAlias}");
 
-        screenManager.itemsTemplates.Add(UiScreenType.Main, MainMenu());
-        screenManager.itemsTemplates.Add(UiScreenType.Ingame, Ingame(manager, sequencer));
-        popupManager.itemsTemplates.Add(UiPopupType.Settings, SettingsPopup());
-        popupManager.itemsTemplates.Add(UiPopupType.RateUs, RateUs());
+        screenManager.itemsTemplates.Add(UiScreenType.Main, Hub());
+        var ingame = IngameScreenTemplate.Create<DemoIngameScreen>();
+        ingame.Sequencer = sequencer;
+        screenManager.itemsTemplates.Add(UiScreenType.Ingame, ingame);
+        screenManager.itemsTemplates.Add(UiScreenType.ResultUnlock, ResultUnlockScreenTemplate.Create<Kit.Ui.ResultUnlock.UiScreenResultUnlock>());
+        popupManager.itemsTemplates.Add(UiPopupType.Settings, SettingsPopupTemplate.Create<SettingsPopupBase>());
+        popupManager.itemsTemplates.Add(UiPopupType.RateUs, RateUsPopupTemplate.Create<RateUsPopup>());
+        popupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());
+        popupManager.itemsTemplates.Add(UiPopupType.Message, MessagePopupTemplate.Create<UiPopupMessage>());
+        popupManager.itemsTemplates.Add(UiPopupType.Unlock, UnlockPopupTemplate.Create<UiPopupUnlock>());
 
         sequencer.SetState(menu, false, StateExitType.Exit);
     }
@@ -80,173 +99,82 @@ internal static class KitScreensScene
         return layer;
     }
 
-    /// <summary>A template: an item of its own canvas and canvas group, filling the screen.</summary>
-    private static (SceneObject Root, Canvas Canvas) Item(string name)
+    /// <summary>The village behind every screen, standing in for a level.</summary>
+    private static void Village(SceneObject root)
     {
-        var root = new SceneObject(name);
-        root.Add<UiRect>().Fill();
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        return (root, canvas);
+        var picture = root.Child("Village");
+        var fitter = picture.Add<AspectFitter>();
+        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
+        fitter.Mode = AspectMode.EnvelopeParent;
+        var image = picture.Add<Image>();
+        image.VectorSprite = Art.LoaderBackground;
+        image.CatchesInput = false;
     }
 
-    private static MainMenuScreen MainMenu()
+    /// <summary>The hub: a menu of the kit's screens with the coin counter, keys, level strip and tips.</summary>
+    private static MainMenuScreen Hub()
     {
-        var (root, canvas) = Item("Main Menu");
-        var title = root.Ribbon("Brindle Hollow", 760, 190).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 190), new Vector2(0, -260), new Vector2(0.5f, 0.5f));
-        var counter = CoinCounter.Create(root, Coins);
-        counter.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(320, 100), new Vector2(80, -60), new Vector2(0, 1));
+        var root = ScreenTemplate.New("Hub");
+        var shade = root.Child("Shade");
+        shade.Get<UiRect>()!.Fill();
+        var dim = shade.Add<Image>();
+        dim.VectorSprite = Art.Dim;
+        dim.Color = new Color(1, 1, 1, 0.35f);
+        dim.CatchesInput = false;
 
-        var column = root.Child("Buttons");
-        column.Get<UiRect>()!.Place(new Vector2(0.5f, 0.45f), new Vector2(640, 700));
-        var rows = column.Add<VerticalLayoutGroup>();
-        rows.Spacing = 40;
-        rows.ChildForceExpandWidth = true;
-        rows.ChildForceExpandHeight = false;
-        var play = column.Button("Play", ButtonColor.Green, Icons.Play);
-        var settings = column.Button("Settings", ButtonColor.Blue, Icons.Gear);
-        var rate = column.Button("Rate us", ButtonColor.Orange, Icons.Star);
+        var money = MoneyWidgetTemplate.Create(root);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+        var keys = KeyIndicatorsTemplate.Create(root);
+        keys.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), keys.Owner.Get<UiRect>()!.SizeDelta, new Vector2(-40, -60), new Vector2(1, 1));
+        var title = root.Ribbon("Brindle Hollow", 860, 220).Owner.Parent!;
+        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var map = ProgressMapTemplate.Create(root);
+        map.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 1), ProgressMapTemplate.Size, new Vector2(0, -520), new Vector2(0.5f, 0.5f));
 
-        var keys = root.Child("Keys");
-        keys.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(260, 100), new Vector2(-60, -60), new Vector2(1, 1));
-        var keyRow = keys.Add<HorizontalLayoutGroup>();
-        keyRow.Spacing = 10;
-        var indicators = new SceneObject[3];
-        for (var i = 0; i < indicators.Length; i++)
-            indicators[i] = keys.Picture(Icons.Key, new Vector2(80)).Owner;
+        var panel = root.Child("Panel");
+        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 1170), new Vector2(0, 90), new Vector2(0.5f, 0));
+        var back = panel.Add<Image>();
+        back.VectorSprite = Art.Panel;
+        back.Type = ImageType.Sliced;
+        var column = panel.Add<VerticalLayoutGroup>();
+        column.Padding = new Padding(44, 44, 44, 52);
+        column.Spacing = 22;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
 
-        var screen = root.Add<MainMenuScreen>();
+        var tips = HorizontalScrollTemplate.Create(panel, "Tips", 1000 - 88, 300, Tips.Length);
+        var play = panel.Button("Play", ButtonColor.Green, Icons.Play).WithClick();
+        var grid = panel.Child("Grid");
+        var gridLayout = grid.Add<LayoutElement>();
+        gridLayout.PreferredHeight = 3 * 150 + 2 * 22;
+        var cells = grid.Add<GridLayoutGroup>();
+        cells.CellSize = new Vector2(290, 150);
+        cells.Spacing = new Vector2(20, 22);
+        cells.ChildAlignment = LayoutAlignment.UpperCenter;
+        var open = new Dictionary<string, Button>
+        {
+            ["Result"] = grid.Button("Result", ButtonColor.Orange, Icons.Hammer).WithClick(),
+            ["Prize"] = grid.Button("Prize", ButtonColor.Purple, Icons.Star).WithClick(),
+            ["Unlock"] = grid.Button("Unlock", ButtonColor.Purple, Icons.Lock).WithClick(),
+            ["Settings"] = grid.Button("Settings", ButtonColor.Blue, Icons.Gear).WithClick(),
+            ["Rate"] = grid.Button("Rate", ButtonColor.Blue, Icons.Heart).WithClick(),
+            ["Offline"] = grid.Button("Offline", ButtonColor.Blue, Icons.NoWifi).WithClick(),
+            ["Message"] = grid.Button("Note", ButtonColor.Cream, Icons.Info).WithClick(),
+            ["Loader"] = grid.Button("Loader", ButtonColor.Cream, Icons.Clock).WithClick(),
+            ["Fade"] = grid.Button("Fade", ButtonColor.Cream, Icons.Double).WithClick(),
+        };
+
+        var screen = root.Add<DemoHubScreen>();
         screen.itemType = UiScreenType.Main;
-        screen.canvas = canvas;
+        screen.canvas = root.Get<Canvas>();
         screen.playButton = play;
-        screen.settingsButton = settings;
-        screen.shopButton = rate;
-        screen.keys = keys.Add<MainMenuKeys>();
-        screen.keys.keys = indicators;
-        screen.moneyWidget = counter.Owner.Add<MoneyWidget>();
-        screen.moneyWidget.moneyText = counter.Text;
-
-        // The title drops in and the buttons pop, played by the item's transition as it shows and hides.
-        var sequence = root.Add<DynamicElementsSequence>();
-        sequence.canUseFade = true;
-        sequence.fadeTime = 0.25f;
-        sequence.canvasGroup = root.Get<CanvasGroup>();
-        sequence.showDynamicElementDelays =
-        [
-            Entry(title, new TweenSettings { target = title, type = TweenType.AnchoredMove, vectorValue = new Vector3(0, 120, 0), duration = 0.35f, ease = Ease.OutBack }),
-            Entry(column, new TweenSettings { target = column, type = TweenType.Scale, vectorValue = new Vector3(0.7f, 0.7f, 1), duration = 0.3f, ease = Ease.OutBack }, 0.1f),
-        ];
-        sequence.hideDynamicElementDelays =
-        [
-            Entry(column, new TweenSettings { target = column, type = TweenType.Scale, vectorValue = new Vector3(0.92f, 0.92f, 1), duration = 0.2f, ease = Ease.InQuad, inverted = true }),
-        ];
+        screen.moneyWidget = money;
+        screen.keys = keys;
+        screen.progressMap = map;
+        screen.tips = tips;
+        screen.buttons = open;
+        root.Add<PopTransition>().panel = panel;
         return screen;
-    }
-
-    private static DynamicElementDelay Entry(SceneObject owner, TweenSettings settings, float delay = 0)
-    {
-        var element = owner.Add<DynamicElement>();
-        element.animationsSettings.Add(settings);
-        return new DynamicElementDelay { animationTween = element, delay = delay, loops = 1 };
-    }
-
-    private static IngameScreenBase Ingame(IUiManager manager, ISequencer sequencer)
-    {
-        var (root, canvas) = Item("In Game");
-        var home = root.IconButton(Icons.Home, ButtonColor.Blue, 120, "Home");
-        home.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
-        var gear = root.IconButton(Icons.Gear, ButtonColor.Blue, 120, "Settings");
-        gear.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(120), new Vector2(-50, -50), new Vector2(1, 1));
-        var title = root.Ribbon("Find the items!", 700, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(700, 170), new Vector2(0, -260), new Vector2(0.5f, 0.5f));
-        var fade = root.Button("Fade", ButtonColor.Purple, Icons.Clock);
-        fade.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(520, Controls.ButtonHeight), new Vector2(0, 220), new Vector2(0.5f, 0));
-
-        var screen = root.Add<DemoIngameScreen>();
-        screen.itemType = UiScreenType.Ingame;
-        screen.canvas = canvas;
-        screen.settingsButton = gear;
-        screen.homeButton = home;
-        screen.fadeButton = fade;
-        screen.Manager = manager;
-        screen.Sequencer = sequencer;
-        root.Add<CrossFadeTransitions>().fadeTime = 0.3f;
-        return screen;
-    }
-
-    private static UiPopup SettingsPopup()
-    {
-        var holder = new SceneObject("Holder");
-        holder.Add<UiRect>();
-        var popup = Popup.Create(holder, "Settings");
-        popup.Body.Switch("Sound", Icons.Speaker);
-        popup.Body.Switch("Music", Icons.Music);
-        var ok = popup.Body.Button("OK", ButtonColor.Green, Icons.Check);
-        var close = Close(popup);
-        return AsPopup<DemoSettingsPopup>(popup, UiPopupType.Settings, settings =>
-        {
-            settings.okButton = ok;
-            settings.closeButton = close;
-        });
-    }
-
-    private static Button Close(Popup popup)
-    {
-        var close = popup.Panel.IconButton(Icons.Close, ButtonColor.Red, 120, "Close");
-        close.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        close.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(120, 120), new Vector2(-18, -18), new Vector2(0.5f, 0.5f));
-        return close;
-    }
-
-    private static RateUsPopup RateUs()
-    {
-        var holder = new SceneObject("Holder");
-        holder.Add<UiRect>();
-        var popup = Popup.Create(holder, "Rate us");
-        popup.Body.Words("How do you like Brindle Hollow?");
-        var row = popup.Body.Line("Stars", 150);
-        row.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
-        row.Get<HorizontalLayoutGroup>()!.Spacing = 16;
-        var stars = new List<RateUsPopup.StarButton>();
-        for (var i = 0; i < 5; i++)
-        {
-            var star = row.IconButton(Icons.Star, ButtonColor.Cream, 130, "Star " + (i + 1));
-            var fill = star.Owner.Picture(Icons.Star, new Vector2(96));
-            fill.Color = Color.FromHex("#FFC83D");
-            fill.Owner.Add<LayoutElement>().IgnoreLayout = true;
-            fill.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(96));
-            stars.Add(new RateUsPopup.StarButton { button = star, fillStar = fill });
-        }
-        var buttons = popup.Body.Line("Buttons", Controls.ButtonHeight);
-        var later = buttons.Button("Later", ButtonColor.Cream);
-        var rateButton = buttons.Button("Rate", ButtonColor.Green, Icons.Check);
-        var waiting = buttons.Button("Rate", ButtonColor.Cream, Icons.Lock);
-        waiting.Interactable = false;
-        var close = Close(popup);
-        RateUsPopup.OnExit += () => Log.Info("Kit screens: rate-us closed");
-        return AsPopup<RateUsPopup>(popup, UiPopupType.RateUs, rate =>
-        {
-            rate.starButtons = stars;
-            rate.nextStateButton = later;
-            rate.closePopupButton = close;
-            rate.rateStateButton = new RateUsPopup.StateButton { activeButton = rateButton, inactiveButtonRoot = waiting.Owner };
-        });
-    }
-
-    /// <summary>Turns a themed popup into a template of the popup manager, shown and hidden with a cross-fade.</summary>
-    private static T AsPopup<T>(Popup popup, string type, Action<T> configure) where T : UiPopup, new()
-    {
-        var root = popup.Root;
-        root.SetParent(null, keepWorldPose: false);
-        root.SetActive(true);
-        var canvas = root.Add<Canvas>();
-        root.Add<CrossFadeTransitions>().fadeTime = 0.2f;
-        var item = root.Add<T>();
-        item.canvas = canvas;
-        item.itemType = type;
-        configure(item);
-        return item;
     }
 
     private static FadeComponent Fade(SceneObject parent)
@@ -258,60 +186,150 @@ internal static class KitScreensScene
         canvas.SortingOrder = 1000;
         var image = cover.Add<Image>();
         image.Color = Color.FromHex("#2B1D14") with { A = 0 };
+        image.CatchesInput = false;
         var fade = cover.Add<FadeComponent>();
         fade.image = image;
         fade.duration = 0.35f;
         return fade;
     }
 
-    /// <summary>The in-game screen of this scene: home goes back to the menu, the gear opens the settings, and a button fades.</summary>
-    private sealed class DemoIngameScreen : IngameScreenBase
+    /// <summary>What the hub's buttons do: each opens a screen through the flow or a popup through the UI manager.</summary>
+    private sealed class HubSettings(Wallet wallet, IUiManager manager, ISequencer sequencer, LoaderScreen loader) : IMainMenuSettings
     {
-        public IUiManager? Manager;
-        public ISequencer? Sequencer;
-        public Button? fadeButton;
+        private readonly Levels levels = new(wallet);
+        private bool showGift;
 
-        public override void SettingsButton_OnClick() => Manager?.Show(UiPopupType.Settings, null, null);
+        public Action? OnPlayClicked => () => sequencer.ExecuteTransition("to_game");
 
-        public override void HomeButton_OnClick() => Sequencer?.ExecuteTransition("to_menu");
+        public Func<int>? GetCurrencyAmount => () => wallet.Coins;
 
-        protected override void OnEnabled()
+        public Func<int>? KeysCount => () => wallet.Keys;
+
+        public Func<bool>? IsBonusLevel => null;
+
+        public Func<bool>? IsRouletteAvailable => null;
+
+        public Map.IProgressMapDelegate? ProgressMapDelegate => levels;
+
+        public Action? OnRouletteClicked => null;
+
+        public Action? OnBuilderClicked => null;
+
+        public Action? OnSettingsClicked => () => manager.Show(UiPopupType.Settings, new PrivacyShown(), null);
+
+        public Action? OnShopClicked => () => manager.Show(UiPopupType.RateUs, null, null);
+
+        public void Open(string what)
         {
-            base.OnEnabled();
-            if (fadeButton != null)
-                fadeButton.Clicked += Fade;
+            switch (what)
+            {
+                case "Result":
+                    sequencer.ExecuteTransition("to_result");
+                    break;
+                case "Prize":
+                    sequencer.ExecuteTransition("to_prize");
+                    break;
+                case "Unlock":
+                    showGift = !showGift;
+                    manager.Show(UiPopupType.Unlock, new PopupUnlockSettings
+                    {
+                        RewardSprite = (showGift ? Art.PrizeGift : Art.PrizeHouse).Preload(2),
+                        RewardAmount = showGift ? 5 : 1,
+                    }, null);
+                    break;
+                case "Settings":
+                    OnSettingsClicked!();
+                    break;
+                case "Rate":
+                    OnShopClicked!();
+                    break;
+                case "Offline":
+                    manager.PopupManager.Show<NoInternetPopupBase>(new UiPopupType.PopupDefinition(UiPopupType.NoInternet), null, null)
+                        ?.Initialize(() => Log.Info("Kit screens: retry"));
+                    break;
+                case "Message":
+                    manager.Show(UiPopupType.Message, new PopupMessageSettings { Message = "Your town was saved. See you soon!" }, null);
+                    break;
+                case "Loader":
+                    loader.Show();
+                    Tween.DelayedCall(1.8f, loader.Hide);
+                    break;
+                case "Fade":
+                    manager.FadeInOut(null, null);
+                    break;
+            }
         }
 
-        protected override void OnDisabled()
+        /// <summary>Offers the privacy policy; the demo's privacy manager cannot find it, so the message popup follows.</summary>
+        private sealed class PrivacyShown : IPopupSettingsSettings
         {
-            base.OnDisabled();
-            if (fadeButton != null)
-                fadeButton.Clicked -= Fade;
+            public Func<bool> IsPrivacyPolicyAvailable => static () => true;
         }
-
-        private void Fade() => Manager?.FadeInOut(() => Log.Info("Kit screens: faded in"), () => Log.Info("Kit screens: faded out"));
     }
 
-    /// <summary>The settings popup of this scene; its OK and close buttons hide it.</summary>
-    private sealed class DemoSettingsPopup : UiPopup
+    /// <summary>The hub screen: the kit's main menu with a button for each screen and popup, and tips that page.</summary>
+    private sealed class DemoHubScreen : MainMenuScreen
     {
-        public Button? okButton;
-        public Button? closeButton;
+        public Dictionary<string, Button> buttons = [];
+        public Kit.Ui.Widgets.HorizontalScroll? tips;
+
+        [NotCopied]
+        private readonly List<(Button Button, Action Handler)> handlers = [];
+
+        public override void Initialize(IScreenSettings? screenSettings, IScreenStateEvents? stateEvents)
+        {
+            base.Initialize(screenSettings, stateEvents);
+            if (tips == null || tips.Count == Tips.Length)
+                return;
+            tips.Initialize(Tips.Length);
+            for (var i = 0; i < Tips.Length; i++)
+                tips.SetPage(i, Tips[i], TipIcons[i]);
+        }
+
+        // The marker finds its dot once the screen has been laid out.
+        public override void OnShown()
+        {
+            base.OnShown();
+            tips?.SetActiveIndex(tips.CurrentIndex);
+        }
 
         protected override void OnEnabled()
         {
             base.OnEnabled();
-            okButton!.Clicked += Close;
-            closeButton!.Clicked += Close;
+            foreach (var (what, button) in buttons)
+            {
+                Action handler = () => (settings as HubSettings)?.Open(what);
+                button.Clicked += handler;
+                handlers.Add((button, handler));
+            }
         }
 
         protected override void OnDisabled()
         {
-            okButton!.Clicked -= Close;
-            closeButton!.Clicked -= Close;
             base.OnDisabled();
+            foreach (var (button, handler) in handlers)
+                button.Clicked -= handler;
+            handlers.Clear();
+        }
+    }
+
+    /// <summary>The in-game screen of this scene: home goes back to the hub and the gear opens the settings.</summary>
+    private sealed class DemoIngameScreen : IngameScreenBase
+    {
+        public ISequencer? Sequencer;
+
+        public override void Initialize(IScreenSettings? settings, IScreenStateEvents? stateEvents)
+        {
+            base.Initialize(settings, stateEvents);
+            if (progressBar != null)
+                progressBar.Progress = 7f / 12;
+            // Two of the level's three keys are found already.
+            for (var i = 0; i < keyComponents.Count; i++)
+                keyComponents[i].SetActive(i < 2);
         }
 
-        private void Close() => UiManager?.Hide(UiPopupType.Settings, null, null);
+        public override void SettingsButton_OnClick() => UiManager?.Show(UiPopupType.Settings, new PopupSettingsSettings(), null);
+
+        public override void HomeButton_OnClick() => Sequencer?.ExecuteTransition("to_menu");
     }
 }

@@ -31,6 +31,16 @@ public static class Art
     /// <summary>A small cream bead, for loading dots and page markers.</summary>
     public static readonly VectorSprite Dot = new("art/ui/dot.svg");
     public static readonly VectorSprite LoaderBackground = new("art/cover/loader_background.svg");
+    /// <summary>The empty hollow a won star fills.</summary>
+    public static readonly VectorSprite StarSlot = new("art/ui/star_slot.svg");
+    /// <summary>Soft golden rays behind a prize.</summary>
+    public static readonly VectorSprite Sunburst = new("art/ui/sunburst.svg");
+    public static readonly VectorSprite PrizeGift = new("art/ui/prize_gift.svg");
+    public static readonly VectorSprite PrizeGiftBack = new("art/ui/prize_gift_back.svg");
+    public static readonly VectorSprite PrizeHouse = new("art/ui/prize_house.svg");
+    public static readonly VectorSprite PrizeHouseBack = new("art/ui/prize_house_back.svg");
+    public static readonly VectorSprite HammerBig = new("art/ui/hammer_big.svg");
+    public static readonly VectorSprite HammerBigBack = new("art/ui/hammer_big_back.svg");
 
     /// <summary>A button's face at rest: a coloured top over a darker lower lip.</summary>
     public static VectorSprite Button(ButtonColor color) => Buttons[(int)color];

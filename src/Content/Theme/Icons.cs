@@ -25,6 +25,10 @@ public static class Icons
     public static readonly VectorSprite Clock = Icon("clock");
     public static readonly VectorSprite Double = Icon("double");
     public static readonly VectorSprite Heart = Icon("heart");
+    public static readonly VectorSprite NoWifi = Icon("no_wifi");
+    public static readonly VectorSprite Shield = Icon("shield");
+    public static readonly VectorSprite Info = Icon("info");
+    public static readonly VectorSprite Retry = Icon("retry");
 
     private static VectorSprite Icon(string name) => new($"art/ui/icons/{name}.svg");
 }

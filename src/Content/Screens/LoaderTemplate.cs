@@ -1,0 +1,52 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Kit.Ui.Bases;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>
+/// The loader: the village cover over a dark sheet, with the game's title on its ribbon and three hopping beads
+/// while the game starts; it fades away as one when the start is done.
+/// </summary>
+public static class LoaderTemplate
+{
+    public const int SortingOrder = 900;
+
+    /// <summary>Builds the loader over <paramref name="canvas"/>, hidden until <see cref="LoaderScreen.Show"/>.</summary>
+    public static LoaderScreen Create(SceneObject canvas)
+    {
+        var root = canvas.Child("Loader");
+        root.Get<UiRect>()!.Fill();
+        // Over every screen and popup; only the full-screen fade is drawn above it.
+        var layer = root.Add<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SortingOrder;
+        var back = root.Child("Back").Add<RawImage>();
+        back.Rect.Fill();
+        var cover = root.Child("Cover");
+        var fitter = cover.Add<AspectFitter>();
+        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
+        fitter.Mode = AspectMode.EnvelopeParent;
+        var picture = cover.Add<RawImage>();
+
+        var over = cover.Child("Over Cover");
+        over.Get<UiRect>()!.Fill();
+        over.Add<AlphaFollower>().leader = picture;
+        var title = over.Ribbon("Brindle Hollow", 960, 250);
+        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
+        var dots = LoadingDots.Create(over);
+        dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0), dots.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+
+        var loader = root.Add<LoaderScreen>();
+        loader.loaderImage = picture;
+        loader.backImage = back;
+        loader.fadeDuration = 0.45f;
+        loader.SplashHelper = new CoverSplash();
+        back.Owner.SetActive(false);
+        cover.SetActive(false);
+        return loader;
+    }
+}

@@ -1,0 +1,17 @@
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+
+namespace BrindleHollow.Content.Theme;
+
+/// <summary>The object a screen template is built on: its own canvas and canvas group, filling the screen.</summary>
+public static class ScreenTemplate
+{
+    public static SceneObject New(string name)
+    {
+        var root = new SceneObject(name);
+        root.Add<UiRect>().Fill();
+        root.Add<Canvas>();
+        root.Add<CanvasGroup>();
+        return root;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Kit.Ui.Widgets;
+
+namespace BrindleHollow.Content.Widgets;
+
+/// <summary>A sunken track with a green fill and the count on it, as the level's found items show.</summary>
+public static class ProgressBarTemplate
+{
+    /// <summary>Builds a bar under <paramref name="parent"/> of <paramref name="height"/>; it asks a layout for that height.</summary>
+    public static ProgressBar Create(SceneObject parent, string name, float height = 90, int maxValue = 10)
+    {
+        var row = parent.Child(name);
+        row.Get<UiRect>()!.SizeDelta = new Vector2(600, height);
+        var layout = row.Add<LayoutElement>();
+        layout.MinHeight = height;
+        layout.PreferredHeight = height;
+        var track = row.Child("Track");
+        track.Get<UiRect>()!.Fill(0, 10, 0, 10);
+        var trackImage = track.Add<Image>();
+        trackImage.VectorSprite = Art.SliderTrack;
+        trackImage.Type = ImageType.Sliced;
+        trackImage.CatchesInput = false;
+        var fill = track.Child("Fill");
+        var fillRect = fill.Get<UiRect>()!;
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = new Vector2(0, 1);
+        fillRect.SizeDelta = Vector2.Zero;
+        var fillImage = fill.Add<Image>();
+        fillImage.VectorSprite = Art.SliderFill;
+        fillImage.Type = ImageType.Sliced;
+        fillImage.CatchesInput = false;
+        var label = track.Child("Value").Add<Label>();
+        label.Rect.Fill();
+        label.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5 };
+
+        var bar = row.Add<ProgressBar>();
+        bar.fillTransform = fillRect;
+        bar.fillImage = fillImage;
+        bar.progressValueLabel = label;
+        bar.isWholeProgressValue = true;
+        bar.shouldDisableFillOnZeroProgress = true;
+        bar.MaxProgressValue = maxValue;
+        return bar;
+    }
+}
