@@ -19,7 +19,10 @@ public static class DemoScenes
         Add(DeviceScene.Name, DeviceScene.Build);
         Add(EffectsScene.Name, EffectsScene.Build);
         Add(KitScreensScene.Name, KitScreensScene.Build);
+        Add(AdsScene.Name, AdsScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
+        Add(ConsentScene.Name, ConsentScene.Build);
+        Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
     }
 

@@ -17,6 +17,18 @@ public sealed record NativeOptions
 
     public NetworkSetting Network { get; init; } = DesktopSettings.Current.Network;
 
+    /// <summary>The ad kinds that load, by name.</summary>
+    public IReadOnlyList<string> AdFill { get; init; } = DesktopSettings.Current.AdFill;
+
+    /// <summary>Where the player lives as the settings say: in the European Economic Area, elsewhere, or ask the system.</summary>
+    public RegionSetting Region { get; init; } = DesktopSettings.Current.Region;
+
+    /// <summary>The two-letter code of the system's region, or none when the system names none.</summary>
+    public string? SystemRegion { get; init; } = global::BrindleHollow.Native.Region.SystemRegion.Current();
+
+    /// <summary>Whether a program is registered for a link scheme (the installed-game check); none asks the desktop.</summary>
+    public Func<string, bool>? HasSchemeHandler { get; init; }
+
     /// <summary>Shows notifications on the desktop; none uses the system's notifier program.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 

@@ -2,11 +2,14 @@ using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Activity;
 using BrindleHollow.Native.Attribution;
+using BrindleHollow.Native.CrossPromo;
 using BrindleHollow.Native.Device;
+using BrindleHollow.Native.Mediation;
 using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
 using BrindleHollow.Native.Overlay;
 using BrindleHollow.Native.PlayerServices;
+using BrindleHollow.Native.Region;
 
 namespace BrindleHollow.Native;
 
@@ -34,7 +37,9 @@ public sealed class NativePlugin : IDisposable
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
+        Region = new EeaLocationClass(options.Region, options.SystemRegion, Overlay, options.DataFolder);
         Attribution = new AttributionClass(new AttributionEventFile(options.DataFolder), options.InstallId);
+        Mediation = new MediationClass(loop, options.AdFill);
 
         NativeBridge.Register(Activity);
         NativeBridge.Register(Reachability);
@@ -43,7 +48,10 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new SocialClass(PlayerServices, Overlay));
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
+        NativeBridge.Register(Region);
         NativeBridge.Register(Attribution);
+        NativeBridge.Register(Mediation);
+        NativeBridge.Register(new CrossPromoUtilsClass(options.HasSchemeHandler));
 
         Platform.AdvertisingId = AdvertisingId;
         Platform.Notifications = Notifications;
@@ -72,7 +80,9 @@ public sealed class NativePlugin : IDisposable
 
     public ReachabilityClass Reachability { get; }
 
+    public EeaLocationClass Region { get; }
     public AttributionClass Attribution { get; }
+    public MediationClass Mediation { get; }
 
     /// <summary>Installs the native side for <paramref name="loop"/>; one installed before is taken down first.</summary>
     public static NativePlugin Install(GameLoop loop, NativeOptions? options = null)
@@ -89,6 +99,7 @@ public sealed class NativePlugin : IDisposable
         Notifications.Dispose();
         Activity.Detach();
         Reachability.Detach();
+        Mediation.Detach();
         if (Current == this)
             Current = null;
     }

@@ -12,7 +12,7 @@ namespace BrindleHollow.Game.Effects;
 /// </summary>
 public sealed class PostEffectsController : Component
 {
-    /// <summary>Whether the camera's off-screen target keeps a depth buffer (of 24 bits where the device chooses).</summary>
+    /// <summary>The depth bits the camera's off-screen target asks for; render targets here have a depth buffer of the device's own size, or none.</summary>
     public const int DefaultRenderTextureDepth = 24;
 
     private readonly Action<Camera> beforeRender;
@@ -78,7 +78,7 @@ public sealed class PostEffectsController : Component
             ClearDebugTexturesOnce();
         targetTexture = IsDebugRenderTextures
             ? Required(DebugCameraTarget, nameof(DebugCameraTarget))
-            : RenderTexturePool.Get(Screen.Width, Screen.Height, depth: true);
+            : RenderTexturePool.Get(Screen.Width, Screen.Height, depth: DefaultRenderTextureDepth > 0);
         camera.TargetTexture = targetTexture;
     }
 

@@ -3,6 +3,7 @@ using BrindleHollow.Game.Effects.Blur;
 using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Effects.Blur.Gaussian;
 using BrindleHollow.Game.Effects.Blur.Kawase;
+using BrindleHollow.Game.Effects.Keyhole;
 
 namespace BrindleHollow.Game.Tests.Effects;
 
@@ -149,6 +150,28 @@ public sealed class BlurPostEffectTests : IDisposable
 
         Assert.Equal(sharpShare, fixture.Uniform("blur_mixer", DualKawaseBlurPostEffect.AffectPropertyId)!.Value.X);
         Assert.NotNull(fixture.Uniform("blur_mixer", DualKawaseBlurPostEffect.SecondaryTexturePropertyId));
+    }
+
+    [Fact]
+    public void A_steady_frame_through_every_effect_allocates_nothing()
+    {
+        var gaussian = fixture.Effect<GaussianBlurPostEffect>();
+        gaussian.BlurMaterial = EffectsFixture.Shader("blur");
+        var keyhole = fixture.Effect<KeyholePostEffect>();
+        keyhole.ProcessingMaterial = EffectsFixture.Shader("keyhole");
+        fixture.Controller(gaussian, Kawase([1, 2, 3]), DualKawase(), keyhole);
+        for (var i = 0; i < 3; i++)
+            fixture.Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            fixture.Device.Draws.Clear();
+            fixture.Device.Clears.Clear();
+            fixture.Renderer.Render();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private KawaseBlurPostEffect Kawase(float[] steps)

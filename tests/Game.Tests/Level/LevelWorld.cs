@@ -276,5 +276,26 @@ internal sealed class LevelWorld : IDisposable
         public int SubStagesCount { get; set; } = 2;
 
         public int ItemsPerSubStage { get; set; } = 5;
+
+        // The level never drives the road of levels; only the flow does.
+        public event Action<BaseLevel>? OnLevelCreated { add { } remove { } }
+
+        public event Action<BaseLevel, bool>? OnLevelFinished { add { } remove { } }
+
+        public event Action<BaseLevel>? OnLevelStartDestroy { add { } remove { } }
+
+        public LevelConfig? CurrentLevelConfig => null;
+
+        public void CreateLevel(Action? onCreated) => throw new NotSupportedException();
+
+        public void DestroyCurrentLevel(Action? onDestroyed) => throw new NotSupportedException();
+
+        public void PlayLevel() => throw new NotSupportedException();
+
+        public void CompleteLevel() => throw new NotSupportedException();
+
+        public void SendLevelStartAnalytics() => throw new NotSupportedException();
+
+        public void SendLevelFinishAnalytics(Framework.Telemetry.Analytics.CommonEvents.LevelResult reason) => throw new NotSupportedException();
     }
 }

@@ -34,7 +34,7 @@ public sealed class AttributionTests
         ZkOrvessaManager.OnConversionDataReceived += converted.Set;
 
         starter.Initialize([backend]);
-        native.Loop.RunUntil(() => overall != null, maxSeconds: 1);
+        native.Loop.RunUntilPoolWork(() => overall != null, maxSeconds: 10);
         Assert.Equal(InitializationStatus.Success, overall);
         Assert.True(converted.Wait(TimeSpan.FromSeconds(5)));
         Assert.Equal(ZkOrvessaManager.DefaultCampaignName, ZkOrvessaManager.GetCampaignName());

@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
@@ -112,6 +113,29 @@ public sealed class UiBaseItemTests
         Assert.Equal(1, done);
         Assert.Same(ui.Manager, container.GetService<IUiManager>());
         Assert.Same(ui.Manager, UiManager.Instance);
+    }
+
+    [Fact]
+    public void The_hub_hears_a_show_after_its_steps_and_a_hide_before_them() =>
+        Isolated.Run(typeof(UiBaseItemTests), nameof(HubBody));
+
+    private static void HubBody()
+    {
+        using var ui = new UiFixture();
+        ui.AddScreen("Main");
+        ui.AddPopup("Message");
+        var heard = new List<string>();
+        EventDispatcher.Subscribe<UiBaseItemShowStarted<UiScreenType.ScreenDefinition>>(e => heard.Add("screen shows " + e.Definition));
+        EventDispatcher.Subscribe<UiBaseItemHideStarted<UiScreenType.ScreenDefinition>>(e => heard.Add("screen hides " + e.Definition));
+        EventDispatcher.Subscribe<UiBaseItemShowStarted<UiPopupType.PopupDefinition>>(e => heard.Add("popup shows " + e.Definition));
+
+        var screen = ui.Screens.Show<ProbeScreen>("Main", null, null)!;
+        heard.AddRange(screen.Steps);
+        ui.Screens.HideCurrent(() => heard.Add("hide step"), null);
+        ui.Manager.Show("Message", null, null);
+
+        // Without an animator or a transition both show steps have run before the hub hears of the show.
+        Assert.Equal(["screen shows Main", "show", "shown", "screen hides Main", "hide step", "popup shows Message"], heard);
     }
 
     [Fact]

@@ -79,6 +79,22 @@ public sealed class UiPopupManagerTests
     }
 
     [Fact]
+    public void Without_pooling_a_popup_is_destroyed_at_its_hide_step()
+    {
+        using var ui = new UiFixture(poolItems: false);
+        ui.AddPopup("A", fadeTime: 0.2f);
+        ui.Manager.Show("A", null, null);
+        var first = ui.Popups.ActiveItem!;
+        ui.Manager.Hide("A", null, null);
+        ui.Loop.Frames();
+
+        Assert.False(first.Owner.IsAlive);
+        ui.Manager.Show("A", null, null);
+        Assert.NotSame(first, ui.Popups.ActiveItem);
+        Assert.Empty(ui.Popups.UsedItems);
+    }
+
+    [Fact]
     public void Popups_and_screens_are_independent_and_a_name_of_both_is_a_screen()
     {
         using var ui = new UiFixture();

@@ -1,0 +1,144 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.Mediation;
+using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Native;
+using BrindleHollow.Native.Mediation;
+
+namespace BrindleHollow.Demos;
+
+/// <summary>
+/// The mediation back end on its own: a rewarded video, an interstitial and the banner, each shown through the ad
+/// service's modules, with what each kind last did. A star turns in game time, so it stops while a full-screen ad is up.
+/// </summary>
+internal static class AdsScene
+{
+    public const string Name = "Ads";
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.Orthographic = true;
+        camera.Owner.LocalPosition = new(0, 0, -10);
+        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+
+        var screen = ScreenCanvas.Create(scene, "Ads");
+        var title = screen.Ribbon("Ads", 620, 170).Owner.Parent!;
+        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+
+        var panel = screen.Child("Panel");
+        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1060), new Vector2(0, -60));
+        var image = panel.Add<Image>();
+        image.VectorSprite = Art.Panel;
+        image.Type = ImageType.Sliced;
+        var column = panel.Add<VerticalLayoutGroup>();
+        column.Padding = new Padding(56, 56, 56, 56);
+        column.Spacing = 26;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+
+        var star = panel.Line("Star", 150);
+        star.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
+        var demo = panel.Add<AdsDemoController>();
+        demo.star = star.Picture(Icons.Star, new Vector2(140)).Owner;
+        demo.videoButton = panel.Button("Watch a video", ButtonColor.Purple, Icons.Video);
+        demo.videoStatus = panel.Words("");
+        demo.interstitialButton = panel.Button("Take a break", ButtonColor.Orange, Icons.Clock);
+        demo.interstitialStatus = panel.Words("");
+        demo.bannerButton = panel.Button("Banner", ButtonColor.Blue, Icons.Home);
+        demo.bannerStatus = panel.Words("");
+        Motion.Show(panel);
+    }
+
+    /// <summary>Starts the mediation service with every kind filling, shows ads at the buttons and writes what each kind did.</summary>
+    internal sealed class AdsDemoController : Component
+    {
+        public SceneObject? star;
+        public Button? videoButton;
+        public Button? interstitialButton;
+        public Button? bannerButton;
+        public Label? videoStatus;
+        public Label? interstitialStatus;
+        public Label? bannerStatus;
+
+        private readonly Lock gate = new();
+        private readonly Dictionary<AdModule, string> last = new()
+        {
+            [AdModule.RewardedVideo] = "loading",
+            [AdModule.Interstitial] = "loading",
+            [AdModule.Banner] = "loading",
+        };
+        private VostrelAdvertisingServiceImplementor? service;
+        private volatile bool bannerShown;
+        private int version;
+        private int shownVersion = -1;
+
+        protected override void OnStarted()
+        {
+            NativePlugin.Current?.Mediation.SetFill([AdKind.RewardedVideo, AdKind.Interstitial, AdKind.Banner]);
+            service = new VostrelAdvertisingServiceImplementor(new VostrelAbTestKeysData());
+            foreach (var module in service.SupportedAdsModules)
+            {
+                module.OnAdRespond += (_, m, _, result, _, _) => Note(m, result == AdActionResultType.Success ? "ready" : $"load: {result}");
+                module.OnAdShow += (_, m, result, _, _, _) =>
+                {
+                    bannerShown |= m == AdModule.Banner && result == AdActionResultType.Success;
+                    Note(m, result == AdActionResultType.Success ? "on screen" : $"show: {result}");
+                };
+                module.OnAdHide += (_, m, result, _, _) =>
+                {
+                    bannerShown &= m != AdModule.Banner;
+                    Note(m, $"closed: {result}");
+                };
+            }
+            service.SetUserConsent(true);
+            service.Initialize();
+            videoButton!.Clicked += () => Module<IRewardedVideo>()?.ShowVideo("AdsDemo");
+            interstitialButton!.Clicked += () => Module<IInterstitial>()?.ShowInterstitial("AdsDemo");
+            bannerButton!.Clicked += ToggleBanner;
+        }
+
+        protected override void OnFrame()
+        {
+            if (star != null)
+                star.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -1.5f * Time.Delta);
+            lock (gate)
+            {
+                if (shownVersion == version)
+                    return;
+                shownVersion = version;
+                videoStatus!.Text = "Rewarded video: " + last[AdModule.RewardedVideo];
+                interstitialStatus!.Text = "Interstitial: " + last[AdModule.Interstitial];
+                bannerStatus!.Text = "Banner: " + last[AdModule.Banner];
+            }
+        }
+
+        private void ToggleBanner()
+        {
+            var banner = Module<IBanner>();
+            if (banner == null)
+                return;
+            if (bannerShown)
+                banner.HideBanner();
+            else
+                banner.ShowBanner("AdsDemo");
+        }
+
+        private T? Module<T>() where T : class => service?.SupportedAdsModules.OfType<T>().FirstOrDefault();
+
+        // Notices arrive on the plugin's thread as well as on this one.
+        private void Note(AdModule module, string what)
+        {
+            lock (gate)
+            {
+                last[module] = what;
+                version++;
+            }
+        }
+    }
+}

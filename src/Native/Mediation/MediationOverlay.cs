@@ -1,0 +1,171 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+
+namespace BrindleHollow.Native.Mediation;
+
+/// <summary>
+/// Draws the placeholder ads above the game: one full-screen card at a time, which takes all input and stops the
+/// game's time while it is up, and the banner strip, which leaves the game running. Requests come from any thread
+/// and take effect at the start of the next frame. Native popups and toasts stay above the card.
+/// </summary>
+public sealed class MediationOverlay : IDrawable, IDisposable
+{
+    private const float MaxStep = 0.1f;
+
+    private readonly GameLoop loop;
+    private readonly ConcurrentQueue<Action> requests = new();
+    private readonly AdBanner banner = new();
+    private Action<AdResult>? cardClosed;
+    private float scaleBeforeCard = 1;
+    private int? touchId;
+    private volatile bool cardRequested;
+
+    public MediationOverlay(GameLoop loop)
+    {
+        this.loop = loop;
+        loop.FrameStarting += OnFrame;
+        DrawRegistry.Add(this);
+    }
+
+    /// <summary>The full-screen card on screen, or none. Read on the main thread.</summary>
+    public AdCard? Card { get; private set; }
+
+    /// <summary>The banner strip when it is on screen, or none. Read on the main thread.</summary>
+    public AdBanner? Banner => banner.IsShowing ? banner : null;
+
+    /// <summary>True from the moment a card is asked for until it has closed.</summary>
+    public bool IsCardRequested => cardRequested;
+
+    /// <summary>Whether the banner stands at the top of the screen rather than at the bottom.</summary>
+    public bool BannerAtTop
+    {
+        get => banner.AtTop;
+        set => requests.Enqueue(() => banner.AtTop = value);
+    }
+
+    public int Layer => 0;
+
+    // Above the game and its own overlays, below the native popups and toasts.
+    public int SortingLayer => int.MaxValue;
+
+    public int SortingOrder => int.MaxValue - 1;
+
+    public Vector3 SortPosition => Vector3.Zero;
+
+    public bool IsVisible => Card != null || banner.IsShowing;
+
+    public bool IsScreenSpace => true;
+
+    /// <summary>Puts <paramref name="card"/> on screen at the next frame, then calls <paramref name="shown"/>; <paramref name="closed"/> gets how it closed.</summary>
+    public void Present(AdCard card, Action shown, Action<AdResult> closed)
+    {
+        cardRequested = true;
+        requests.Enqueue(() =>
+        {
+            Card = card;
+            cardClosed = closed;
+            touchId = null;
+            scaleBeforeCard = Time.Scale;
+            Time.Scale = 0;
+            InputState.Claim(this);
+            shown();
+        });
+    }
+
+    public void ShowBanner(Action shown) => requests.Enqueue(() =>
+    {
+        banner.Show();
+        shown();
+    });
+
+    public void HideBanner() => requests.Enqueue(banner.Hide);
+
+    private void OnFrame()
+    {
+        while (requests.TryDequeue(out var request))
+            request();
+        var step = MathF.Min(Time.UnscaledDelta, MaxStep);
+        banner.Age += step;
+        if (Card == null)
+            return;
+        Card.Advance(step);
+        // A native popup above the card takes the input while it is up.
+        if (!InputState.IsClaimedByOther(this))
+            HandleInput(Card);
+    }
+
+    private void HandleInput(AdCard card)
+    {
+        card.Layout();
+        foreach (var touch in InputState.Touches)
+        {
+            if (touchId != null && touch.Id != touchId)
+                continue;
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    touchId = touch.Id;
+                    card.PressedButton = card.ButtonAt(touch.Position);
+                    break;
+                case TouchPhase.Moved or TouchPhase.Stationary:
+                    if (card.PressedButton is { } held && card.ButtonAt(touch.Position) != held)
+                        card.PressedButton = null;
+                    break;
+                case TouchPhase.Ended:
+                    // A finger that went down before the card came up does not close it.
+                    if (touchId == null)
+                        break;
+                    touchId = null;
+                    var pressed = card.PressedButton;
+                    card.PressedButton = null;
+                    var result = card.CloseResult(pressed != null && card.ButtonAt(touch.Position) == pressed);
+                    if (result is { } closing)
+                    {
+                        Close(closing);
+                        return;
+                    }
+                    break;
+                default:
+                    touchId = null;
+                    card.PressedButton = null;
+                    break;
+            }
+        }
+    }
+
+    private void Close(AdResult result)
+    {
+        var closed = cardClosed;
+        Card = null;
+        cardClosed = null;
+        touchId = null;
+        InputState.ReleaseClaim(this);
+        // Someone who set another pace while the card was up keeps it.
+        if (Time.Scale == 0)
+            Time.Scale = scaleBeforeCard;
+        cardRequested = false;
+        closed?.Invoke(result);
+    }
+
+    public void Draw(DrawContext context)
+    {
+        if (banner.IsShowing)
+            banner.Draw(context);
+        Card?.Draw(context);
+    }
+
+    public void Dispose()
+    {
+        loop.FrameStarting -= OnFrame;
+        DrawRegistry.Remove(this);
+        if (Card == null)
+            return;
+        InputState.ReleaseClaim(this);
+        if (Time.Scale == 0)
+            Time.Scale = scaleBeforeCard;
+    }
+}
