@@ -84,6 +84,7 @@ public sealed class LevelTests
             };
             world.Create(SituationType.Car_Tutorial, config);
             Assert.True(Texture.LiveCount > before.Textures);
+            Assert.Equal($"{system}_Level_Car_Tutorial", world.Level.Id);
             Assert.IsType(system == ScoreSystemType.Timer ? typeof(TimerSystem) : typeof(CombometerSystem), world.Level.ScoreSystem);
             if (booster != BoosterType.Hint)
                 world.Level.UseBooster(booster);

@@ -1,9 +1,11 @@
+using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Tests.Harness;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Level;
 
@@ -31,6 +33,10 @@ public sealed class ScoreSystemTests
 
     [Fact]
     public void Slow_time_halves_both_the_decay_and_the_miss_penalty() => Isolated.Run(typeof(ScoreSystemTests), nameof(SlowTime));
+
+    [Fact]
+    public void An_ad_on_screen_holds_the_decay_until_a_moment_after_it_closes_and_a_banner_holds_nothing() =>
+        Isolated.Run(typeof(ScoreSystemTests), nameof(AdsHold));
 
     [Fact]
     public void Boosters_other_than_slow_time_and_double_score_are_refused() => Isolated.Run(typeof(ScoreSystemTests), nameof(Refused));
@@ -129,6 +135,28 @@ public sealed class ScoreSystemTests
 
         var plain = Lost(BoosterType.None);
         Assert.Equal(plain / 2, Lost(BoosterType.SlowTime), 3);
+    }
+
+    private static void AdsHold()
+    {
+        var ads = new AdsOnScreen();
+        Facade.CreateServiceSingleton<IAdvertisingManager, AdsOnScreen>(ads);
+        using var world = Started(ScoreSystemType.Timer, new() { startScore = 1, scoreReductionSpeed = 0.1f });
+        var score = world.Level.ScoreSystem!;
+        ads.Show(AdModule.Banner);
+        world.Run(1);
+        Assert.Equal(0.9f, score.CurrentScore, 2);
+
+        ads.Show(AdModule.Interstitial, AdActionResultType.Error);
+        world.Run(1);
+        Assert.Equal(0.8f, score.CurrentScore, 2);
+        ads.Show(AdModule.RewardedVideo);
+        world.Run(3);
+        ads.Hide(AdModule.RewardedVideo, AdActionResultType.Skip);
+        world.Run(0.9);
+        Assert.Equal(0.8f, score.CurrentScore, 2);
+        world.Run(1.1);
+        Assert.Equal(0.7f, score.CurrentScore, 2);
     }
 
     private static void Refused()

@@ -84,6 +84,6 @@ public sealed class CameraController : Component
     private void ApplyAngles()
     {
         if (rotation != null)
-            rotation.LocalRotation = Quaternion.CreateFromYawPitchRoll(yAngle * MathF.PI / 180, xAngle * MathF.PI / 180, 0);
+            rotation.LocalEulerAngles = new Vector3(xAngle, yAngle, 0);
     }
 }
