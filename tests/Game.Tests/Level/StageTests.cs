@@ -59,8 +59,14 @@ public sealed class StageTests
             var files = Directory.GetFiles(Path.Combine(assets, "stages"), "*.json");
             foreach (var tutorial in new[] { "Toilet_Tutorial", "Armorman_Toilet_Tutorial", "Car_Tutorial" })
                 Assert.Contains(files, f => Path.GetFileNameWithoutExtension(f) == tutorial);
+            // The level finds a stage through the storage's reference and the asset map, so each must name it.
+            var guids = Newtonsoft.Json.Linq.JObject.Parse(System.IO.File.ReadAllText(Path.Combine(assets, "streaming", "guids")));
+            var listed = Newtonsoft.Json.Linq.JObject.Parse(System.IO.File.ReadAllText(Path.Combine(assets, "settings", "AssetsStorage.json")))
+                ["stageTemplatesStorage"]!["References"]!.ToDictionary(r => (string)r["Key"]!, r => (string?)guids[(string)r["Value"]!]);
             foreach (var file in files)
             {
+                var name = Path.GetFileNameWithoutExtension(file);
+                Assert.Equal("stages/" + name + ".json", listed.GetValueOrDefault(name));
                 var data = StageData.Parse(System.IO.File.ReadAllText(file), file);
                 StageBuilder.Validate(data, file);
                 Assert.True(Enum.IsDefined(Enum.Parse<SituationType>(Path.GetFileNameWithoutExtension(file))));
