@@ -5,6 +5,7 @@ using BrindleHollow.Game.Services.CameraEvents;
 using BrindleHollow.Game.Services.Content;
 using BrindleHollow.Game.Services.CrossFade;
 using BrindleHollow.Game.Services.Gameplay;
+using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.Scenes;
@@ -32,6 +33,7 @@ public static class CachedServices
     private static ITapticService? tapticService;
     private static IAssetsLoader? assetsLoader;
     private static IScenesLoader? scenesLoader;
+    private static ILevelManager? levelManager;
     private static IUpdaterService? updaterService;
     private static IContentService? contentService;
     private static ISpecialEventsService? specialEvents;
@@ -54,6 +56,8 @@ public static class CachedServices
     public static ITapticService? TapticService => tapticService ??= Facade.GetService<ITapticService>();
 
     public static IAssetsLoader? AssetsLoader => assetsLoader ??= Facade.GetService<IAssetsLoader>();
+
+    public static ILevelManager? LevelManager => levelManager ??= Facade.GetService<ILevelManager>();
 
     public static IScenesLoader? ScenesLoader => scenesLoader ??= Facade.GetService<IScenesLoader>();
 
