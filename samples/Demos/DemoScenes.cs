@@ -20,6 +20,7 @@ public static class DemoScenes
         Add(KitScreensScene.Name, KitScreensScene.Build);
         Add(AdsScene.Name, AdsScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
+        Add(ConsentScene.Name, ConsentScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

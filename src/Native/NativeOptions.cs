@@ -20,6 +20,11 @@ public sealed record NativeOptions
     /// <summary>The ad kinds that load, by name.</summary>
     public IReadOnlyList<string> AdFill { get; init; } = DesktopSettings.Current.AdFill;
 
+    public RegionSetting Region { get; init; } = DesktopSettings.Current.Region;
+
+    /// <summary>The two-letter code of the system's region, or none when the system names none.</summary>
+    public string? SystemRegion { get; init; } = global::BrindleHollow.Native.Region.SystemRegion.Current();
+
     /// <summary>Shows notifications on the desktop; none uses the system's notifier program.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 

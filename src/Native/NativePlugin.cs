@@ -8,6 +8,7 @@ using BrindleHollow.Native.Network;
 using BrindleHollow.Native.Notifications;
 using BrindleHollow.Native.Overlay;
 using BrindleHollow.Native.PlayerServices;
+using BrindleHollow.Native.Region;
 
 namespace BrindleHollow.Native;
 
@@ -35,6 +36,7 @@ public sealed class NativePlugin : IDisposable
         AdvertisingId = new AdvertisingIdSource(options.InstallId);
         Activity = new ActivityClass(loop, Overlay);
         Reachability = new ReachabilityClass();
+        Region = new EeaLocationClass(options.Region, options.SystemRegion, Overlay, options.DataFolder);
         Attribution = new AttributionClass(new AttributionEventFile(options.DataFolder), options.InstallId);
         Mediation = new MediationClass(loop, options.AdFill);
 
@@ -45,6 +47,7 @@ public sealed class NativePlugin : IDisposable
         NativeBridge.Register(new SocialClass(PlayerServices, Overlay));
         NativeBridge.Register(new LocalUserClass(PlayerServices));
         NativeBridge.Register(new SavedGamesClass(PlayerServices));
+        NativeBridge.Register(Region);
         NativeBridge.Register(Attribution);
         NativeBridge.Register(Mediation);
 
@@ -75,6 +78,7 @@ public sealed class NativePlugin : IDisposable
 
     public ReachabilityClass Reachability { get; }
 
+    public EeaLocationClass Region { get; }
     public AttributionClass Attribution { get; }
     public MediationClass Mediation { get; }
 

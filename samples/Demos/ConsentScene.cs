@@ -1,0 +1,68 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Interop;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Framework.Foundation.Scheduling;
+using BrindleHollow.Framework.Telemetry.Privacy;
+using BrindleHollow.Native;
+using BrindleHollow.Native.Region;
+
+namespace BrindleHollow.Demos.Scenes;
+
+/// <summary>
+/// The first-launch consent flow as a new player in the European Economic Area meets it: the terms popup, then the
+/// consent popup, and the answer. Each opening starts from a fresh answer in the demos' own player's folder.
+/// </summary>
+internal static class ConsentScene
+{
+    public const string Name = "Consent";
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        scene.Create("Events").Add<EventSystem>();
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        var status = Caption(canvas, "Waiting for your answer…");
+
+        // A first start: no answer yet, and a region lookup that places the player in the area.
+        foreach (var key in ZkPrivacyManager.PrivacyKeys.Concat(ZkPrivacyManager.PopupCounters))
+            CustomPlayerPrefs.DeleteKey(key);
+        if (NativePlugin.Current is { } plugin)
+            NativeBridge.Register(new EeaLocationClass(RegionSetting.Eea, null, plugin.Overlay, Application.DataFolder));
+        _ = Scheduler.Instance;
+
+        var manager = scene.Create("Privacy").Add<ZkPrivacyManager>();
+        manager.Register(Services.Container,
+            () => status.Text = CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true)
+                ? "You accepted: ads may be personalized."
+                : "You declined: ads stay general.",
+            (_, result) => status.Text = "The consent flow ended: " + result);
+    }
+
+    private static Label Caption(SceneObject canvas, string text)
+    {
+        var obj = new SceneObject("Status");
+        obj.SetParent(canvas, keepWorldPose: false);
+        obj.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(900, 300), new Vector2(0, -300));
+        var label = obj.Add<Label>();
+        label.Style = new TextStyle
+        {
+            Font = Font.Bold,
+            Size = 52,
+            FaceColor = Color.White,
+            OutlineColor = Color.FromHex("#4A2E22"),
+            OutlineWidth = 4,
+            Horizontal = HorizontalAlignment.Center,
+            Vertical = VerticalAlignment.Middle,
+        };
+        label.Text = text;
+        return label;
+    }
+}
