@@ -21,6 +21,7 @@ public static class DemoScenes
         Add(AdsScene.Name, AdsScene.Build);
         Add(WidgetsScene.Name, WidgetsScene.Build);
         Add(ConsentScene.Name, ConsentScene.Build);
+        Add(BlurFlagScene.Name, BlurFlagScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

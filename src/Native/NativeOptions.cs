@@ -20,6 +20,7 @@ public sealed record NativeOptions
     /// <summary>The ad kinds that load, by name.</summary>
     public IReadOnlyList<string> AdFill { get; init; } = DesktopSettings.Current.AdFill;
 
+    /// <summary>Where the player lives as the settings say: in the European Economic Area, elsewhere, or ask the system.</summary>
     public RegionSetting Region { get; init; } = DesktopSettings.Current.Region;
 
     /// <summary>The two-letter code of the system's region, or none when the system names none.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
@@ -87,13 +88,14 @@ public sealed class CanvasDrawTests
         ui.Draw();
         ui.Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        var allocated = Allocations.Steady(() =>
         {
-            ui.Frame();
-            ui.Draw();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 30; i++)
+            {
+                ui.Frame();
+                ui.Draw();
+            }
+        });
 
         Assert.True(ui.Context.Batches.Count > 80);
         Assert.Equal(0, allocated);

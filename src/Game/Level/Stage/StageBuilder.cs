@@ -3,8 +3,10 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
+using BrindleHollow.Game.Level.Tutorials;
 using BrindleHollow.Game.Services.SpecialEvents;
 
 namespace BrindleHollow.Game.Level.Stage;
@@ -20,9 +22,12 @@ public static class StageBuilder
 
     public const int MinimumItems = 14;
     public const string EventArtFolder = "art/stages/shared/events/";
+    public const string FingerPicture = "art/level/finger.svg";
+    public const string BubblePicture = "art/level/bubble.svg";
 
     private const int ItemsOrder = 10;
     private const int SceneryOrder = 200;
+    private const int TutorialOrder = 400;
 
     // Tap shapes reach this share of the picture's own size, and at least this many stage pixels, past what is drawn.
     private const float TapMarginShare = 0.08f;
@@ -93,6 +98,8 @@ public static class StageBuilder
         }
         foreach (var type in EventTypes)
             yield return EventPicture(type);
+        yield return FingerPicture;
+        yield return BubblePicture;
     }
 
     public static string EventPicture(SpecialEventType type) => EventArtFolder + type.ToString().ToLowerInvariant() + ".svg";
@@ -156,8 +163,41 @@ public static class StageBuilder
         controller.vfxRoot = vfx;
         controller.stageItemsContainer = container;
         controller.touchListener = root.Add<TouchListener>();
+        controller.tutorialController = Tutorial(root, container, art, data, unit);
         return root;
     }
+
+    private static TutorialController Tutorial(SceneObject root, StageItemsContainer container, StageArt art, StageData data, float unit)
+    {
+        var presenter = root.Add<TutorialPresenter>();
+        var finger = new SceneObject("Finger");
+        finger.SetParent(root, false);
+        var hand = Picture(finger, "Hand", FingerPicture, art);
+        hand.SortingOrder = TutorialOrder + 1;
+        // The fingertip, near the top of the picture, rests on the point shown.
+        hand.Owner.LocalPosition = new Vector3(6 * unit, -71 * unit, 0);
+        presenter.fingerPointer = finger;
+
+        var bubble = Picture(root, "Bubble", BubblePicture, art);
+        bubble.SortingOrder = TutorialOrder;
+        bubble.Owner.LocalPosition = new Vector3(0, (data.size![1] / 2 - 260) * unit, 0);
+        var words = new SceneObject("Words");
+        words.SetParent(bubble.Owner, false);
+        words.LocalPosition = new Vector3(0, 12 * unit, 0);
+        var text = words.Add<WorldText>();
+        text.Size = new Vector2(360 * unit, 110 * unit);
+        text.Style = new TextStyle { Font = Font.Bold, Size = 40 * unit, MinSize = 20 * unit, MaxSize = 44 * unit, FitToBox = true, FaceColor = TutorialInk };
+        text.SortingOrder = TutorialOrder + 2;
+        presenter.cloudText = bubble.Owner;
+        presenter.bubbleText = text;
+
+        var tutorial = root.Add<TutorialController>();
+        tutorial.stageItemsContainer = container;
+        tutorial.tutorialPresenter = presenter;
+        return tutorial;
+    }
+
+    private static Color TutorialInk => new(0.29f, 0.18f, 0.13f);
 
     private static SpriteRenderer Picture(SceneObject parent, string name, string picture, StageArt art)
     {

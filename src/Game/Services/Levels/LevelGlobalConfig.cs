@@ -1,16 +1,19 @@
 using BrindleHollow.Game.Level;
+using BrindleHollow.Game.Services.Cached;
 
 namespace BrindleHollow.Game.Services.Levels;
 
-/// <summary>The reward bounds of a level and its sub-stage and item counts by level type.</summary>
+/// <summary>The global level figures: sub-stage and item counts by level type, and the bounds of a level's rewards.</summary>
 public sealed class LevelGlobalConfig
 {
+    public IntByLevelType subStagesCountByLevelType = new();
+    public IntByLevelType itemsPerSubStageCountByLevelType = new();
+    public int defaultSubStagesCount = 2;
+    public int defaultItemsPerSubStageCount = 5;
     public int minSoftCurrencyReward;
     public int maxSoftCurrencyReward = 200;
     public int minBuilderCurrencyReward = 3;
     public int maxBuilderCurrencyReward = 5;
-    public Dictionary<LevelType, int> subStagesCount = new() { [LevelType.Common] = 2, [LevelType.Bonus] = 2 };
-    public Dictionary<LevelType, int> itemsPerSubStage = new() { [LevelType.Common] = 5, [LevelType.Bonus] = 5 };
 
     public int MinSoftCurrencyReward => minSoftCurrencyReward;
 
@@ -20,7 +23,19 @@ public sealed class LevelGlobalConfig
 
     public int MaxBuilderCurrencyReward => maxBuilderCurrencyReward;
 
-    public int SubStagesCount(LevelType levelType) => subStagesCount.GetValueOrDefault(levelType, 2);
+    public int GetSubStagesCount(LevelType levelType) =>
+        subStagesCountByLevelType.TryGetValue(levelType, out var count) ? count : defaultSubStagesCount;
 
-    public int ItemsPerSubStage(LevelType levelType) => itemsPerSubStage.GetValueOrDefault(levelType, 5);
+    /// <summary>The first two levels show 2 and then 3 items whatever the type; later ones the configured count.</summary>
+    public int GetItemsPerSubStageCount(LevelType levelType)
+    {
+        switch (CachedServices.PlayerPrefs?.Common.CurrentLevelNumber)
+        {
+            case 1:
+                return 2;
+            case 2:
+                return 3;
+        }
+        return itemsPerSubStageCountByLevelType.TryGetValue(levelType, out var count) ? count : defaultItemsPerSubStageCount;
+    }
 }

@@ -1,0 +1,142 @@
+using BrindleHollow.Game.Cheats;
+using BrindleHollow.Game.Level;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Level.Scoring;
+using BrindleHollow.Game.Services.Assets;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Game.Tests.Level;
+
+/// <summary>
+/// The combo scores played by taps on a real stage: a combo window of 2 s with factor 1.5, finds worth 0.1, misses
+/// costing 0.1, slow time at 0.5 and double score at 2, stars at 0.3, 0.6 and 0.9.
+/// </summary>
+public sealed class ScoreSystemTests
+{
+    [Theory]
+    [InlineData(false, new[] { 0.1, 0.15, 0.1 })]
+    [InlineData(true, new[] { 0.2, 0.3, 0.2 })]
+    public void A_find_within_the_combo_window_earns_more_and_double_score_doubles_every_gain(bool doubled, double[] gains) =>
+        Isolated.Run(typeof(ScoreSystemTests), nameof(Combo), doubled, gains);
+
+    [Fact]
+    public void Rewards_follow_the_score_within_their_bounds() => Isolated.Run(typeof(ScoreSystemTests), nameof(Rewards));
+
+    [Fact]
+    public void The_combometer_never_falls_below_the_last_star_reached() => Isolated.Run(typeof(ScoreSystemTests), nameof(Floor));
+
+    [Fact]
+    public void The_timer_score_fails_the_level_once_when_it_runs_out_and_stands_still_between_sub_stages() =>
+        Isolated.Run(typeof(ScoreSystemTests), nameof(TimerFails));
+
+    [Fact]
+    public void Slow_time_halves_both_the_decay_and_the_miss_penalty() => Isolated.Run(typeof(ScoreSystemTests), nameof(SlowTime));
+
+    [Fact]
+    public void Boosters_other_than_slow_time_and_double_score_are_refused() => Isolated.Run(typeof(ScoreSystemTests), nameof(Refused));
+
+    private static LevelWorld Started(ScoreSystemType type, ScoreSystemConfig config, BoosterType booster = BoosterType.None, LevelWorld? into = null)
+    {
+        var world = into ?? new LevelWorld();
+        OverrideDevContentProperties.ScoreSystemType = type;
+        world.Create(SituationType.Toilet_Tutorial, new LevelConfig { combometerConfig = config, timerConfig = config });
+        if (booster != BoosterType.None)
+            world.Level.UseBooster(booster);
+        world.Start();
+        return world;
+    }
+
+    private static void Combo(bool doubled, double[] gains)
+    {
+        using var world = Started(ScoreSystemType.Combometer, new() { collectItemScore = 0.1f }, doubled ? BoosterType.DoubleScore : BoosterType.None);
+        var currency = new List<float>();
+        world.Events.OnCurrencyAdded += currency.Add;
+        var score = world.Level.ScoreSystem!;
+        var found = new List<double>();
+        foreach (var wait in new[] { 0.5, 1.0, 2.1 })
+        {
+            world.Run(wait);
+            var before = score.CurrentScore;
+            world.Tap(world.Items.CurrentSubStageItems[0]);
+            found.Add(Math.Round(score.CurrentScore - before, 4));
+        }
+        Assert.Equal(gains, found);
+        Assert.Equal(gains.Select(g => Math.Round(g * 200, 2)), currency.Select(c => Math.Round((double)c, 2)));
+    }
+
+    private static void Rewards()
+    {
+        using var world = new LevelWorld(withStage: false);
+        (float Score, int Soft, int Builder)[] cases = [(0, 0, 3), (0.333f, 66, 3), (0.375f, 75, 4), (0.5f, 100, 4), (0.75f, 150, 5), (1, 200, 5), (1.5f, 200, 5)];
+        foreach (var (start, soft, builder) in cases)
+        {
+            using var system = new TimerSystem(new() { startScore = start });
+            Assert.Equal((Math.Min(start, 1), soft, builder), (system.CurrentScore, system.CurrentSoftCurrencyReward, system.CurrentBuilderCurrencyReward));
+        }
+        var fixedScore = new CommonScoreSystem();
+        Assert.Equal((1f, 200, 5), (fixedScore.CurrentScore, fixedScore.CurrentSoftCurrencyReward, fixedScore.CurrentBuilderCurrencyReward));
+    }
+
+    private static void Floor()
+    {
+        using var world = new LevelWorld();
+        using (var system = new CombometerSystem(new() { startScore = 0.35f }))
+            Assert.Equal(0.3f, system.MinimumScore);
+        OverrideDevContentProperties.StarsPositions[0] = 0.1f;
+        using (var system = new CombometerSystem(new() { startScore = 0.25f }))
+            Assert.Equal(0.1f, system.MinimumScore);
+
+        Started(ScoreSystemType.Combometer, new() { startScore = 0.6f, collectItemScore = 0.05f, scoreReductionSpeed = 0.1f }, into: world);
+        var score = world.Level.ScoreSystem!;
+        world.Tap(world.Items.CurrentSubStageItems[0]);
+        Assert.Equal(0.65f, score.CurrentScore, 4);
+        for (var i = 0; i < 3; i++)
+            world.TapAt(world.EmptySpot());
+        world.Run(3);
+        Assert.Equal(0.6f, score.CurrentScore, 4);
+    }
+
+    private static void TimerFails()
+    {
+        using var world = Started(ScoreSystemType.Timer, new() { startScore = 0.5f, collectItemScore = 0.1f, scoreReductionSpeed = 0.25f });
+        var score = world.Level.ScoreSystem!;
+        world.FindAll();
+        var held = score.CurrentScore;
+        world.Run(3);
+        Assert.Equal(held, score.CurrentScore);
+        Assert.DoesNotContain("lost", world.Heard);
+
+        world.Events.RequestNextSubStage();
+        world.Run(held / 0.25 + 1);
+        world.Run(2);
+        Assert.Equal(0, score.CurrentScore);
+        Assert.Single(world.Heard, "lost");
+    }
+
+    private static void SlowTime()
+    {
+        using var world = new LevelWorld();
+        float Lost(BoosterType booster)
+        {
+            Started(ScoreSystemType.Timer, new() { startScore = 1, scoreReductionSpeed = 0.1f }, booster, world);
+            world.Run(1);
+            world.TapAt(world.EmptySpot());
+            var lost = 1 - world.Level.ScoreSystem!.CurrentScore;
+            world.Level.DeactivateAllBoosters();
+            world.Level.Deinitialize();
+            return lost;
+        }
+
+        var plain = Lost(BoosterType.None);
+        Assert.Equal(plain / 2, Lost(BoosterType.SlowTime), 3);
+    }
+
+    private static void Refused()
+    {
+        using var world = Started(ScoreSystemType.Combometer, new());
+        Assert.Throws<WrongTypeOfScoreSystemException>(() => world.Level.ScoreSystem!.UseBooster(BoosterType.Hint));
+        Assert.Throws<WrongTypeOfScoreSystemException>(() => world.Level.ScoreSystem!.UseBooster(BoosterType.None));
+        var error = Assert.Throws<WrongTypeOfScoreSystemException>(() => new CommonScoreSystem().UseBooster(BoosterType.SlowTime));
+        Assert.Equal("Wrong type of ScoreSystem.", error.Message);
+    }
+}
