@@ -4,7 +4,6 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
-using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using BrindleHollow.Framework.Telemetry.Analytics;

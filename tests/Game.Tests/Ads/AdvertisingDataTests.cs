@@ -1,7 +1,6 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Events;
-using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Game.Ads;
