@@ -1,15 +1,24 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Flow;
+using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Content.Scenes;
 
-/// <summary>The scene the game starts in: the loader cover, the village at dawn with the game's title on a ribbon.</summary>
+/// <summary>
+/// The scene the game starts in: the loader cover, the village at dawn with the game's title on a ribbon, and the
+/// application manager, which starts the services behind the cover.
+/// </summary>
 public static class BootScene
 {
+    /// <summary>The name of the cross-fade overlay's template, which the start-up configuration names.</summary>
+    public const string CrossFadeTemplate = "CrossFade";
+
     private const float TitleDelay = 0.4f;
     private static readonly Vector2 TitlePlace = new(0, -360);
 
@@ -29,6 +38,28 @@ public static class BootScene
         // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
         _ = Task.Run(() => TextStyles.Title);
         Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
+
+        RegisterCrossFadeTemplate(scene);
+        // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
+        // Both objects wait inactive until their references are set, since the scene is live while it is built.
+        cover.SetActive(false);
+        var loader = cover.Add<CustomLoaderScreen>();
+        loader.loaderScreen = cover.Add<LoaderScreen>();
+        cover.SetActive(true);
+        var application = scene.Create("Application");
+        application.SetActive(false);
+        application.Add<ApplicationManager>().loaderScreen = loader;
+        application.SetActive(true);
+    }
+
+    /// <summary>Builds the overlay once and keeps it as the template that the start-up copies.</summary>
+    private static void RegisterCrossFadeTemplate(Scene scene)
+    {
+        if (Resources.Contains(CrossFadeTemplate))
+            return;
+        var overlay = CrossFadeOverlay.Create(scene).Owner;
+        Resources.Register(CrossFadeTemplate, overlay.CloneAsTemplate());
+        overlay.DestroyNow();
     }
 
     private static UiRect Title(SceneObject cover)

@@ -1,20 +1,45 @@
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Device.Activity;
+using BrindleHollow.Framework.Foundation.DataState;
+using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Framework.Foundation.Scheduling;
+using BrindleHollow.Framework.Telemetry.Privacy;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
+using BrindleHollow.Game.Services.Updater;
+using BrindleHollow.Kit.Flow;
 
 namespace BrindleHollow.Game.Flow;
 
 /// <summary>
-/// The boot scene's component between the engine and the game: it turns the engine's focus, pause and quit notices
-/// into static events that the services subscribe to, and holds the lock that stops the game for good once the
-/// player's personal data were deleted.
+/// The boot scene's component that starts the game and then stands between the engine and the game: it builds and
+/// runs the state graph, drives the updater once start-up is over, handles the back key, turns the engine's focus,
+/// pause and quit notices into static events, keeps the stored application version, and holds the lock that stops
+/// the game for good once the player's personal data were deleted.
 /// </summary>
 public sealed class ApplicationManager : Component
 {
+    public const float TimeForCloseDoubleEscapePress = 2.0f;
+    public const string ExitMessage = "Press Back to exit";
+
+    public CustomLoaderScreen? loaderScreen;
+
+    [NotCopied]
+    private bool shouldQuitApp;
+
+    [NotCopied]
+    private bool isApplicationInitialized;
+
+    [NotCopied]
+    private LauncherState? launcher;
+
     /// <summary>Start-up finished; raised once.</summary>
     public static event Action? OnApplicationStarted;
 
+    /// <summary>The device reported low memory.</summary>
     public static event Action? OnApplicationMemoryWarning;
 
     /// <summary>True when paused, false when resumed.</summary>
@@ -26,13 +51,16 @@ public sealed class ApplicationManager : Component
     /// <summary>The application is quitting.</summary>
     public static event Action? OnApplicationUnload;
 
+    /// <summary>The running version differs from the one stored at the last start.</summary>
     public static event Action? OnApplicationVersionChanged;
 
+    /// <summary>The back key was pressed.</summary>
     public static event Action? OnEscapeButtonClicked;
 
+    /// <summary>The privacy manager reported that the player's personal data were deleted.</summary>
     public static event Action? OnPersonalDataDeleted;
 
-    /// <summary>The saved personal-data-deleted lock: once true it can never be cleared.</summary>
+    /// <summary>The stored personal-data-deleted lock: once true it can never be cleared.</summary>
     public static bool IsGdprDataDeleted
     {
         get => CustomPlayerPrefs.GetBool(PlayerPrefsKeys.IsGdprDataDeleted, false);
@@ -44,21 +72,50 @@ public sealed class ApplicationManager : Component
         }
     }
 
+    /// <summary>Whether start-up is over and the frame loop drives the updater.</summary>
+    public bool IsApplicationInitialized => isApplicationInitialized;
+
     /// <summary>Raises <see cref="OnApplicationStarted"/>: start-up is over.</summary>
     public static void RaiseApplicationStarted() => OnApplicationStarted?.Invoke();
 
-    /// <summary>The device reported low memory: tells the listeners, then flushes the preferences.</summary>
-    public static void RaiseMemoryWarning()
+    /// <summary>Deletes every stored preference and flushes.</summary>
+    public static void ResetPrefs()
     {
-        OnApplicationMemoryWarning?.Invoke();
+        CustomPlayerPrefs.DeleteAll();
         CustomPlayerPrefs.Save();
     }
 
-    public static void RaiseApplicationVersionChanged() => OnApplicationVersionChanged?.Invoke();
+    protected override void OnCreated()
+    {
+        // A player whose personal data were deleted stays on the boot scene for good.
+        if (IsGdprDataDeleted)
+            return;
+        ZkMemoryWarningManager.RegisterMemoryWarning(MemoryWarning);
+        ZkActivity.SetDebugEnable(CustomDebug.Enable);
+        GameFlowBuilder.LoaderScreen = loaderScreen;
+        GameFlowBuilder.Sequencer = FlowSequencer.Instance;
+        GameFlowBuilder.DataStateService = DataStateService.Instance;
+        GameFlowBuilder.Build();
+        launcher = GameFlowBuilder.LauncherState!;
+        launcher.OnExitEvent += LauncherState_OnExitEvent;
+        GameFlowBuilder.Run();
+    }
 
-    public static void RaiseEscapeButtonClicked() => OnEscapeButtonClicked?.Invoke();
+    protected override void OnEnabled() => ZkPrivacyManager.OnPersonalDataDeletingDetect += PersonalDataDeleted;
 
-    public static void RaisePersonalDataDeleted() => OnPersonalDataDeleted?.Invoke();
+    protected override void OnDisabled() => ZkPrivacyManager.OnPersonalDataDeletingDetect -= PersonalDataDeleted;
+
+    protected override void OnFrame()
+    {
+        if (Running() is { } updater)
+            updater.CustomUpdate(Time.Delta);
+        if (InputState.WasPressed(Key.Escape))
+            EscapePressed();
+    }
+
+    protected override void OnPhysicsStep() => Running()?.CustomFixedUpdate(Time.FixedDelta);
+
+    protected override void OnLateFrame() => Running()?.CustomLateUpdate(Time.Delta);
 
     protected override void OnFocus(bool focused) => OnApplicationFocusChanged?.Invoke(focused);
 
@@ -72,8 +129,58 @@ public sealed class ApplicationManager : Component
     protected override void OnQuit()
     {
         OnApplicationUnload?.Invoke();
+        // With the personal-data lock set no service ever started, yet the store is still flushed.
         if (CachedServices.PlayerPrefs is { Common.IsFirstLaunch: true } prefs)
             prefs.Common.IsFirstLaunch = false;
         CustomPlayerPrefs.Save();
     }
+
+    private IUpdaterService? Running() =>
+        isApplicationInitialized && CachedServices.Game is not { IsGamePaused: true } ? CachedServices.Updater : null;
+
+    private void LauncherState_OnExitEvent()
+    {
+        if (launcher != null)
+            launcher.OnExitEvent -= LauncherState_OnExitEvent;
+        CheckApplicationVersion();
+        isApplicationInitialized = true;
+        OnApplicationStarted?.Invoke();
+    }
+
+    private static void CheckApplicationVersion()
+    {
+        var stored = CustomPlayerPrefs.GetString(PlayerPrefsKeys.ApplicationVersion, "");
+        if (string.IsNullOrEmpty(stored))
+        {
+            CustomPlayerPrefs.SetString(PlayerPrefsKeys.ApplicationVersion, Application.Version);
+            return;
+        }
+        if (string.Equals(stored, Application.Version, StringComparison.Ordinal))
+            return;
+        CustomPlayerPrefs.SetString(PlayerPrefsKeys.ApplicationVersion, Application.Version);
+        OnApplicationVersionChanged?.Invoke();
+    }
+
+    private void EscapePressed()
+    {
+        if (shouldQuitApp)
+        {
+            Application.Quit();
+        }
+        else
+        {
+            shouldQuitApp = true;
+            ZkActivity.ShowToast(ExitMessage);
+            Scheduler.Instance.CallMethodWithDelay(this, () => shouldQuitApp = false, TimeForCloseDoubleEscapePress, false);
+        }
+        OnEscapeButtonClicked?.Invoke();
+    }
+
+    private static void MemoryWarning()
+    {
+        OnApplicationMemoryWarning?.Invoke();
+        CustomPlayerPrefs.Save();
+    }
+
+    private static void PersonalDataDeleted() => OnPersonalDataDeleted?.Invoke();
 }

@@ -25,8 +25,13 @@ public sealed class AbTestService : IAbTestService, IRegisterable
     private IAbTestApiClient? apiClient;
     private IAbTestManifestModel? remoteManifestModel;
 
+    /// <summary>A service over the player's folder, as the start-up queue makes it.</summary>
+    public AbTestService()
+    {
+    }
+
     /// <param name="dataFolder">The folder of "ab_test_data.json"; the player's folder when unset.</param>
-    public AbTestService(string? dataFolder = null) => DataFolder = dataFolder;
+    public AbTestService(string? dataFolder) => DataFolder = dataFolder;
 
     /// <summary>Raised once at the end of every initialization, whether it succeeded or not.</summary>
     public static event Action? OnAbTestServiceInitialized;

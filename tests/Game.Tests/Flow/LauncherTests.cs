@@ -1,0 +1,154 @@
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.Manager;
+using BrindleHollow.Framework.Ads.Mediation;
+using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Framework.Foundation.Startup;
+using BrindleHollow.Framework.Telemetry.AbTests;
+using BrindleHollow.Framework.Telemetry.Analytics;
+using BrindleHollow.Framework.Telemetry.Attribution;
+using BrindleHollow.Framework.Telemetry.Sampling;
+using BrindleHollow.Game.Ads;
+using BrindleHollow.Game.Flow;
+using BrindleHollow.Kit.Flow;
+using BrindleHollow.Tests.Harness;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+// Each case runs in a fresh copy of the libraries: the configurers cache their settings for the run.
+public sealed class LauncherTests
+{
+    [Fact]
+    public void The_launcher_registers_the_three_settings_runs_the_start_up_and_closes() =>
+        Isolated.Run(typeof(LauncherTests), nameof(LauncherCloses));
+
+    [Theory]
+    [InlineData(InitializationStatus.Failed)]
+    [InlineData(InitializationStatus.Warning)]
+    public void Any_status_a_service_reports_stops_the_start_up(InitializationStatus status) =>
+        Isolated.Run(typeof(LauncherTests), nameof(StatusStops), status);
+
+    [Fact]
+    public void Without_a_start_up_configuration_the_launcher_stays() =>
+        Isolated.Run(typeof(LauncherTests), nameof(NoConfiguration));
+
+    [Fact]
+    public void The_configurers_build_their_settings_once_from_the_launcher_s_records() =>
+        Isolated.Run(typeof(LauncherTests), nameof(Configurers));
+
+    [Fact]
+    public void The_builder_interstitials_follow_their_own_flags_at_each_check() =>
+        Isolated.Run(typeof(LauncherTests), nameof(BuilderFlags));
+
+    private static void LauncherCloses()
+    {
+        using var test = new TestLoop();
+        StartupProbe.Configure();
+        var (sequencer, launcher, next) = Graph();
+
+        sequencer.SetState(launcher, false, StateExitType.Exit);
+
+        Assert.Same(next, sequencer.CurrentState);
+        Assert.Same(AbTestSettingsConfigurer.AbTestServiceSettings, Facade.GetService<IAbTestServiceSettings>());
+        Assert.Same(AnalyticsSettingsConfigurer.AnalyticsManagerSettings, Facade.GetService<IAnalyticsManagerSettings>());
+        Assert.Same(AdvertisingSettingsConfigurer.AdsManagerSettings, Facade.GetService<IAdvertisingManagerSettings>());
+        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.True(Screen.KeepAwake);
+
+        // The ad keys record that the A/B-test service fills is the one the mediation service is made with.
+        var keys = AdvertisingSettingsConfigurer.VostrelAbTestKeysData;
+        Assert.NotNull(keys);
+        Assert.Same(keys, AbTestSettingsConfigurer.AbTestServiceSettings.TestsData[typeof(VostrelAbTestKeysData)]);
+    }
+
+    private static void StatusStops(InitializationStatus status)
+    {
+        using var test = new TestLoop();
+        StartupProbe.Configure();
+        StartupProbe.Answer = status;
+        var (sequencer, launcher, next) = Graph();
+
+        var error = Assert.Throws<InitQueueException>(() => sequencer.SetState(launcher, false, StateExitType.Exit));
+
+        Assert.Equal($"Module probe initialization failed with status {status}", error.Message);
+        Assert.Same(launcher, sequencer.CurrentState);
+    }
+
+    private static void NoConfiguration()
+    {
+        Application.AssetsFolder = Directory.CreateTempSubdirectory("brindle-no-assets-").FullName;
+        using var test = new TestLoop();
+        var (sequencer, launcher, _) = Graph();
+
+        sequencer.SetState(launcher, false, StateExitType.Exit);
+        test.Frames(10);
+
+        Assert.Same(launcher, sequencer.CurrentState);
+        Assert.NotNull(Facade.GetService<IAdvertisingManagerSettings>());
+    }
+
+    private static void Configurers()
+    {
+        Assert.Throws<ConfigurerNotPreparedException>(() => AdvertisingSettingsConfigurer.AdsManagerSettings);
+        var keys = new VostrelAbTestKeysData();
+        AbTestSettingsConfigurer.VostrelAbTestKeysData = keys;
+        AdvertisingSettingsConfigurer.VostrelAbTestKeysData = keys;
+
+        var abTests = AbTestSettingsConfigurer.AbTestServiceSettings;
+        Assert.Same(abTests, AbTestSettingsConfigurer.AbTestServiceSettings);
+        Assert.Equal("brindle_hollow", abTests.ProjectName);
+        Assert.Same(AbTestData.Instance, abTests.TestsData[typeof(AbTestData)]);
+        Assert.Same(AdvertisingAbTestData.Instance, abTests.TestsData[typeof(AdvertisingAbTestData)]);
+        Assert.Same(AbTestRewardSettingsData.Instance, abTests.TestsData[typeof(AbTestRewardSettingsData)]);
+        Assert.Same(keys, abTests.TestsData[typeof(VostrelAbTestKeysData)]);
+        Assert.IsType<SamplingAbTestData>(abTests.TestsData[typeof(SamplingAbTestData)]);
+        Assert.IsType<RemoteAvailabilityAbTestData>(abTests.TestsData[typeof(RemoteAvailabilityAbTestData)]);
+
+        var analytics = AnalyticsSettingsConfigurer.AnalyticsManagerSettings;
+        Assert.Same(analytics, AnalyticsSettingsConfigurer.AnalyticsManagerSettings);
+        Assert.IsType<OrvessaAnalyticsServiceImplementor>(Assert.Single(analytics.Services));
+
+        var ads = AdvertisingSettingsConfigurer.AdsManagerSettings;
+        Assert.Same(ads, AdvertisingSettingsConfigurer.AdsManagerSettings);
+        Assert.IsType<CustomAdvertisingNecessaryInfo>(ads.AdvertisingInfo);
+        Assert.IsType<VostrelAdvertisingServiceImplementor>(Assert.Single(ads.AdServices));
+        Assert.Equal([AdvertisingAbTestData.Instance, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
+        Assert.Equal(
+            [
+                "RewardedVideo SingleChestReward", "RewardedVideo slowtime_booster_main_screen", "RewardedVideo doublescore_booster_main_screen",
+                "RewardedVideo slowtime_booster_failScreen", "RewardedVideo doublescore_booster_fail_screen", "RewardedVideo booster_ingame",
+                "RewardedVideo bonus_result_progress", "RewardedVideo common_result_progress",
+                "Interstitial builder_free_look_close builder_free_look_close_available", "Interstitial builder_unlock_close builder_unlock_close_available",
+            ],
+            ads.AdvertisingPlacements.Select(p => string.Join(' ', [p.PlacementModule.ToString(), p.PlacementName, .. p.AvailabilityParametersKeys])));
+        Assert.All(ads.AdvertisingPlacements, p => Assert.Equal("Default", p.ExistedPlacementName));
+    }
+
+    private static void BuilderFlags()
+    {
+        var rules = AdvertisingSettingsConfigurer.AvailabilityParameters.ToDictionary(p => p.ParameterName);
+        var freeLook = rules["builder_free_look_close_available"];
+        var unlock = rules["builder_unlock_close_available"];
+        Assert.All(rules.Values, r => Assert.Equal((AdModule.Interstitial, 0), (r.ParameterModule, r.Priority)));
+        Assert.True(freeLook.IsAvailable("any") && unlock.IsAvailable("any"));
+
+        AdvertisingAbTestData.Instance.isNeedShowBuilderUnlockCloseInterstitial = false;
+        Assert.False(unlock.IsAvailable("builder_unlock_close"));
+        Assert.True(freeLook.IsAvailable("builder_free_look_close"));
+
+        AdvertisingAbTestData.Instance.isNeedShowBuilderFreeLookCloseInterstitial = false;
+        Assert.False(freeLook.IsAvailable("builder_free_look_close"));
+    }
+
+    private static (FlowSequencer Sequencer, LauncherState Launcher, SequencerState Next) Graph()
+    {
+        var sequencer = new FlowSequencer();
+        var launcher = sequencer.CreateState<LauncherState>("app_launch", null, null);
+        launcher.Initialize();
+        var next = sequencer.CreateState("next", null, null);
+        launcher.GoesTo(next);
+        return (sequencer, launcher, next);
+    }
+}

@@ -1,0 +1,93 @@
+using BrindleHollow.Content;
+using BrindleHollow.Content.Scenes;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Startup;
+using BrindleHollow.Game.Flow;
+using BrindleHollow.Kit.Flow;
+using BrindleHollow.Native;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+public sealed class StartupConfigurationTests
+{
+    // The start-up services. The queue skips a name it cannot find, so a mistyped entry would only show as a
+    // service that never started. The level manager, the special events and the content service are not among
+    // them while the game ships none of their data.
+    private static readonly string[] Expected =
+    [
+        "PlayerPrefsService", "CrossFadeService", "AnalyticsManager", "DataStateService", "SystemPopupService", "Scheduler",
+        "ZkPrivacyManager", "StatisticsManager", "UpdaterService", "CameraEventsService", "AnalyticsProcessor", "AssetsLoader",
+        "AbTestService", "RemoteAvailabilityService", "SamplingService", "AdvertisingManager", "UiAdsController", "SoundManager",
+        "UiManager", "TouchService", "ScenesLoader", "CommonLevelEvents", "NotificationService",
+        "ParticleSystemsManager", "TapticService", "GameService", "CustomContentDatabase", "RewardsPool", "BuilderService",
+    ];
+
+    [Fact]
+    public void Every_entry_of_the_shipped_configuration_names_a_start_up_service_that_the_queue_can_make()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "settings", nameof(InitializationQueueConfiguration) + ".json");
+        var configuration = Newtonsoft.Json.JsonConvert.DeserializeObject<InitializationQueueConfiguration>(File.ReadAllText(file))!;
+        var found = new HashSet<string>();
+        foreach (var binding in configuration.ServiceBindings)
+        {
+            var type = Type.GetType(binding.serviceClass, throwOnError: false);
+            Assert.True(type != null, $"{binding.serviceClass} names no type");
+            Assert.True(typeof(IRegisterable).IsAssignableFrom(type) && !type.IsAbstract, $"{type} is no start-up service");
+            Assert.True(
+                binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
+                $"{type} can be made neither plainly nor as a component");
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate });
+            Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
+        }
+        Assert.Equal(Expected.Order(), found.Order());
+    }
+
+    [Fact]
+    public void The_boot_scene_starts_every_service_and_leaves_the_launcher() =>
+        Isolated.Run(typeof(StartupConfigurationTests), nameof(BootStarts));
+
+    private static void BootStarts()
+    {
+        var data = Directory.CreateTempSubdirectory("brindle-boot-").FullName;
+        Application.DataFolder = data;
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var test = new TestLoop();
+        // Online and outside the European Economic Area, so that no consent popup waits for an answer; the shipped
+        // server addresses fail at once without touching the network.
+        using var native = NativePlugin.Install(test.Loop, new NativeOptions
+        {
+            DataFolder = data,
+            AssetsFolder = Application.AssetsFolder,
+            InstallId = "boot-test",
+            Network = NetworkSetting.Wifi,
+            Region = RegionSetting.Other,
+            CheckNotificationsByTimer = false,
+            StartOpener = static _ => true,
+        });
+        var started = 0;
+        ApplicationManager.OnApplicationStarted += () => started++;
+        GameScenes.Register();
+        test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
+        test.Frames();
+        var launcher = GameFlowBuilder.LauncherState!;
+        var next = FlowSequencer.Instance.CreateState("after_launch", null, null);
+        launcher.GoesTo(next);
+
+        // The consent check and the A/B-test request answer from other threads, so the wait is in real time.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (((FlowSequencer)FlowSequencer.Instance).CurrentState == launcher && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            test.Frames();
+            Thread.Sleep(1);
+        }
+
+        // Leaving the launcher means every service reported success: any other status ends the start-up.
+        Assert.True(next == ((FlowSequencer)FlowSequencer.Instance).CurrentState, string.Join("\n", test.Logged.Select(e => $"{e.Level} {e.Message}")));
+        Assert.Equal(1, started);
+        Assert.True(test.Scene.FindFirst<ApplicationManager>()!.IsApplicationInitialized);
+        Assert.Empty(test.Exceptions);
+    }
+}
