@@ -19,10 +19,10 @@ public sealed class AnchoredMoveAnimationTween : IAnimationTween
         startAnchoredPosition = target.AnchoredPosition;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.AnchoredMoveTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.AnchoredMoveTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.AnchoredPosition = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.AnchoredPosition = GetTargetValueByType(type);
 
-    private Vector2 Chosen(AnimationTargetValueType type) =>
+    private Vector2 GetTargetValueByType(AnimationTargetValueType type) =>
         settings.Choose(type, new Vector2(settings.vectorValue.X, settings.vectorValue.Y), startAnchoredPosition);
 }

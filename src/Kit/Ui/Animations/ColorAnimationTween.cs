@@ -19,9 +19,9 @@ public sealed class ColorAnimationTween : IAnimationTween
         targetValue = target.Color;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.ColorTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.ColorTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Color = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Color = GetTargetValueByType(type);
 
-    private EngineColor Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.colorValue, targetValue);
+    private EngineColor GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.colorValue, targetValue);
 }

@@ -22,10 +22,10 @@ public sealed class FadeAnimationTween : IAnimationTween
     {
         target.Interactable = false;
         var group = target;
-        return target.FadeTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams()).OnComplete(() => group.Interactable = true);
+        return target.FadeTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams()).OnComplete(() => group.Interactable = true);
     }
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Alpha = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Alpha = GetTargetValueByType(type);
 
-    private float Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.floatValue, targetValue);
+    private float GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.floatValue, targetValue);
 }

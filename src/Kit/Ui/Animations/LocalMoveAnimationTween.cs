@@ -18,9 +18,9 @@ public sealed class LocalMoveAnimationTween : IAnimationTween
         targetValue = target.LocalPosition;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.MoveLocalTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.MoveLocalTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalPosition = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalPosition = GetTargetValueByType(type);
 
-    private Vector3 Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
+    private Vector3 GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
 }

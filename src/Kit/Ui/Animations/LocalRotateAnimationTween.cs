@@ -18,9 +18,9 @@ public sealed class LocalRotateAnimationTween : IAnimationTween
         targetValue = target.LocalEulerAngles;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.RotateLocalTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.RotateLocalTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalEulerAngles = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalEulerAngles = GetTargetValueByType(type);
 
-    private Vector3 Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
+    private Vector3 GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
 }

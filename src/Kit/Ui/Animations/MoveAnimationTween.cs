@@ -18,9 +18,9 @@ public sealed class MoveAnimationTween : IAnimationTween
         targetValue = target.Position;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.MoveTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.MoveTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Position = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.Position = GetTargetValueByType(type);
 
-    private Vector3 Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
+    private Vector3 GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
 }

@@ -18,9 +18,9 @@ public sealed class RotateAnimationTween : IAnimationTween
         targetValue = target.WorldEulerAngles;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.RotateTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.RotateTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.WorldEulerAngles = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.WorldEulerAngles = GetTargetValueByType(type);
 
-    private Vector3 Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
+    private Vector3 GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
 }

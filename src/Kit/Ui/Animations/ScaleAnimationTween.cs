@@ -18,9 +18,9 @@ public sealed class ScaleAnimationTween : IAnimationTween
         targetValue = target.LocalScale;
     }
 
-    public Tween Animate(AnimationTargetValueType type) => target.ScaleTo(Chosen(type), settings.duration).SetAs(settings.GetTweenParams());
+    public Tween Animate(AnimationTargetValueType type) => target.ScaleTo(GetTargetValueByType(type), settings.duration).SetAs(settings.GetTweenParams());
 
-    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalScale = Chosen(type);
+    public void ForceSetTargetValue(AnimationTargetValueType type) => target.LocalScale = GetTargetValueByType(type);
 
-    private Vector3 Chosen(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
+    private Vector3 GetTargetValueByType(AnimationTargetValueType type) => settings.Choose(type, settings.vectorValue, targetValue);
 }
