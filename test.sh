@@ -38,8 +38,22 @@ run_tests() { # project [wrapper...]
   local project=$1
   shift
   find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' | grep -q . || return 0
+  local log
+  log=$(mktemp)
   "$@" dotnet test "tests/$project" -c Release --no-build --nologo \
-    --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q || status=1
+    --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q 2>&1 | tee "$log"
+  local code=${PIPESTATUS[0]}
+  # The window and sound tests run native libraries in the test process; when that process itself dies (a driver
+  # of the virtual screen, not a failed test), the run is repeated once, and said so.
+  if [ "$code" != 0 ] && grep -q "Test host process crashed" "$log" && ! grep -q "\[FAIL\]" "$log"; then
+    echo "The test process of $project crashed without a failed test; running $project once more."
+    rm -f "$results/$project.trx"
+    "$@" dotnet test "tests/$project" -c Release --no-build --nologo \
+      --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q
+    code=$?
+  fi
+  rm -f "$log"
+  [ "$code" = 0 ] || status=1
 }
 for project in Engine.Tests Framework.Tests Kit.Tests Game.Tests; do
   run_tests "$project"
