@@ -33,6 +33,9 @@ internal abstract class TweenCore
     internal bool Complete;
     internal bool Completing;
     internal bool KillPending;
+
+    /// <summary>True while the tween waits in the engine's pool, so that it is never pooled twice.</summary>
+    internal bool Pooled;
     internal float Position;
     internal int CompletedLoops;
     internal Action? OnComplete;
@@ -75,6 +78,7 @@ internal abstract class TweenCore
         Complete = false;
         Completing = false;
         KillPending = false;
+        Pooled = false;
         Position = 0;
         CompletedLoops = 0;
         OnComplete = null;

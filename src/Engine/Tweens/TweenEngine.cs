@@ -298,8 +298,13 @@ public sealed class TweenEngine
         running.RemoveRange(kept, running.Count - kept);
     }
 
+    // A sequence's entries made in the frame it ended are still in the running list when it is pooled with them;
+    // the sweep then meets them again, released and parentless, and must not pool them a second time.
     private void Recycle(TweenCore tween)
     {
+        if (tween.Pooled)
+            return;
+        tween.Pooled = true;
         if (tween is SequenceCore sequence)
         {
             foreach (var entry in sequence.Entries)

@@ -160,6 +160,35 @@ public sealed class SequenceTests
         Assert.True(done);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sequence_ended_before_the_engine_let_go_of_its_tweens_hands_each_back_once(bool endedByCompleting)
+    {
+        using var test = new TestLoop();
+        var owner = new object();
+        float x = 0, y = 0;
+        Tween.NewSequence()
+            .Append(Linear(() => x, v => x = v, 1, endedByCompleting ? 0 : 1))
+            .Join(Linear(() => y, v => y = v, 1, endedByCompleting ? 0 : 1))
+            .SetId(owner);
+        if (!endedByCompleting)
+            Tween.Kill(owner);
+        test.Frames(1, Quarter);
+        Assert.Equal(0, TweenEngine.Current.ActiveCount);
+
+        // Tweens made afterwards are taken from the pool; each must drive its own value.
+        float a = 0, b = 0, c = 0;
+        Linear(() => a, v => a = v, 1, 0.5f);
+        Linear(() => b, v => b = v, 2, 0.5f);
+        Linear(() => c, v => c = v, 3, 0.5f);
+        test.Frames(1, Quarter);
+        Assert.Equal((0.5f, 1f, 1.5f), (a, b, c));
+        test.Frames(1, Quarter);
+        Assert.Equal((1f, 2f, 3f), (a, b, c));
+        Assert.Equal(0, TweenEngine.Current.ActiveCount);
+    }
+
     [Fact]
     public void Seeking_and_rewinding_move_the_timeline_without_playing_it()
     {

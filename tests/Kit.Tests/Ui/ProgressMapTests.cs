@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
@@ -99,6 +100,23 @@ public sealed class ProgressMapTests : IDisposable
         map.Play();
         ui.Run(0.4);
         Assert.Equal("D D N N N N N N N", Looks(map));
+    }
+
+    [Fact]
+    public void Played_by_its_menu_before_its_first_frame_every_marker_ends_fully_shown()
+    {
+        // The menu plays the map when it is shown; the map's own start then plays it again in the same frame.
+        // The menu shown a second time plays it once more.
+        var map = MakeMap(currentLevelNumber: 14, autoplay: true);
+        map.Play();
+        ui.Run(0.7);
+        map.Play();
+        ui.Run(0.7);
+        Assert.All(map.container!.Children, c =>
+        {
+            Assert.Equal(1f, c.Get<CanvasGroup>()!.Alpha, 3);
+            Assert.Equal(Vector3.One, c.LocalScale);
+        });
     }
 
     [Fact]
