@@ -132,10 +132,16 @@ internal static class LevelScene
         Resources.Register("level/miss_marker", marker);
     }
 
-    private static void Add<TKey>(ReferencesStorage<TKey> storage, TKey key, string guid)
+    private static void Add(ParticleSystemsStorage storage, string key, string guid)
     {
         if (!storage.TryGetAssetReference(key, out _))
-            storage.References.Add(new AssetReferenceEntry<TKey> { Key = key, Value = new AssetReference(guid) });
+            storage.references.Add(new() { key = key, value = new AssetReference(guid) });
+    }
+
+    private static void Add(CommonTemplatesStorage storage, CommonTemplateType key, string guid)
+    {
+        if (!storage.TryGetAssetReference(key, out _))
+            storage.references.Add(new() { key = key, value = new AssetReference(guid) });
     }
 
     private static SceneObject Effect(string name, Sprite sprite, bool loop, float rate, float speed, float size, float lifetime)

@@ -8,7 +8,7 @@ namespace BrindleHollow.Engine.Assets;
 /// <summary>
 /// A reference to a loadable asset by its GUID (see <see cref="GuidMap"/>), with an optional sub-object: a child
 /// of a template, by path. A reference holds at most one load: load through it, keep it, and release through it;
-/// take a <see cref="CloneNotLoaded"/> copy for a second load. Loads always end on a later frame; a reference
+/// take a <see cref="AssetReferenceExtension.CloneNotLoaded"/> copy for a second load. Loads always end on a later frame; a reference
 /// released during its load never calls back, and releasing frees the textures the load made.
 /// </summary>
 [JsonConverter(typeof(AssetReferenceConverter))]
@@ -35,9 +35,6 @@ public sealed class AssetReference
     public object? Asset { get; private set; }
 
     public bool IsLoaded => Asset != null;
-
-    /// <summary>A new reference to the same asset, without sub-object and without a load.</summary>
-    public AssetReference CloneNotLoaded() => new(Guid);
 
     /// <summary>
     /// Loads the asset as a <typeparamref name="T"/>. Images of the streaming or assets folder decode off the main

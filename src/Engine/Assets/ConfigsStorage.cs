@@ -1,10 +1,10 @@
 namespace BrindleHollow.Engine.Assets;
 
-/// <summary>Settings data that finds a configuration by a key.</summary>
+/// <summary>Settings data that finds a configuration by a key, in a table that each storage keeps in its own field.</summary>
 public abstract class ConfigsStorage<TType, TConfig>
     where TType : notnull
 {
-    public Dictionary<TType, TConfig> Configs = [];
+    public abstract SerializableDictionary<TType, TConfig> Configs { get; }
 
     /// <summary>The configuration of <paramref name="type"/>; throws <see cref="ConfigNotFoundException"/> naming the key when there is none.</summary>
     public TConfig GetConfigByType(TType type) =>

@@ -1,12 +1,39 @@
 using BrindleHollow.Engine.Assets;
+using Newtonsoft.Json;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
 public sealed class StorageTests
 {
-    private sealed class GnomeStorage : ReferencesStorage<Weather>;
+    private sealed class GnomeStorage : ReferencesStorage<Weather>
+    {
+        [JsonProperty("References")]
+        public List<Gnome> references = [];
 
-    private sealed class PondStorage : ConfigsStorage<Weather, Pond>;
+        public override AssetReferenceWrapper<Weather>? FindAssetReferenceWrapper(Weather key) => FindFirst(references, key);
+
+        public sealed class Gnome : AssetReferenceWrapper<Weather>
+        {
+            [JsonProperty("Key")]
+            public Weather key = default;
+
+            [JsonProperty("Value")]
+            public AssetReference? value = null;
+
+            [JsonIgnore]
+            public override Weather Key => key;
+
+            [JsonIgnore]
+            public override AssetReference? Value => value;
+        }
+    }
+
+    private sealed class PondStorage : ConfigsStorage<Weather, Pond>
+    {
+        public SerializableDictionary<Weather, Pond> ponds = new();
+
+        public override SerializableDictionary<Weather, Pond> Configs => ponds;
+    }
 
     [Fact]
     public void References_come_out_as_fresh_copies_of_the_first_usable_entry()

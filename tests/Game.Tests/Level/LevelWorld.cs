@@ -234,8 +234,11 @@ internal sealed class LevelWorld : IDisposable
         Test.Dispose();
     }
 
-    private static void AddReference<TKey>(ReferencesStorage<TKey> storage, TKey key, string resource) =>
-        storage.References.Add(new AssetReferenceEntry<TKey> { Key = key, Value = new AssetReference(Guids[resource]) });
+    private static void AddReference(ParticleSystemsStorage storage, string key, string resource) =>
+        storage.references.Add(new() { key = key, value = new AssetReference(Guids[resource]) });
+
+    private static void AddReference(CommonTemplatesStorage storage, CommonTemplateType key, string resource) =>
+        storage.references.Add(new() { key = key, value = new AssetReference(Guids[resource]) });
 
     private static SceneObject Effect(string name)
     {

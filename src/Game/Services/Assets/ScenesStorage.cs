@@ -9,13 +9,12 @@ namespace BrindleHollow.Game.Services.Assets;
 /// </summary>
 public abstract class ScenesStorage<TKey>
 {
-    public List<SceneReferenceEntry<TKey>> References = [];
+    /// <summary>A new, unloaded reference for <paramref name="key"/>; throws <see cref="AssetReferenceNotFoundException"/> when there is none.</summary>
+    public SceneReference TakeAssetReference(TKey key) =>
+        TryGetAssetReference(key, out var reference) ? reference! : throw new AssetReferenceNotFoundException(key?.ToString() ?? "");
 
-    public SceneReferenceEntry<TKey>? FindAssetReferenceWrapper(TKey key)
-    {
-        var comparer = EqualityComparer<TKey>.Default;
-        return References.Find(entry => comparer.Equals(entry.Key, key));
-    }
+    /// <summary>The first entry whose key equals <paramref name="key"/>, or none.</summary>
+    public abstract SceneReferenceWrapper<TKey>? FindAssetReferenceWrapper(TKey key);
 
     public bool TryGetAssetReference(TKey key, out SceneReference? reference)
     {
@@ -23,7 +22,16 @@ public abstract class ScenesStorage<TKey>
         return reference != null;
     }
 
-    /// <summary>A new, unloaded reference for <paramref name="key"/>; throws <see cref="AssetReferenceNotFoundException"/> when there is none.</summary>
-    public SceneReference TakeAssetReference(TKey key) =>
-        TryGetAssetReference(key, out var reference) ? reference! : throw new AssetReferenceNotFoundException(key?.ToString() ?? "");
+    /// <summary>The first of <paramref name="references"/> whose key equals <paramref name="key"/>, for the storages' lookups.</summary>
+    protected static TWrapper? FindFirst<TWrapper>(List<TWrapper> references, TKey key)
+        where TWrapper : SceneReferenceWrapper<TKey>
+    {
+        var comparer = EqualityComparer<TKey>.Default;
+        foreach (var wrapper in references)
+        {
+            if (comparer.Equals(wrapper.Key, key))
+                return wrapper;
+        }
+        return null;
+    }
 }

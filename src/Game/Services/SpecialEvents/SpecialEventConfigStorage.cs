@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Assets;
+using Newtonsoft.Json;
 
 namespace BrindleHollow.Game.Services.SpecialEvents;
 
@@ -11,7 +12,16 @@ public sealed class SpecialEventConfigStorage : ConfigsStorage<SpecialEventType,
     /// <summary>Minutes to wait after an event ends before the next may start.</summary>
     public int timeCooldown;
 
+    [JsonProperty("Configs")]
+    public SpecialEventsConfigsByType specialEventConfigs = new();
+
     public int LevelCooldown => levelCooldown;
 
     public int TimeCooldown => timeCooldown;
+
+    [JsonIgnore]
+    public override SerializableDictionary<SpecialEventType, SpecialEventConfig> Configs => specialEventConfigs;
+
+    /// <summary>Each event's configuration by type.</summary>
+    public sealed class SpecialEventsConfigsByType : SerializableDictionary<SpecialEventType, SpecialEventConfig>;
 }

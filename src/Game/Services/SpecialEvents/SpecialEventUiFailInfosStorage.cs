@@ -1,6 +1,13 @@
 using BrindleHollow.Engine.Assets;
+using Newtonsoft.Json;
 
 namespace BrindleHollow.Game.Services.SpecialEvents;
 
 /// <summary>The preview of each event that the unsuccessful-event popup shows.</summary>
-public sealed class SpecialEventUiFailInfosStorage : ReferencesStorage<SpecialEventType>;
+public sealed class SpecialEventUiFailInfosStorage : ReferencesStorage<SpecialEventType>
+{
+    [JsonProperty("References")]
+    public List<SpecialEventUiInfoTemplateReferenceWrapper> references = [];
+
+    public override AssetReferenceWrapper<SpecialEventType>? FindAssetReferenceWrapper(SpecialEventType key) => FindFirst(references, key);
+}

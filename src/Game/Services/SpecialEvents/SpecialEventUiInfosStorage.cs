@@ -1,6 +1,13 @@
 using BrindleHollow.Engine.Assets;
+using Newtonsoft.Json;
 
 namespace BrindleHollow.Game.Services.SpecialEvents;
 
 /// <summary>The preview of each event that its announce popup shows.</summary>
-public sealed class SpecialEventUiInfosStorage : ReferencesStorage<SpecialEventType>;
+public sealed class SpecialEventUiInfosStorage : ReferencesStorage<SpecialEventType>
+{
+    [JsonProperty("References")]
+    public List<SpecialEventUiInfoTemplateReferenceWrapper> references = [];
+
+    public override AssetReferenceWrapper<SpecialEventType>? FindAssetReferenceWrapper(SpecialEventType key) => FindFirst(references, key);
+}

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -14,7 +15,7 @@ namespace BrindleHollow.Game.Services.Taptic;
 /// </summary>
 public sealed class TapticService : Component, ITapticService, IRegisterable
 {
-    public Dictionary<TapticType, HapticPreset> taptics = [];
+    public HapticTypeByTapticType taptics = new();
 
     /// <summary>Seconds of game time.</summary>
     public float delayBetweenTaptics;
@@ -49,4 +50,7 @@ public sealed class TapticService : Component, ITapticService, IRegisterable
         timeLastPlayTaptic = now;
         Platform.Haptics.Play(preset, fallBackToVibration: false);
     }
+
+    /// <summary>The haptic preset of each gameplay moment.</summary>
+    public sealed class HapticTypeByTapticType : SerializableDictionary<TapticType, HapticPreset>;
 }

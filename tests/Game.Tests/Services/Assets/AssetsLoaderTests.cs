@@ -133,7 +133,7 @@ public sealed class AssetsLoaderTests : IDisposable
     [Fact]
     public void Two_copies_taken_for_one_key_load_and_release_on_their_own()
     {
-        var storage = new CommonTemplatesStorage { References = { new() { Key = CommonTemplateType.RewardKey, Value = new AssetReference("g-a") } } };
+        var storage = new CommonTemplatesStorage { references = { new() { key = CommonTemplateType.RewardKey, value = new AssetReference("g-a") } } };
         var first = storage.TakeAssetReference(CommonTemplateType.RewardKey);
         var second = storage.TakeAssetReference(CommonTemplateType.RewardKey);
         var loads = 0;

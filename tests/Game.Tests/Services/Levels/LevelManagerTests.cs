@@ -199,8 +199,8 @@ public sealed class LevelManagerTests
             SceneCatalog.Register("CommonLevel", scene => scene.Create("Common level").Add<CombometerLevel>());
             SceneCatalog.Register("BonusLevel", scene => scene.Create("Bonus level").Add<CombometerLevel>());
             Storage.levelConfigStorageByType = Configs;
-            Storage.levelScenesStorage.References.Add(new() { Key = LevelType.Common, Value = SceneReference.ByName("CommonLevel") });
-            Storage.levelScenesStorage.References.Add(new() { Key = LevelType.Bonus, Value = SceneReference.ByName("BonusLevel") });
+            Storage.levelScenesStorage.references.Add(new() { key = LevelType.Common, value = SceneReference.ByName("CommonLevel") });
+            Storage.levelScenesStorage.references.Add(new() { key = LevelType.Bonus, value = SceneReference.ByName("BonusLevel") });
             foreach (var type in Enum.GetValues<ColorPaletteType>().Skip(1))
                 Storage.colorPalettesStorage.Configs[type] = new ColorPalette();
 
