@@ -1,3 +1,4 @@
+using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Game.Level;
@@ -14,6 +15,8 @@ public sealed class ShippedLevelListsTests
 
     private static AssetsStorage Shipped()
     {
+        Engine.Runtime.Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        LevelAssets.Register();
         var file = Path.Combine(AppContext.BaseDirectory, "assets", "settings", nameof(AssetsStorage) + ".json");
         using var reader = new JsonTextReader(new StringReader(File.ReadAllText(file)));
         return SettingsLoader.Serializer.Deserialize<AssetsStorage>(reader)!;
