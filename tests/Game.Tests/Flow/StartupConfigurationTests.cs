@@ -1,4 +1,5 @@
 using BrindleHollow.Content;
+using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Engine.Assets;
@@ -6,6 +7,7 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Content;
@@ -97,6 +99,20 @@ public sealed class StartupConfigurationTests
         Assert.True(CachedServices.SpecialEvents!.IsCurrentEventValid);
         Assert.NotNull(CachedServices.Content!.GetNextCurrencyItem());
         Assert.IsType<BoosterItem>(CachedServices.ContentDatabase!.Get("booster_hint"));
+
+        // The shipped data then carries the first level: its scene, its tutorial stage and a palette's wash.
+        var created = false;
+        CachedServices.LevelManager.CreateLevel(() => created = true);
+        watch.Restart();
+        while (!(created && CachedServices.LevelManager.CurrentLevel!.StageItemsContainer != null) && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            test.Frames();
+            Thread.Sleep(1);
+        }
+        var level = Assert.IsType<CombometerLevel>(CachedServices.LevelManager.CurrentLevel);
+        Assert.Equal("Combometer_Level_Toilet_Tutorial", level.Id);
+        Assert.NotEmpty(level.StageItemsContainer!.CurrentSubStageItems);
+        Assert.Contains(level.backgroundObjectsContainer!.backgroundRenderer!.Material.Name, LevelAssets.Washes.Keys);
         Assert.Empty(test.Exceptions);
     }
 }
