@@ -11,7 +11,7 @@ namespace BrindleHollow.Content.Scenes;
 
 /// <summary>
 /// The two level scenes, loaded beside the others for each level: a camera fitted to the stage, the washed backdrop
-/// that the level's palette tints, and the level with its controllers, waiting for its configuration.
+/// that the level's palette tints along with the room behind the stage, and the level with its controllers, waiting for its configuration.
 /// </summary>
 public static class LevelScenes
 {
@@ -42,10 +42,17 @@ public static class LevelScenes
         level.cameraController = levelObject.Add<CameraController>();
         level.cameraController.camera = camera;
         level.commonLevelContentController = levelObject.Add<CommonLevelContentController>();
+        // The stage is rebuilt under a root of its own, apart from the backdrop.
+        var stageRoot = new SceneObject("Stage");
+        stageRoot.SetParent(levelObject, false);
+        level.commonLevelContentController.stageRoot = stageRoot;
         level.missClickPresenter = levelObject.Add<MissClickPresenter>();
         level.collectableItemsController = levelObject.Add<CollectableItemsController>();
         level.backgroundObjectsContainer = levelObject.Add<BackgroundObjectsContainer>();
-        level.backgroundObjectsContainer.backgroundRenderer = Backdrop(levelObject);
+        var backdrop = level.backgroundObjectsContainer.backgroundRenderer = Backdrop(levelObject);
+        var wash = levelObject.Add<StageWash>();
+        wash.backdrop = backdrop;
+        wash.stageRoot = stageRoot;
         levelObject.SetActive(true);
     }
 

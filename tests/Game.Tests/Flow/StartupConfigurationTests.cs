@@ -112,7 +112,9 @@ public sealed class StartupConfigurationTests
         var level = Assert.IsType<CombometerLevel>(CachedServices.LevelManager.CurrentLevel);
         Assert.Equal("Combometer_Level_Toilet_Tutorial", level.Id);
         Assert.NotEmpty(level.StageItemsContainer!.CurrentSubStageItems);
-        Assert.Contains(level.backgroundObjectsContainer!.backgroundRenderer!.Material.Name, LevelAssets.Washes.Keys);
+        var wash = level.backgroundObjectsContainer!.backgroundRenderer!.Material;
+        Assert.Contains(wash.Name, LevelAssets.Washes.Keys);
+        Assert.Same(wash, level.Owner.FindDeep("Background")!.Get<Engine.Graphics.SpriteRenderer>()!.Material);
         Assert.Empty(test.Exceptions);
     }
 }
