@@ -9,5 +9,10 @@ public static class GameScenes
     /// <summary>The scene the game opens with.</summary>
     public const string Boot = "Boot";
 
-    public static void Register() => SceneCatalog.Register(Boot, BootScene.Build);
+    public static void Register()
+    {
+        SceneCatalog.Register(Boot, BootScene.Build);
+        SceneCatalog.Register(LevelScenes.Common, LevelScenes.BuildCommon);
+        SceneCatalog.Register(LevelScenes.Bonus, LevelScenes.BuildBonus);
+    }
 }

@@ -48,6 +48,7 @@ internal static class LevelScene
         touch.Register(container, static () => { }, static (_, _) => { });
         services.Add<ParticleSystemsManager>().Register(container, static () => { }, static (_, _) => { });
         var loader = services.Add<Game.Services.Assets.AssetsLoader>();
+        Content.Level.LevelAssets.Register();
         var storage = loader.assetsStorage = Settings<AssetsStorage>.Instance;
         Templates(storage);
         loader.Register(container, static () => { }, static (_, _) => { });

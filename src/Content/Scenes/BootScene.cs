@@ -1,4 +1,6 @@
 using System.Numerics;
+using BrindleHollow.Content.Level;
+using BrindleHollow.Content.Services;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -40,6 +42,8 @@ public static class BootScene
         Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
         RegisterCrossFadeTemplate(scene);
+        LevelAssets.Register();
+        ServiceData.Register();
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.
         cover.SetActive(false);

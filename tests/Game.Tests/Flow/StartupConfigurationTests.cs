@@ -1,10 +1,16 @@
 using BrindleHollow.Content;
+using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Scenes;
+using BrindleHollow.Content.Services;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Services.Assets;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.Content;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Native;
 using BrindleHollow.Tests.Harness;
@@ -14,15 +20,15 @@ namespace BrindleHollow.Game.Tests.Flow;
 public sealed class StartupConfigurationTests
 {
     // The start-up services. The queue skips a name it cannot find, so a mistyped entry would only show as a
-    // service that never started. The level manager, the special events and the content service are not among
-    // them while the game ships none of their data.
+    // service that never started.
     private static readonly string[] Expected =
     [
         "PlayerPrefsService", "CrossFadeService", "AnalyticsManager", "DataStateService", "SystemPopupService", "Scheduler",
         "ZkPrivacyManager", "StatisticsManager", "UpdaterService", "CameraEventsService", "AnalyticsProcessor", "AssetsLoader",
         "AbTestService", "RemoteAvailabilityService", "SamplingService", "AdvertisingManager", "UiAdsController", "SoundManager",
         "UiManager", "TouchService", "ScenesLoader", "CommonLevelEvents", "NotificationService",
-        "ParticleSystemsManager", "TapticService", "GameService", "CustomContentDatabase", "RewardsPool", "BuilderService",
+        "ParticleSystemsManager", "TapticService", "GameService", "LevelManager", "SpecialEventsService", "ContentService",
+        "CustomContentDatabase", "RewardsPool", "BuilderService",
     ];
 
     [Fact]
@@ -39,7 +45,8 @@ public sealed class StartupConfigurationTests
             Assert.True(
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
-            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate });
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
+            Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
         }
         Assert.Equal(Expected.Order(), found.Order());
@@ -88,6 +95,26 @@ public sealed class StartupConfigurationTests
         Assert.True(next == ((FlowSequencer)FlowSequencer.Instance).CurrentState, string.Join("\n", test.Logged.Select(e => $"{e.Level} {e.Message}")));
         Assert.Equal(1, started);
         Assert.True(test.Scene.FindFirst<ApplicationManager>()!.IsApplicationInitialized);
+        Assert.Equal(SituationType.Toilet_Tutorial, CachedServices.LevelManager!.CurrentLevelConfig!.SituationType);
+        Assert.True(CachedServices.SpecialEvents!.IsCurrentEventValid);
+        Assert.NotNull(CachedServices.Content!.GetNextCurrencyItem());
+        Assert.IsType<BoosterItem>(CachedServices.ContentDatabase!.Get("booster_hint"));
+
+        // The shipped data then carries the first level: its scene, its tutorial stage and a palette's wash.
+        var created = false;
+        CachedServices.LevelManager.CreateLevel(() => created = true);
+        watch.Restart();
+        while (!(created && CachedServices.LevelManager.CurrentLevel!.StageItemsContainer != null) && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            test.Frames();
+            Thread.Sleep(1);
+        }
+        var level = Assert.IsType<CombometerLevel>(CachedServices.LevelManager.CurrentLevel);
+        Assert.Equal("Combometer_Level_Toilet_Tutorial", level.Id);
+        Assert.NotEmpty(level.StageItemsContainer!.CurrentSubStageItems);
+        var wash = level.backgroundObjectsContainer!.backgroundRenderer!.Material;
+        Assert.Contains(wash.Name, LevelAssets.Washes.Keys);
+        Assert.Same(wash, level.Owner.FindDeep("Background")!.Get<Engine.Graphics.SpriteRenderer>()!.Material);
         Assert.Empty(test.Exceptions);
     }
 }

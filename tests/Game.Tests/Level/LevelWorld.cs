@@ -78,6 +78,8 @@ internal sealed class LevelWorld : IDisposable
         Particles = services.Add<ParticleSystemsManager>();
         Particles.Register(container, () => { }, (_, _) => { });
         var loader = services.Add<BrindleHollow.Game.Services.Assets.AssetsLoader>();
+        // The shipped asset data names the level's own pieces; the world's stand-ins replace some of them below.
+        Content.Level.LevelAssets.Register();
         loader.assetsStorage = Settings<AssetsStorage>.Instance;
         AddReference(loader.assetsStorage.ParticleSystemsStorage, VfxKeys.VFX_Hint, HintEffect);
         AddReference(loader.assetsStorage.ParticleSystemsStorage, VfxKeys.VFX_Collect_Item, CollectEffect);

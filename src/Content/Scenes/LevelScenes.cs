@@ -1,0 +1,70 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Level.Collectables;
+using BrindleHollow.Game.Level.Input;
+using BrindleHollow.Game.Level.Stage;
+
+namespace BrindleHollow.Content.Scenes;
+
+/// <summary>
+/// The two level scenes, loaded beside the others for each level: a camera fitted to the stage, the washed backdrop
+/// that the level's palette tints along with the room behind the stage, and the level with its controllers, waiting for its configuration.
+/// </summary>
+public static class LevelScenes
+{
+    public const string Common = "CommonLevel";
+    public const string Bonus = "BonusLevel";
+
+    // Wide enough to reach the window's edges at any landscape aspect, behind the stage's own picture.
+    private const float BackdropWidth = 64;
+    private const int BackdropOrder = -100;
+
+    public static void BuildCommon(Scene scene) => Build(scene, "Common Level");
+
+    public static void BuildBonus(Scene scene) => Build(scene, "Bonus Level");
+
+    private static void Build(Scene scene, string name)
+    {
+        var cameraObject = scene.Create("Level Camera");
+        var camera = cameraObject.Add<Camera>();
+        camera.OrthographicSize = StageBuilder.HalfHeight;
+        camera.Background = Palette.Cream;
+        cameraObject.LocalPosition = new Vector3(0, 0, -10);
+        cameraObject.Add<CameraFitter>().camera = camera;
+
+        // Built inactive, so that the level wakes with every reference in place.
+        var levelObject = scene.Create(name);
+        levelObject.SetActive(false);
+        var level = levelObject.Add<CombometerLevel>();
+        level.cameraController = levelObject.Add<CameraController>();
+        level.cameraController.camera = camera;
+        level.commonLevelContentController = levelObject.Add<CommonLevelContentController>();
+        // The stage is rebuilt under a root of its own, apart from the backdrop.
+        var stageRoot = new SceneObject("Stage");
+        stageRoot.SetParent(levelObject, false);
+        level.commonLevelContentController.stageRoot = stageRoot;
+        level.missClickPresenter = levelObject.Add<MissClickPresenter>();
+        level.collectableItemsController = levelObject.Add<CollectableItemsController>();
+        level.backgroundObjectsContainer = levelObject.Add<BackgroundObjectsContainer>();
+        var backdrop = level.backgroundObjectsContainer.backgroundRenderer = Backdrop(levelObject);
+        var wash = levelObject.Add<StageWash>();
+        wash.backdrop = backdrop;
+        wash.stageRoot = stageRoot;
+        levelObject.SetActive(true);
+    }
+
+    private static SpriteRenderer Backdrop(SceneObject level)
+    {
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.SetParent(level, false);
+        var picture = backdrop.Add<SpriteRenderer>();
+        picture.Sprite = Resources.Load<Sprite>("art/level/backdrop");
+        picture.SortingOrder = BackdropOrder;
+        backdrop.LocalPosition = new Vector3(0, 0, 1);
+        backdrop.LocalScale = new Vector3(BackdropWidth / picture.Sprite.Size.X);
+        return picture;
+    }
+}

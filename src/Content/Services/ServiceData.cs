@@ -1,0 +1,87 @@
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Services.Content;
+using BrindleHollow.Game.Services.SpecialEvents;
+
+namespace BrindleHollow.Content.Services;
+
+/// <summary>
+/// The data that the special events and the content services start with: the templates of the two services and the
+/// content database, kept under the names that the start-up configuration gives them.
+/// </summary>
+public static class ServiceData
+{
+    public const string SpecialEventsTemplate = "SpecialEvents";
+    public const string ContentServiceTemplate = "ContentService";
+    public const string ContentDatabaseAsset = "ContentDatabase";
+
+    /// <summary>Keeps the three once for the run; a later call finds them kept.</summary>
+    public static void Register()
+    {
+        if (!Resources.Contains(SpecialEventsTemplate))
+            Resources.Register(SpecialEventsTemplate, SpecialEvents());
+        if (!Resources.Contains(ContentServiceTemplate))
+            Resources.Register(ContentServiceTemplate, ContentServiceObject());
+        if (!Resources.Contains(ContentDatabaseAsset))
+            Resources.Register(ContentDatabaseAsset, ContentDatabase());
+    }
+
+    /// <summary>The three sets of event rules. The short set, the one played, offers the first event at level 6.</summary>
+    public static SpecialEventConfigStorageByType EventRules() => new()
+    {
+        { SpecialEventConfigStorageType.Short, Rules(levelCooldown: 3, timeCooldown: 60, firstLevel: 6, hours: 24, required: 10) },
+        { SpecialEventConfigStorageType.Long, Rules(levelCooldown: 5, timeCooldown: 240, firstLevel: 8, hours: 72, required: 20) },
+        { SpecialEventConfigStorageType.Late, Rules(levelCooldown: 5, timeCooldown: 240, firstLevel: 20, hours: 48, required: 15) },
+    };
+
+    /// <summary>The coin amounts a reward screen can offer.</summary>
+    public static CurrencyDatabase Currencies()
+    {
+        var database = new CurrencyDatabase();
+        foreach (var amount in (int[])[50, 100, 150])
+            database.items.Add(new SoftCurrencyItem { id = $"coins_{amount}", displayName = $"{amount} coins", amount = amount });
+        return database;
+    }
+
+    /// <summary>The content items: the three boosters, each granted by activating it.</summary>
+    public static CustomContentDatabase ContentDatabase()
+    {
+        var database = new CustomContentDatabase();
+        database.items.Add(new BoosterItem { id = "booster_hint", displayName = "Hint", boosterType = BoosterType.Hint });
+        database.items.Add(new BoosterItem { id = "booster_slow_time", displayName = "Slow time", boosterType = BoosterType.SlowTime });
+        database.items.Add(new BoosterItem { id = "booster_double_score", displayName = "Double score", boosterType = BoosterType.DoubleScore });
+        return database;
+    }
+
+    private static SceneObject SpecialEvents()
+    {
+        var owner = new SceneObject(nameof(SpecialEventsService));
+        owner.Add<SpecialEventsService>().configStorageByType = EventRules();
+        return owner;
+    }
+
+    private static SceneObject ContentServiceObject()
+    {
+        var owner = new SceneObject(nameof(ContentService));
+        owner.Add<ContentService>().currencyDatabase = Currencies();
+        return owner;
+    }
+
+    // Every event of a set shares its rules; one that ends with at least seven in ten items may be finished by a video.
+    private static SpecialEventConfigStorage Rules(int levelCooldown, int timeCooldown, int firstLevel, int hours, int required)
+    {
+        var storage = new SpecialEventConfigStorage { levelCooldown = levelCooldown, timeCooldown = timeCooldown };
+        foreach (var type in (SpecialEventType[])[SpecialEventType.Clover, SpecialEventType.Cup, SpecialEventType.Star])
+        {
+            storage.Configs[type] = new SpecialEventConfig
+            {
+                requiredObjectsCount = required,
+                additionalPurchaseMinObjectsCount = required * 7 / 10,
+                eventDurationMinutes = hours * 60,
+                minRequiredLevel = firstLevel,
+            };
+        }
+        return storage;
+    }
+}
