@@ -30,7 +30,7 @@ public sealed class ShippedLevelListsTests
     {
         var storage = Shipped();
         var helper = new LevelConfigStoragesHelper(storage.LevelConfigStoragesByType);
-        var staged = storage.StageTemplatesStorage.References.Select(r => r.Key).ToHashSet();
+        var staged = storage.StageTemplatesStorage.TemplateReferenceBySituationType.Select(r => r.Key).ToHashSet();
         var standard = helper.GetStandardLevelConfigStorage().LevelConfigs;
         var road = Enumerable.Range(1, 3 + 2 * standard.Count).Select(helper.GetCurrentLevelConfig).ToList();
 
