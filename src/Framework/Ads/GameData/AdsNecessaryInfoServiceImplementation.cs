@@ -8,9 +8,10 @@ namespace BrindleHollow.Framework.Ads.GameData;
 /// <summary>
 /// The framework's facts about the player for the ad manager: the level from the statistics service and whether
 /// personal data were deleted from the privacy manager. Each service is looked up when its fact is first read, and
-/// from then on its changes are passed on.
+/// from then on its changes are passed on. A game that must act on a deletion before the ad manager hears of it
+/// overrides <see cref="OnPersonalDataDeleted"/>.
 /// </summary>
-public sealed class AdsNecessaryInfoServiceImplementation : IAdvertisingNecessaryInfo
+public class AdsNecessaryInfoServiceImplementation : IAdvertisingNecessaryInfo
 {
     private IStatisticsManager? statisticsManager;
     private IPrivacyManager? privacyManager;
@@ -46,8 +47,11 @@ public sealed class AdsNecessaryInfoServiceImplementation : IAdvertisingNecessar
                 return privacyManager;
             privacyManager = Services.PrivacyManager;
             if (privacyManager != null)
-                EventDispatcher.Subscribe<PrivacyPersonalDataDeletingDetected>(_ => OnPersonalDataDeletingDetect?.Invoke());
+                EventDispatcher.Subscribe<PrivacyPersonalDataDeletingDetected>(_ => OnPersonalDataDeleted());
             return privacyManager;
         }
     }
+
+    /// <summary>Runs when the privacy manager reports the player's personal data deleted; tells the listeners.</summary>
+    protected virtual void OnPersonalDataDeleted() => OnPersonalDataDeletingDetect?.Invoke();
 }

@@ -13,7 +13,17 @@ public sealed class ConsentFlowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brindle-privacy-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        // A save that the flow started may still be writing its file; the folder is temporary either way.
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
 
     [Fact]
     public void A_first_start_in_the_area_asks_for_terms_and_consent_and_registers_a_refusal() =>

@@ -18,7 +18,17 @@ public sealed class UserStorageTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("brindle-privacy-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        // A save that the flow started may still be writing its file; the folder is temporary either way.
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
 
     /// <summary>A player who answered the popups with consent and was registered, with some progress and an unsent counter.</summary>
     private static void Returning(string advertisingId = "ad-1")
