@@ -2,7 +2,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Services.Content;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Content.Services;
 

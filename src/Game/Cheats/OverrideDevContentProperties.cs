@@ -3,7 +3,7 @@ using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Cheats;
 

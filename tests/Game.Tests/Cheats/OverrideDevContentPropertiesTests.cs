@@ -2,7 +2,7 @@ using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Stage;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Tests.Services;
 
 namespace BrindleHollow.Game.Tests.Cheats;

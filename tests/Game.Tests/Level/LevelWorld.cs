@@ -17,7 +17,7 @@ using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.Touch;
 using BrindleHollow.Game.Services.Updater;
 using BrindleHollow.Tests.Harness;

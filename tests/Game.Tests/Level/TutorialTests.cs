@@ -1,6 +1,6 @@
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Tutorials;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Level;

@@ -1,7 +1,7 @@
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Sound;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Level.Items;
 

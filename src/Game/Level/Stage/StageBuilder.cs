@@ -7,7 +7,7 @@ using BrindleHollow.Engine.Text;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Level.Tutorials;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Level.Stage;
 

@@ -7,7 +7,7 @@ using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Level.Tutorials;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Gameplay;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Level.Stage;
 

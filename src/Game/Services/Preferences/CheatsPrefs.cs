@@ -1,7 +1,7 @@
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Services.Preferences;
 

@@ -1,6 +1,6 @@
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Services.Preferences;
 

@@ -1,4 +1,4 @@
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Services.Preferences;
 

@@ -1,5 +1,5 @@
 using BrindleHollow.Framework.Foundation.Preferences;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 
 namespace BrindleHollow.Game.Services.Preferences;
 

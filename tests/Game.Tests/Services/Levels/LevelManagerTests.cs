@@ -10,7 +10,7 @@ using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Levels;
-using BrindleHollow.Game.Services.Scenes;
+using BrindleHollow.Game.Services.SceneManagement;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Tests.Harness;

@@ -4,7 +4,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Levels;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using Newtonsoft.Json;
 
 namespace BrindleHollow.Game.Tests.Services.Levels;

@@ -5,7 +5,7 @@ using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.Timers;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 

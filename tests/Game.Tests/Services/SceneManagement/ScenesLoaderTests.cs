@@ -4,13 +4,13 @@ using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.CrossFade;
-using BrindleHollow.Game.Services.Scenes;
+using BrindleHollow.Game.Services.SceneManagement;
 using BrindleHollow.Game.Tests.Services.Assets;
 using BrindleHollow.Tests.Harness;
 using AssetsLoader = BrindleHollow.Game.Services.Assets.AssetsLoader;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
-namespace BrindleHollow.Game.Tests.Services.Scenes;
+namespace BrindleHollow.Game.Tests.Services.SceneManagement;
 
 // Each body runs over fresh copies of the game's assemblies, with its own asset loader and a cross-fade that
 // holds its covering until the body lets it finish.

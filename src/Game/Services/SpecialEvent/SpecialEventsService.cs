@@ -9,7 +9,7 @@ using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.Updater;
 using Timer = BrindleHollow.Game.Services.Timers.Timer;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>
 /// Runs the special events one at a time from the saved queue: starts the head event's timer, counts its items,

@@ -1,7 +1,7 @@
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 
-namespace BrindleHollow.Game.Services.Scenes;
+namespace BrindleHollow.Game.Services.SceneManagement;
 
 /// <summary>
 /// Shows and hides additive scenes by reference, optionally behind the full-screen cross-fade. Both calls return at

@@ -1,10 +1,11 @@
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Game.Services.SpecialEvent;
 using Newtonsoft.Json;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEventUiContent;
 
-/// <summary>The preview of each event that the unsuccessful-event popup shows.</summary>
-public sealed class SpecialEventUiFailInfosStorage : ReferencesStorage<SpecialEventType>
+/// <summary>The preview of each event that its announce popup shows.</summary>
+public sealed class SpecialEventUiInfosStorage : ReferencesStorage<SpecialEventType>
 {
     [JsonProperty("References")]
     public List<SpecialEventUiInfoTemplateReferenceWrapper> references = [];

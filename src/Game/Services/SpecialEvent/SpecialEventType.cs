@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>The timed special events, each with its own collectable item and trophy.</summary>
 public enum SpecialEventType

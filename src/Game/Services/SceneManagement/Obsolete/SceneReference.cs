@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.Scenes.Obsolete;
+namespace BrindleHollow.Game.Services.SceneManagement.Obsolete;
 
 /// <summary>A scene named by its path; the catalogue knows it by the path's file name without its extension.</summary>
 public sealed class SceneReference

@@ -1,6 +1,6 @@
 using Timer = BrindleHollow.Game.Services.Timers.Timer;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>A snapshot of the event at the head of the queue.</summary>
 public sealed class SpecialEventInfo

@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>The rules of one special event: its goal, its time limit and the least level at which it may start.</summary>
 public sealed class SpecialEventConfig

@@ -4,7 +4,7 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Creation;
 using EngineScene = BrindleHollow.Engine.Scenes.Scene;
 
-namespace BrindleHollow.Game.Services.Scenes.Obsolete;
+namespace BrindleHollow.Game.Services.SceneManagement.Obsolete;
 
 /// <summary>
 /// Loads and unloads additive scenes by path, each in a resumable routine on a runner object that it makes

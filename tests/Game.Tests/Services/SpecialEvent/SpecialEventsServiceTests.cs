@@ -3,12 +3,12 @@ using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Cheats.Tabs;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.SpecialEvents;
+using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Tests.Harness;
-using static BrindleHollow.Game.Services.SpecialEvents.SpecialEventState;
-using static BrindleHollow.Game.Services.SpecialEvents.SpecialEventType;
+using static BrindleHollow.Game.Services.SpecialEvent.SpecialEventState;
+using static BrindleHollow.Game.Services.SpecialEvent.SpecialEventType;
 
-namespace BrindleHollow.Game.Tests.Services.SpecialEvents;
+namespace BrindleHollow.Game.Tests.Services.SpecialEvent;
 
 /// <summary>
 /// The special events over a fresh player's store: a clover hunt of 5 items in an hour (3 to be offered the video),

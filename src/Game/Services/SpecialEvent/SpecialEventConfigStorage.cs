@@ -1,7 +1,7 @@
 using BrindleHollow.Engine.Assets;
 using Newtonsoft.Json;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>One set of special-event rules: each event's configuration and the cooldowns between two events.</summary>
 public sealed class SpecialEventConfigStorage : ConfigsStorage<SpecialEventType, SpecialEventConfig>

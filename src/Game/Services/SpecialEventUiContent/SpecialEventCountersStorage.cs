@@ -1,7 +1,7 @@
 using BrindleHollow.Engine.Assets;
 using Newtonsoft.Json;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEventUiContent;
 
 /// <summary>The event counter widget templates by size.</summary>
 public sealed class SpecialEventCountersStorage : ReferencesStorage<SpecialEventCounterType>

@@ -1,10 +1,10 @@
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Game.Services.Scenes.Obsolete;
+using BrindleHollow.Game.Services.SceneManagement.Obsolete;
 using BrindleHollow.Tests.Harness;
 using EngineScene = BrindleHollow.Engine.Scenes.Scene;
 
-namespace BrindleHollow.Game.Tests.Services.Scenes;
+namespace BrindleHollow.Game.Tests.Services.SceneManagement;
 
 // The path loader is one instance a process, with its runner in one loop, so the case runs over fresh assemblies.
 public sealed class PathScenesLoaderTests

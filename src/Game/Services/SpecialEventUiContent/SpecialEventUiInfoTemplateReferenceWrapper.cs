@@ -1,7 +1,8 @@
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Game.Services.SpecialEvent;
 using Newtonsoft.Json;
 
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEventUiContent;
 
 /// <summary>One entry of the event preview storages: an event type and the preview template it finds.</summary>
 public sealed class SpecialEventUiInfoTemplateReferenceWrapper : AssetReferenceWrapper<SpecialEventType>

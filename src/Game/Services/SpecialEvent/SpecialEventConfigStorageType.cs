@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>Which set of special-event configurations is in use; chosen from the developer menu.</summary>
 public enum SpecialEventConfigStorageType

@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEvent;
 
 /// <summary>
 /// The timed special events, run one at a time from a saved queue: while one is in progress a level may show its

@@ -1,4 +1,4 @@
-namespace BrindleHollow.Game.Services.SpecialEvents;
+namespace BrindleHollow.Game.Services.SpecialEventUiContent;
 
 /// <summary>The sizes of the special-event counter widget.</summary>
 public enum SpecialEventCounterType

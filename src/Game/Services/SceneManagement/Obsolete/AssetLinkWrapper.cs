@@ -1,6 +1,6 @@
 using BrindleHollow.Framework.Device.Assets;
 
-namespace BrindleHollow.Game.Services.Scenes.Obsolete;
+namespace BrindleHollow.Game.Services.SceneManagement.Obsolete;
 
 /// <summary>An asset link with the pooling wish of the one who made it: whether to pool its copies, and how many to make ahead.</summary>
 public sealed record AssetLinkWrapper

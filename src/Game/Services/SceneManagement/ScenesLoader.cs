@@ -5,7 +5,7 @@ using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Services.Cached;
 
-namespace BrindleHollow.Game.Services.Scenes;
+namespace BrindleHollow.Game.Services.SceneManagement;
 
 /// <summary>
 /// Shows and hides additive scenes through the asset loader, optionally uncovering the screen once a scene is
