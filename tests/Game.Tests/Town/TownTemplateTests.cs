@@ -1,11 +1,11 @@
 using BrindleHollow.Content.Builder;
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Game.Tests.Level;
+using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Ambient;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
-using BrindleHollow.Game.Tests.Level;
-using BrindleHollow.Game.Trophies;
 using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
