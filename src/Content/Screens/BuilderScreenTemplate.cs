@@ -231,7 +231,7 @@ public static class BuilderScreenTemplate
     /// </summary>
     private static CustomNewTrophyUnlockPanel TrophyPanel()
     {
-        var node = FootPanel(null, "Trophy Panel", "Trophy won!", 380);
+        var node = FootPanel(null, "Trophy Panel", "Trophy won!", 440);
         node.Add<CanvasGroup>().Alpha = 0;
         var panel = node.Add<CustomNewTrophyUnlockPanel>();
         var words = node.Child("Words").Add<Label>();
