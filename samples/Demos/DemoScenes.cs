@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
@@ -24,6 +25,7 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(HudScene.Name, HudScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
