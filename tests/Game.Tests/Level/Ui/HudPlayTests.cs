@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Tests.Harness;
@@ -39,6 +40,18 @@ public sealed class HudPlayTests
         Assert.DoesNotContain(flights.Owner.Children, c => c.Name.StartsWith("Flying", StringComparison.Ordinal) && c.IsAlive);
         Assert.True(cells[0].animator!.IsInState("Found"));
         Assert.False(cells[1].animator!.IsInState("Found"));
+
+        // A miss shakes the cells still to be found, and a second one starts their shake over; each comes to rest.
+        var rest = cells[1].Owner.LocalPosition;
+        world.TapAt(world.EmptySpot());
+        Assert.Equal([false, true, true, true, true], cells.Select(c => Tween.IsTweening(c.ShakeEffectId)));
+        world.Run(0.2);
+        Assert.NotEqual(rest, cells[1].Owner.LocalPosition);
+        world.TapAt(world.EmptySpot());
+        Assert.True(Tween.IsTweening(cells[1].ShakeEffectId));
+        world.Run(1);
+        Assert.False(Tween.IsTweening(cells[1].ShakeEffectId));
+        Assert.True(System.Numerics.Vector3.Distance(rest, cells[1].Owner.LocalPosition) < 0.5f);
 
         var score = world.Level.ScoreSystem!.CurrentScore;
         Assert.Equal(Math.Clamp(score / 0.3f, 0, 1), bar!.segments[0].FillAmount, 3);
