@@ -12,6 +12,34 @@ public sealed class HudPlayTests
     [Fact]
     public void Taps_drive_the_cells_flights_and_bar_through_both_sub_stages() => Isolated.Run(typeof(HudPlayTests), nameof(BothSubStages));
 
+    [Fact]
+    public void Under_the_event_tutorial_the_cells_come_with_the_first_find_and_the_event_item_flies_nowhere_without_a_counter() =>
+        Isolated.Run(typeof(HudPlayTests), nameof(EventTutorial));
+
+    private static void EventTutorial()
+    {
+        using var hud = new HudWorld();
+        var world = hud.World;
+        world.Prefs.Common.IsFirstLaunch = false;
+        world.StartEvent(Game.Services.SpecialEvent.SpecialEventType.Star, 0);
+        hud.Play();
+        world.Run(1);
+        Assert.Equal(Game.Level.Tutorials.TutorialType.EventStrict, world.Stage.TutorialController!.CurrentTutorialType);
+        Assert.Empty(hud.Cells.ItemCells);
+
+        var flights = hud.Screen.flyingItemSenderController!;
+        world.Tap(world.Items.CurrentEventItem!);
+        Assert.Equal(5, hud.Cells.ItemCells.Count);
+        Assert.Equal(world.Items.CurrentSubStageItems.Select(i => i.uiIcon), hud.Cells.ItemCells.Select(c => c.image!.Sprite));
+        world.Run(1.5);
+        Assert.Equal(0, flights.ActiveSendersCount);
+        Assert.DoesNotContain(flights.Owner.Children, c => c.Name.StartsWith("Flying", StringComparison.Ordinal));
+
+        world.Tap(world.Items.CurrentSubStageItems[0]);
+        world.Test.RunUntil(() => flights.ActiveSendersCount == 1, 2);
+        hud.Hide();
+    }
+
     private static void BothSubStages()
     {
         using var hud = new HudWorld();
