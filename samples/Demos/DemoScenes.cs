@@ -1,4 +1,5 @@
 using BrindleHollow.Demos.Builder;
+using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
@@ -28,6 +29,7 @@ public static class DemoScenes
         Add(LevelScene.Name, LevelScene.Build);
         Add(BuilderScene.Name, BuilderScene.Build);
         Add(TownScene.Name, TownScene.Build);
+        Add(HudScene.Name, HudScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
