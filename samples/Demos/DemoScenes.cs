@@ -1,5 +1,6 @@
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
+using BrindleHollow.Demos.Results;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Engine.Scenes;
 
@@ -24,6 +25,7 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(ResultsScene.Name, ResultsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
