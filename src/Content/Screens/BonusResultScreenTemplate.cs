@@ -56,7 +56,6 @@ public static class BonusResultScreenTemplate
         buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
         var offer = VideoButtonTemplate.Create(buttons, "Hammers Offer", "+3", Icons.Hammer, "No, thanks", ButtonColor.Purple);
         offer.Owner.Get<UiRect>()!.Fill();
-        offer.compositeSkipButtonComponent = offer.secondaryButtonComponent;
         var label = offer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>()!;
         var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
         next.Owner.Get<UiRect>()!.Fill();

@@ -79,8 +79,6 @@ public static class BoosterOfferTemplate
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
         ribbon.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Size.X - 20, FaceHeight + 20));
         ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
-        var check = active.Picture(Icons.Check, new Vector2(86));
-        check.Rect.Place(new Vector2(1, 1), new Vector2(86), new Vector2(-6, 20), new Vector2(0.5f, 0.5f));
 
         var offer = card.Add<CurrencyBoosterButton>();
         offer.boosterType = type;

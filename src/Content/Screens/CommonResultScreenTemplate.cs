@@ -48,14 +48,13 @@ public static class CommonResultScreenTemplate
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
 
         var row = content.Child("Offer");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
+        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 300), new Vector2(0.5f, 0));
         var offer = VideoButtonTemplate.Create(row, "Coins Offer", "x3", Icons.Coin, "Claim", ButtonColor.Purple);
         offer.Owner.Get<UiRect>()!.Fill();
         // The rich text of the label draws the coin after the number, so the button's own coin goes.
         offer.rewardButton!.Owner.FindDeep("coin")?.SetActive(false);
         offer.freeRewardButton!.Owner.FindDeep("coin")?.SetActive(false);
         var label = offer.rewardButton.Owner.FindDeep("Label")!.Get<Label>()!;
-        offer.compositeSkipButtonComponent = offer.secondaryButtonComponent;
 
         var screen = root.Add<CommonWinResultScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.CommonResult);
@@ -76,7 +75,7 @@ public static class CommonResultScreenTemplate
     private static (IqMeter Meter, UiRect Coins) Meter(SceneObject content)
     {
         var holder = content.Child("Brain");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), BrainSize, new Vector2(0, -800), new Vector2(0.5f, 0.5f));
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), BrainSize, new Vector2(0, -820), new Vector2(0.5f, 0.5f));
         var rays = holder.Picture(Art.Sunburst, new Vector2(820));
         rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(820));
         rays.Owner.Add<Spin>().degreesPerSecond = 12;
@@ -92,7 +91,7 @@ public static class CommonResultScreenTemplate
         holder.Add<Bob>().height = 10;
 
         var pill = content.Child("Coins");
-        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(400, 130), new Vector2(0, -1130), new Vector2(0.5f, 0.5f));
+        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(400, 130), new Vector2(0, -1180), new Vector2(0.5f, 0.5f));
         var well = pill.Add<Image>();
         well.VectorSprite = Art.Well;
         well.Type = ImageType.Sliced;
