@@ -2,6 +2,7 @@ using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
+using BrindleHollow.Demos.Results;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Demos.Town;
 using BrindleHollow.Engine.Scenes;
@@ -30,6 +31,7 @@ public static class DemoScenes
         Add(BuilderScene.Name, BuilderScene.Build);
         Add(TownScene.Name, TownScene.Build);
         Add(HudScene.Name, HudScene.Build);
+        Add(ResultsScene.Name, ResultsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
