@@ -79,18 +79,27 @@ public sealed class ShippedStagesTests
         world.Manager.SubStagesCount = data.subStages.Count + data.items.Count - fixedCount;
         world.Manager.ItemsPerSubStage = 1;
         var faults = new List<string>();
+        var known = KnownFaults.GetValueOrDefault(stage, []);
+        var stillFaulty = new HashSet<string>();
         foreach (var (width, height) in Shapes)
         {
             Fit(world.Camera, width, height);
             world.Create(Enum.Parse<SituationType>(stage));
             Assert.Null(world.Level.commonLevelContentController!.LoadError);
-            var known = KnownFaults.GetValueOrDefault(stage, []);
-            foreach (var item in world.Items.GetAllItems().Where(i => !known.Contains(i.Name)))
-                faults.AddRange(Check(world.Camera, item, width, height));
+            foreach (var item in world.Items.GetAllItems())
+            {
+                var found = Check(world.Camera, item, width, height).ToList();
+                if (!known.Contains(item.Name))
+                    faults.AddRange(found);
+                else if (found.Count > 0)
+                    stillFaulty.Add(item.Name);
+            }
             faults.AddRange(Win(world).Select(f => $"{f} at {width}x{height}"));
             world.Level.Deinitialize();
             world.Frames(2);
         }
+        // A known fault that is mended leaves the list, so that the list only ever shrinks.
+        faults.AddRange(known.Except(stillFaulty).Select(name => $"{name} is fair now: take it off the known faults"));
         Assert.True(faults.Count == 0, stage + ":\n" + string.Join('\n', faults.Distinct()));
     }
 
