@@ -33,6 +33,7 @@ internal static class TownDecorations
         var owner = new SceneObject(name);
         owner.SetParent(decorRoot, keepWorldPose: false);
         var decoration = owner.Add<DecorObject>();
+        decoration.icon = Resources.Load<Sprite>($"art/builder/decor_{kind.ToString().ToLowerInvariant()}.svg");
         // When a piece opens, free look zooms to a pose above the first piece.
         var view = new SceneObject(name + "_camera");
         view.SetParent(owner, keepWorldPose: false);

@@ -65,7 +65,11 @@ public sealed class TownTemplateTests
             var pieces = location.decorRoot!.FindAllInChildren<DecorItem>(includeInactive: true);
             Assert.NotEmpty(pieces);
             Assert.Equal(pieces.Count, pieces.Select(p => p.GetName().ToLowerInvariant()).Distinct().Count());
-            Assert.All(location.decorRoot.FindAllInChildren<DecorObject>(includeInactive: true), d => Assert.NotNull(d.Target));
+            Assert.All(location.decorRoot.FindAllInChildren<DecorObject>(includeInactive: true), d =>
+            {
+                Assert.NotNull(d.Target);
+                Assert.NotNull(d.Icon);
+            });
         }
         var slots = town.Owner.FindInChildren<CustomTrophyRoots>(includeInactive: true)!;
         Assert.Equal(data.TrophyTypes, slots.trophyRoots.Select(r => r.trophyType));
