@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
@@ -25,6 +26,7 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(BuilderScene.Name, BuilderScene.Build);
         Add(TownScene.Name, TownScene.Build);
     }
 
