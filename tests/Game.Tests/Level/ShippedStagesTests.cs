@@ -27,10 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Aliens"] = ["Star"],
-        ["Aliens_3"] = ["Star"],
-        ["Aliens_4"] = ["Cup", "Star"],
-        ["Apartment_Flooded_4"] = ["Star"],
         ["Armorman_Toilet"] = ["Perfume", "Cupcake", "Star"],
         ["Armorman_Toilet_2"] = ["Perfume", "Star"],
         ["Armorman_Toilet_3"] = ["Perfume", "Star"],
