@@ -27,12 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Armorman_Toilet"] = ["Perfume", "Cupcake", "Star"],
-        ["Armorman_Toilet_2"] = ["Perfume", "Star"],
-        ["Armorman_Toilet_3"] = ["Perfume", "Star"],
-        ["Car_Afro"] = ["Star"],
-        ["Car_Afro_2"] = ["Clover", "Star"],
-        ["Car_Man_2"] = ["Football", "Star"],
         ["Hospital_Heroine"] = ["Star"],
         ["Hospital_Heroine_2"] = ["Cookie", "Cup", "Star"],
         ["Hospital_Normal"] = ["Star"],
