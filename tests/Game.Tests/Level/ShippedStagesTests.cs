@@ -27,10 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Hospital_Heroine"] = ["Star"],
-        ["Hospital_Heroine_2"] = ["Cookie", "Cup", "Star"],
-        ["Hospital_Normal"] = ["Star"],
-        ["Hospital_Normal_2"] = ["Star"],
         ["Husband_Wife"] = ["Star"],
         ["Husband_Wife_2"] = ["RingBox", "PartyHat", "Star"],
         ["Husband_Wife_3"] = ["Egg", "SaltShaker", "Lemon", "Apple", "Star"],
