@@ -27,10 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Husband_Wife"] = ["Star"],
-        ["Husband_Wife_2"] = ["RingBox", "PartyHat", "Star"],
-        ["Husband_Wife_3"] = ["Egg", "SaltShaker", "Lemon", "Apple", "Star"],
-        ["Husband_Wife_4"] = ["Mug", "Clover", "Cup", "Star"],
         ["Old_Hero_and_Sidekick"] = ["Clover", "Cup", "Star"],
         ["Old_Hero_and_Sidekick_2"] = ["Clover", "Cup", "Star"],
         ["Old_Hero_and_Sidekick_3"] = ["Clover", "Cup", "Star"],
