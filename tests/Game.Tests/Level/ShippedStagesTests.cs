@@ -27,13 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Old_Hero_and_Sidekick"] = ["Clover", "Cup", "Star"],
-        ["Old_Hero_and_Sidekick_2"] = ["Clover", "Cup", "Star"],
-        ["Old_Hero_and_Sidekick_3"] = ["Clover", "Cup", "Star"],
-        ["Old_capeman_and_capewoman"] = ["YarnBall", "Clover", "Cup", "Star"],
-        ["Old_capeman_and_capewoman_2"] = ["YarnBall", "Clover", "Cup", "Star"],
-        ["Old_capeman_and_capewoman_3"] = ["Clover", "Cup", "Star"],
-        ["Old_capeman_and_capewoman_4"] = ["YarnBall", "Clover", "Cup", "Star"],
         ["Politician"] = ["Binoculars", "Star"],
         ["Politician_2"] = ["Mug", "Binoculars", "Earmuffs", "Star"],
         ["Politician_3"] = ["Star"],
