@@ -27,18 +27,6 @@ public sealed class ShippedStagesTests
     // stages, and every item of the others, is held to the rule.
     private static readonly Dictionary<string, string[]> KnownFaults = new()
     {
-        ["Politician"] = ["Binoculars", "Star"],
-        ["Politician_2"] = ["Mug", "Binoculars", "Earmuffs", "Star"],
-        ["Politician_3"] = ["Star"],
-        ["Politician_4"] = ["Clover", "Cup", "Star"],
-        ["Shower_Hero"] = ["Cup", "Star"],
-        ["Shower_Hero_2"] = ["Perfume", "Clover", "Cup", "Star"],
-        ["Shower_Toon"] = ["Star"],
-        ["Shower_Toon_2"] = ["Star"],
-        ["Toilet_Mermaid"] = ["Star"],
-        ["Toilet_Mermaid_2"] = ["Star"],
-        ["Toilet_Sorceress"] = ["Star"],
-        ["Toilet_Sorceress_2"] = ["Star"],
     };
 
     public static TheoryData<string> Stages => [.. Directory.GetFiles(Path.Combine(LevelWorld.FindAssets(), "stages"), "*.json")
