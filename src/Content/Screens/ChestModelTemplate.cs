@@ -27,7 +27,7 @@ public static class ChestModelTemplate
     private static readonly VectorSprite Sparkle = new("art/ui/sparkle.svg");
 
     private static readonly Vector2 LidHome = new(0, 76);
-    private static readonly Vector2 LidUp = new(-20, 230);
+    private static readonly Vector2 LidUp = new(-190, 170);
 
     // Where the sparkles fly to from the chest's mouth, and how big each is.
     private static readonly (Vector2 To, float Size)[] Sparkles =
@@ -91,11 +91,11 @@ public static class ChestModelTemplate
         var clip = new Clip("chest open", 1.1f)
             .Scale("", Keys((0, 1), (0.3f, 1), (0.38f, 1.08f), (0.5f, 0.96f), (0.62f, 1)), Keys((0, 1), (0.3f, 0.86f), (0.38f, 1.1f), (0.5f, 0.98f), (0.62f, 1)), Curve.Constant(1))
             .Rotation("", null, null, Keys((0, 0), (0.05f, -6), (0.1f, 6), (0.15f, -6), (0.2f, 6), (0.25f, -3), (0.3f, 0)))
-            .Float<UiRect>("Lid", Keys((0, LidHome.Y), (0.3f, LidHome.Y - 6), (0.5f, LidUp.Y + 30), (0.7f, LidUp.Y)), SetY)
-            .Float<UiRect>("Lid", Keys((0, 0), (0.3f, 0), (0.7f, LidUp.X)), SetX)
-            .Rotation("Lid", null, null, Keys((0, 0), (0.3f, 0), (0.55f, 22), (0.75f, 14)))
+            .Float<UiRect>("Lid", Keys((0, LidHome.Y), (0.3f, LidHome.Y - 6), (0.5f, LidUp.Y + 90), (0.75f, LidUp.Y)), SetY)
+            .Float<UiRect>("Lid", Keys((0, 0), (0.3f, 0), (0.75f, LidUp.X)), SetX)
+            .Rotation("Lid", null, null, Keys((0, 0), (0.3f, 0), (0.55f, 40), (0.75f, 28)))
             .Scale("Lid", Curve.Constant(1), Keys((0, 1), (0.3f, 1), (0.6f, 0.62f), (0.75f, 0.68f)), Curve.Constant(1))
-            .Scale("Glow", Keys((0, 0), (0.32f, 0), (0.5f, 1.35f), (0.8f, 1)))
+            .Scale("Glow", Keys((0, 0.55f), (0.32f, 0.4f), (0.5f, 1.35f), (0.8f, 1)))
             .Scale("Rays", Keys((0, 0), (0.36f, 0), (0.65f, 1.1f), (0.9f, 1)));
         for (var i = 0; i < Sparkles.Length; i++)
         {
@@ -117,7 +117,7 @@ public static class ChestModelTemplate
             .Rotation("", null, null, Curve.Constant(0))
             .Float<UiRect>("Lid", Curve.Constant(LidUp.Y), SetY)
             .Float<UiRect>("Lid", Curve.Constant(LidUp.X), SetX)
-            .Rotation("Lid", null, null, Curve.Constant(14))
+            .Rotation("Lid", null, null, Curve.Constant(28))
             .Scale("Lid", Curve.Constant(1), Curve.Constant(0.68f), Curve.Constant(1))
             .Scale("Glow", Keys((0, 1), (1, 1.12f), (2, 1)))
             .Scale("Rays", Curve.Constant(1));
@@ -132,7 +132,7 @@ public static class ChestModelTemplate
         clip.Float<UiRect>("Lid", Curve.Constant(LidHome.X), SetX)
             .Rotation("Lid", null, null, Curve.Constant(0))
             .Scale("Lid", Curve.Constant(1))
-            .Scale("Glow", Curve.Constant(0))
+            .Scale("Glow", Curve.Constant(0.55f))
             .Scale("Rays", Curve.Constant(0));
         if (lidRests)
             clip.Float<UiRect>("Lid", Curve.Constant(LidHome.Y), SetY);

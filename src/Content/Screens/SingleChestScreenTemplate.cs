@@ -33,6 +33,10 @@ public static class SingleChestScreenTemplate
         var dim = root.Child("Dim");
         dim.Get<UiRect>()!.Fill();
         dim.Add<Image>().VectorSprite = Art.Dim;
+        // A second sheet: the chest is the one thing to look at.
+        var deeper = root.Child("Deeper Dim");
+        deeper.Get<UiRect>()!.Fill();
+        deeper.Add<Image>().VectorSprite = Art.Dim;
         var confetti = Confetti(root);
 
         var content = root.Child("Content");
@@ -107,7 +111,7 @@ public static class SingleChestScreenTemplate
     private static (SceneObject Panel, Image Icon, Label Amount, DynamicElement Idle) Prize(SceneObject content)
     {
         var panel = content.Child("Reward Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize), new Vector2(0, 160));
+        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize), new Vector2(0, 230));
         var rays = panel.Picture(Art.Sunburst, new Vector2(PrizeSize * 2.2f));
         rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 2.2f));
         rays.Owner.Add<Spin>().degreesPerSecond = -16;
@@ -144,7 +148,7 @@ public static class SingleChestScreenTemplate
         for (var i = 0; i < 34; i++)
         {
             var piece = layer.Child("Piece " + i).Add<Image>();
-            piece.Rect.Place(new Vector2(0.5f, 0.5f), i % 3 == 0 ? new Vector2(22, 34) : new Vector2(18, 26));
+            piece.Rect.Place(new Vector2(0.5f, 0.5f), i % 3 == 0 ? new Vector2(30, 46) : new Vector2(24, 36));
             piece.Color = ConfettiColors[i % ConfettiColors.Length];
             piece.CatchesInput = false;
         }
