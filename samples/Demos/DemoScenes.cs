@@ -32,6 +32,7 @@ public static class DemoScenes
         Add(TownScene.Name, TownScene.Build);
         Add(HudScene.Name, HudScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
+        Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

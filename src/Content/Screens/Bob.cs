@@ -5,7 +5,10 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Screens;
 
-/// <summary>Lets its object float gently up and down and sway a little, so that a picture on a screen seems alive.</summary>
+/// <summary>
+/// Lets its rectangle float gently up and down around where it was placed and sway a little, so that a picture on a
+/// screen seems alive; disabled, it puts the rectangle back in place.
+/// </summary>
 public sealed class Bob : Component
 {
     public float height = 14;
@@ -16,23 +19,25 @@ public sealed class Bob : Component
     private float phase;
 
     [NotCopied]
-    private Vector2 rest;
+    private Vector2? home;
 
-    [NotCopied]
-    private UiRect? rect;
+    protected override void OnEnabled() => phase = 0;
 
-    protected override void OnStarted()
+    protected override void OnDisabled()
     {
-        rect = Owner.Get<UiRect>();
-        rest = rect?.AnchoredPosition ?? Vector2.Zero;
+        if (home is not { } place || Owner.Get<UiRect>() is not { } rect)
+            return;
+        rect.AnchoredPosition = place;
+        Owner.LocalRotation = Quaternion.Identity;
     }
 
     protected override void OnFrame()
     {
-        if (rect == null)
+        if (Owner.Get<UiRect>() is not { } rect)
             return;
+        home ??= rect.AnchoredPosition;
         phase = (phase + Time.UnscaledDelta / secondsPerSwing) % 1;
-        rect.AnchoredPosition = rest + new Vector2(0, MathF.Sin(phase * MathF.Tau) * height);
+        rect.AnchoredPosition = home.Value + new Vector2(0, MathF.Sin(phase * MathF.Tau) * height);
         Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Cos(phase * MathF.Tau) * degrees * MathF.PI / 180);
     }
 }
