@@ -28,7 +28,7 @@ public sealed class StartupConfigurationTests
         "AbTestService", "RemoteAvailabilityService", "SamplingService", "AdvertisingManager", "UiAdsController", "SoundManager",
         "UiManager", "TouchService", "ScenesLoader", "CommonLevelEvents", "NotificationService",
         "ParticleSystemsManager", "TapticService", "GameService", "LevelManager", "SpecialEventsService", "ContentService",
-        "CustomContentDatabase", "RewardsPool", "BuilderService",
+        "CustomContentDatabase", "RewardsPool", "CustomBuilderService",
     ];
 
     [Fact]

@@ -1,0 +1,11 @@
+using BrindleHollow.Game.Level.Events;
+
+namespace BrindleHollow.Game.Flow.Settings;
+
+/// <summary>The level number the in-game screen shows, as it was when the level began.</summary>
+public sealed class LevelNumberSettings
+{
+    public int CurrentLevelNumber { get; set; }
+
+    public ICommonLevelEvents? CommonLevelEvents { get; set; }
+}
