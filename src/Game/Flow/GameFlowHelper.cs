@@ -1,8 +1,9 @@
 using BrindleHollow.Game.Flow.Settings;
+using BrindleHollow.Game.Screens.SpecialEvents.Popups;
 using BrindleHollow.Game.Flow.States;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
-using BrindleHollow.Kit.Ui.Popups;
+using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.RateUs;
 
 namespace BrindleHollow.Game.Flow;

@@ -1,11 +1,15 @@
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.SpecialEvent;
-using BrindleHollow.Kit.Flow;
+using BrindleHollow.Game.Screens.SpecialEvents.Popups;
+using BrindleHollow.Game.Screens.SpecialEvents.Previews;
+using SpecialEventPreviewSettings = BrindleHollow.Game.Screens.SpecialEvents.Previews.SpecialEventPreviewSettings;
+using SpecialEventInfo = BrindleHollow.Game.Services.SpecialEvent.SpecialEventInfo;
 
 namespace BrindleHollow.Game.Flow.Settings;
 
 /// <summary>The popup of an event that ended short of its goal, made from a snapshot of the event at that moment.</summary>
-public sealed class UnsuccessfulSpecialEventSettings : IScreenSettings
+public sealed class UnsuccessfulSpecialEventSettings : IUnsuccessfulSpecialEventSettings
 {
     public UnsuccessfulSpecialEventSettings() =>
         SpecialEventInfo = CachedServices.SpecialEvents?.CurrentSpecialEventInfo ?? throw new InvalidOperationException("There is no current special event.");
@@ -20,11 +24,11 @@ public sealed class UnsuccessfulSpecialEventSettings : IScreenSettings
     public SpecialEventType EventType => SpecialEventInfo.CurrentEventType;
 
     /// <summary>A new preview at each read, never animated.</summary>
-    public SpecialEventPreviewSettings PreviewSettings => new()
+    public ISpecialEventPreviewSettings PreviewSettings => new SpecialEventPreviewSettings
     {
         CollectedItemsCount = SpecialEventInfo.CollectedCount,
         TotalItemsCount = SpecialEventInfo.RequiredObjectsCount,
-        TemplateReference = SpecialEventAnnounceSettings.Reference(SpecialEventInfo.CurrentEventType, fail: true),
+        TemplateReference = FailTemplate(SpecialEventInfo.CurrentEventType),
         EventType = SpecialEventInfo.CurrentEventType,
         CanShowAnimation = false,
     };
@@ -38,4 +42,10 @@ public sealed class UnsuccessfulSpecialEventSettings : IScreenSettings
     public Action? OnFailed { get; set; }
 
     public SpecialEventInfo SpecialEventInfo { get; }
+
+    private static AssetReference? FailTemplate(SpecialEventType type)
+    {
+        var storage = CachedServices.AssetsLoader?.Storage.SpecialEventUiFailInfos;
+        return storage != null && storage.TryGetAssetReference(type, out var reference) ? reference : null;
+    }
 }

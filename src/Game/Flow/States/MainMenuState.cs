@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Game.Flow.Settings;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.CrossFade;
 using BrindleHollow.Game.Services.Sound;
@@ -80,7 +81,7 @@ public sealed class MainMenuState : SequencerState
         {
             OnShown = OnShown,
             OnSettingsClicked = OnSettingsClicked,
-            CounterSettings = new SpecialEventCounterSettings(),
+            CounterSettings = new SpecialEventCounterSettings(FlowServices.SpecialEvents),
             OnPlayClicked = () =>
             {
                 CachedServices.CameraEvents?.SetIsBlurEnabled(false, false);
