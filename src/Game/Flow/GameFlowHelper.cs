@@ -1,10 +1,10 @@
 using BrindleHollow.Game.Flow.Settings;
-using BrindleHollow.Game.Screens.SpecialEvents.Popups;
 using BrindleHollow.Game.Flow.States;
 using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.SpecialEvents.Popups;
 using BrindleHollow.Game.Services.Cached;
-using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.RateUs;
+using BrindleHollow.Kit.Ui.Screens;
 
 namespace BrindleHollow.Game.Flow;
 

@@ -1,5 +1,5 @@
-using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Level.Ui.Scores;
+using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
 
 namespace BrindleHollow.Game.Flow.Settings;

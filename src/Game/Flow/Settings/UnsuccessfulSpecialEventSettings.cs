@@ -1,10 +1,10 @@
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Game.Services.Cached;
-using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
 using BrindleHollow.Game.Screens.SpecialEvents.Previews;
-using SpecialEventPreviewSettings = BrindleHollow.Game.Screens.SpecialEvents.Previews.SpecialEventPreviewSettings;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.SpecialEvent;
 using SpecialEventInfo = BrindleHollow.Game.Services.SpecialEvent.SpecialEventInfo;
+using SpecialEventPreviewSettings = BrindleHollow.Game.Screens.SpecialEvents.Previews.SpecialEventPreviewSettings;
 
 namespace BrindleHollow.Game.Flow.Settings;
 

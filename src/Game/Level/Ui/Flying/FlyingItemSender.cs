@@ -1,8 +1,8 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Tweens;
-using BrindleHollow.Framework.Foundation.Creation;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Creation;
 using BrindleHollow.Game.Services.Cached;
 
 namespace BrindleHollow.Game.Level.Ui.Flying;
