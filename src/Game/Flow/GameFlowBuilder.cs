@@ -54,6 +54,8 @@ public static class GameFlowBuilder
         gameplay.OnFinishRequested = won => sequencer.ExecuteTransition(won ? Transition.ToLevelResult : Transition.ToLevelFailure);
 
         var levelExit = sequencer.CreateState<DestroyLevelState>("level_exit_destroy", null, null);
+        var win = new WinResultSequence(sequencer);
+        var fail = new FailResultSequence(sequencer);
 
         static bool IsFirstLaunch() => CachedServices.PlayerPrefs?.Common.IsFirstLaunch == true;
         launcher.GoesTo(launch.StartState);
@@ -67,7 +69,11 @@ public static class GameFlowBuilder
         trophyUnlock.FinalState.GoesTo(levelCreation);
         levelCreation.GoesTo(mainMenu);
         gameplay.GoesTo(levelExit, Transition.ToLevelExit);
+        gameplay.GoesTo(win.StartState, Transition.ToLevelResult);
+        gameplay.GoesTo(fail.StartState, Transition.ToLevelFailure);
         levelExit.GoesTo(levelCreation);
+        win.FinalState.GoesTo(levelCreation);
+        fail.FinalState.GoesTo(levelCreation);
     }
 
     /// <summary>Enters the launcher.</summary>

@@ -1,12 +1,16 @@
+using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Level.Ui.Cells;
+using BrindleHollow.Game.Level.Ui.Perfects;
+using BrindleHollow.Game.Level.Ui.Scores;
+using BrindleHollow.Game.Screens.InGame;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
-using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Game.Flow.Settings;
 
 /// <summary>Everything the in-game screen and its widgets are told for one level; the gameplay state fills it.</summary>
-public sealed class CombometerInGameScreenSettings : IScreenSettings
+public sealed class CombometerInGameScreenSettings : ICombometerInGameScreenSettings
 {
     public Action<IngameScreenBase>? OnShown { get; set; }
 
@@ -16,13 +20,17 @@ public sealed class CombometerInGameScreenSettings : IScreenSettings
 
     public CombometerLevel? Level { get; set; }
 
-    public PerfectSystemSettings? PerfectSystemSettings { get; set; }
+    public IItemCellSettings? ItemCellSettings { get; set; }
 
-    public ScoreSystemSettings? ScoreSystemSettings { get; set; }
+    public IPerfectSystemSettings? PerfectSystemSettings { get; set; }
 
-    public LevelNumberSettings? LevelNumberSettings { get; set; }
+    public IScoreSystemSettings? ScoreSystemSettings { get; set; }
 
-    public BoosterButtonSettings? BoosterButtonSettings { get; set; }
+    public IUiLevelNumberSettings? LevelNumberSettings { get; set; }
+
+    public IBoosterButtonSettings? BoosterButtonSettings { get; set; }
+
+    public IAppearSequenceSettings? AppearSequenceSettings { get; set; }
 
     public ISpecialEventCounterSettings? CounterSettings { get; set; }
 }

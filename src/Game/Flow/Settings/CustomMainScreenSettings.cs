@@ -1,4 +1,8 @@
 using BrindleHollow.Game.Level;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Level.Ui.Perfects;
+using BrindleHollow.Game.Level.Ui.Scores;
+using BrindleHollow.Game.Screens.Main;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
@@ -9,7 +13,7 @@ namespace BrindleHollow.Game.Flow.Settings;
 /// The game's main menu: beside the kit's buttons it shows the two booster offers for the level waiting behind the
 /// menu, the level panel, the praise texts' counts and the special event's counter.
 /// </summary>
-public class CustomMainScreenSettings : MainScreenSettings
+public class CustomMainScreenSettings : MainScreenSettings, ICustomMainScreenSettings
 {
     public CustomMainScreenSettings()
     {
@@ -20,15 +24,15 @@ public class CustomMainScreenSettings : MainScreenSettings
         PerfectSystemSettings = new PerfectSystemSettings { PlayerPrefsService = CachedServices.PlayerPrefs };
     }
 
-    public BoosterButtonSettings SlowTimeButtonSettings { get; }
+    public IBoosterButtonSettings? SlowTimeButtonSettings { get; }
 
-    public BoosterButtonSettings DoubleScoreButtonSettings { get; }
+    public IBoosterButtonSettings? DoubleScoreButtonSettings { get; }
 
     public IPlayerPrefsService? PlayerPrefsService => CachedServices.PlayerPrefs;
 
-    public LevelPanelSettings LevelPanelSettings { get; }
+    public ILevelPanelSettings? LevelPanelSettings { get; }
 
-    public PerfectSystemSettings PerfectSystemSettings { get; }
+    public IPerfectSystemSettings? PerfectSystemSettings { get; }
 
     public Action? OnShown { get; set; }
 

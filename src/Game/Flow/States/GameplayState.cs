@@ -5,7 +5,9 @@ using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Level.Ui.Cells;
 using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.InGame;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Sound;
@@ -69,6 +71,17 @@ public sealed class GameplayState : SequencerState
         var hub = LevelEventServices.CommonEvents;
         var levelType = levels.CurrentLevelType;
         settings.Level = level;
+        settings.ItemCellSettings = new ItemCellSettings
+        {
+            CommonLevelEvents = hub,
+            CommonLevel = level,
+            CurrentLevelUiItemType = levelType switch
+            {
+                LevelType.Common => LevelUiItemType.Image,
+                LevelType.Bonus => LevelUiItemType.SolidColor,
+                _ => throw new ArgumentOutOfRangeException(nameof(levelType), levelType, null),
+            },
+        };
         settings.PerfectSystemSettings = new PerfectSystemSettings { CommonLevelEvents = hub, PlayerPrefsService = prefs, IsMissClickPerfectEnabled = true };
         var overridden = OverrideDevContentProperties.ScoreSystemType;
         settings.ScoreSystemSettings = new ScoreSystemSettings
@@ -81,6 +94,7 @@ public sealed class GameplayState : SequencerState
         };
         settings.LevelNumberSettings = new LevelNumberSettings { CurrentLevelNumber = prefs.Common.CurrentLevelNumber, CommonLevelEvents = hub };
         settings.BoosterButtonSettings = new BoosterButtonSettings { CurrentLevel = level, IsRvButtonOnly = true };
+        settings.AppearSequenceSettings = new AppearSequenceSettings { PlayerPrefsService = prefs, CurrentLevelType = levelType };
         settings.OnSettingsButtonClicked = _ => OnSettingsRequested?.Invoke();
         settings.OnHomeButtonClicked = _ =>
         {
