@@ -42,6 +42,7 @@ public static class BootScene
         Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
         RegisterCrossFadeTemplate(scene);
+        GameUi.RegisterTemplate(scene);
         LevelAssets.Register();
         ServiceData.Register();
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.

@@ -45,7 +45,7 @@ public sealed class StartupConfigurationTests
             Assert.True(
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
-            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
             Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
         }
