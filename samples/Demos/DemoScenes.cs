@@ -1,6 +1,7 @@
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Scenes;
+using BrindleHollow.Demos.Town;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Demos;
@@ -24,6 +25,7 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(TownScene.Name, TownScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
