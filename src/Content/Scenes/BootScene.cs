@@ -43,6 +43,10 @@ public static class BootScene
 
         RegisterCrossFadeTemplate(scene);
         GameUi.RegisterTemplate(scene);
+        GameBuilder.RegisterTemplate();
+        GameSounds.RegisterTemplate();
+        GameTuning.RegisterTemplate();
+        GameTouches.RegisterTemplate(scene);
         LevelAssets.Register();
         ServiceData.Register();
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.

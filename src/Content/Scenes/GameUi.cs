@@ -51,6 +51,7 @@ public static class GameUi
         manager.popupManager = popupManager;
         manager.fadeComponent = Fade(root);
 
+        screenManager.itemsTemplates.Add(CustomUiScreenType.InGameCombometer, InGameCombometerScreenTemplate.Create());
         screenManager.itemsTemplates.Add(CustomUiScreenType.Failure, FailScreenTemplate.Create());
         popupManager.itemsTemplates.Add(UiPopupType.Settings, SettingsPopupTemplate.Create<SettingsPopupBase>());
         popupManager.itemsTemplates.Add(UiPopupType.RateUs, RateUsPopupTemplate.Create<RateUsPopup>());

@@ -5,6 +5,7 @@ using BrindleHollow.Content.Services;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Level.Stage;
@@ -45,7 +46,7 @@ public sealed class StartupConfigurationTests
             Assert.True(
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
-            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
             Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
         }

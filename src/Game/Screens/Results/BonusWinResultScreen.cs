@@ -1,7 +1,7 @@
 using System.Globalization;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Game.Services.Cached;

@@ -1,8 +1,8 @@
 using BrindleHollow.Framework.Ads.Abstractions;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Kit.Builder;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Screens.Results;
 

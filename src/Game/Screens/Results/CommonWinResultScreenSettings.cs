@@ -1,7 +1,7 @@
 using BrindleHollow.Framework.Ads.Abstractions;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Services.Cached;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Screens.Results;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Game.Screens.Results;
 

@@ -1,9 +1,9 @@
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Screens;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Screens.Results;
 
