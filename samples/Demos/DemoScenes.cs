@@ -1,5 +1,6 @@
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
+using BrindleHollow.Demos.Results;
 using BrindleHollow.Demos.Scenes;
 using BrindleHollow.Demos.Town;
 using BrindleHollow.Engine.Scenes;
@@ -26,6 +27,7 @@ public static class DemoScenes
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
         Add(TownScene.Name, TownScene.Build);
+        Add(ResultsScene.Name, ResultsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -16,12 +16,12 @@ namespace BrindleHollow.Content.Screens;
 /// </summary>
 public static class BoosterOfferTemplate
 {
-    public static readonly Vector2 Size = new(440, 470);
+    public static readonly Vector2 Size = new(440, 480);
 
     /// <summary>Coins a booster costs: about what one or two levels pay.</summary>
     public const int Cost = 250;
 
-    private const float FaceHeight = 140;
+    private const float FaceHeight = 130;
 
     private static readonly Lazy<AnimatorController> States = new(BuildStates);
 
@@ -39,24 +39,24 @@ public static class BoosterOfferTemplate
         back.CatchesInput = false;
 
         var glow = card.Picture(ResultArt.Glow, new Vector2(300));
-        glow.Rect.Place(new Vector2(0.5f, 1), new Vector2(300), new Vector2(0, -130));
+        glow.Rect.Place(new Vector2(0.5f, 1), new Vector2(300), new Vector2(0, -120), new Vector2(0.5f, 0.5f));
         glow.Color = new Color(1, 1, 1, 0.7f);
         var badge = card.Child("Badge");
-        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(170), new Vector2(0, -130));
+        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(160), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
         var disc = badge.Add<Image>();
         disc.VectorSprite = Art.Button(type == BoosterType.SlowTime ? ButtonColor.Blue : ButtonColor.Purple);
         disc.Type = ImageType.Sliced;
         disc.CatchesInput = false;
-        var picture = badge.Picture(icon, new Vector2(120));
-        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(120), new Vector2(0, 6));
+        var picture = badge.Picture(icon, new Vector2(110));
+        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(110), new Vector2(0, 6));
 
         var name = card.Child("Name").Add<Label>();
-        name.Rect.Place(new Vector2(0.5f, 1), new Vector2(Size.X - 40, 70), new Vector2(0, -265));
+        name.Rect.Place(new Vector2(0.5f, 1), new Vector2(Size.X - 40, 64), new Vector2(0, -240), new Vector2(0.5f, 0.5f));
         name.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 44, MaxSize = 44, Wrap = false };
         name.Text = title;
 
         var face = card.Child("Face");
-        face.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 34), new Vector2(0.5f, 0));
+        face.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 36), new Vector2(0.5f, 0));
 
         var buy = Layer(face, "Buy").Button("250", ButtonColor.Green, height: FaceHeight);
         buy.Owner.Get<UiRect>()!.Fill();
@@ -79,8 +79,6 @@ public static class BoosterOfferTemplate
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
         ribbon.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Size.X - 20, FaceHeight + 20));
         ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
-        var check = active.Picture(Icons.Check, new Vector2(86));
-        check.Rect.Place(new Vector2(1, 1), new Vector2(86), new Vector2(-6, 20), new Vector2(0.5f, 0.5f));
 
         var offer = card.Add<CurrencyBoosterButton>();
         offer.boosterType = type;

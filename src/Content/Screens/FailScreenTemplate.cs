@@ -17,6 +17,7 @@ public static class FailScreenTemplate
 {
     public static FailScreen Create()
     {
+        TextIcons.Register();
         var root = ScreenTemplate.New("Failure");
         var dim = root.Child("Dim");
         dim.Get<UiRect>()!.Fill();
@@ -27,16 +28,16 @@ public static class FailScreenTemplate
         var ribbon = content.Ribbon("Out of time!", 900, 220).Owner.Parent!;
         ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
         var clock = content.Picture(ResultArt.SadClock, new Vector2(400));
-        clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(400), new Vector2(0, -640));
+        clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(400), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
         clock.Owner.Add<Bob>();
 
         var caption = content.Child("Caption").Add<Label>();
-        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -880));
+        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -880), new Vector2(0.5f, 0.5f));
         caption.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
         caption.Text = "Take a boost for the next try!";
 
         var offerRoot = content.Child("Offer");
-        offerRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(600, 600), new Vector2(0, -1220));
+        offerRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(600, 600), new Vector2(0, -1220), new Vector2(0.5f, 0.5f));
         var light = offerRoot.Child("Light");
         light.Get<UiRect>()!.Fill();
         var rays = light.Picture(Art.Sunburst, new Vector2(720));

@@ -118,17 +118,17 @@ public sealed class HammersProgressBar : Component
             {
                 if (index < flyingItems.Count && flyingItemSenderController != null)
                     flyingItemSenderController.SendItems(flyingItems[index].Owner.Position, 0, null, null);
-                var j = step++;
-                Tween.NewSequence().SetId(this).AppendInterval(flyingDurationDelay).AppendCallback(() => ProgressStep(j));
+                // The count is read as the unit sets off: the reward may be added to it before the unit lands.
+                var n = StartProgress + step++;
+                Tween.NewSequence().SetId(this).AppendInterval(flyingDurationDelay).AppendCallback(() => ProgressStep(n));
             });
             sequence.AppendInterval(flyingIntervalDelay);
         }
         baseSequence = sequence.OnComplete(callback);
     }
 
-    private void ProgressStep(int j)
+    private void ProgressStep(int n)
     {
-        var n = StartProgress + j;
         var step = Tween.NewSequence().SetId(this);
         if (fillImage != null)
             step.Join(fillImage.FillTo(Part(n + 1), bounceDuration));
