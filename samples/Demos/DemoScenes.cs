@@ -28,6 +28,7 @@ public static class DemoScenes
         Add(LevelScene.Name, LevelScene.Build);
         Add(TownScene.Name, TownScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
+        Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
