@@ -12,7 +12,7 @@ namespace BrindleHollow.Demos.Town;
 
 /// <summary>
 /// The village on its own with a free camera: drag to pan, the wheel to zoom, Left and Right to fly between the
-/// locations' camera poses, Space to change every building's look (site, then its three looks), U to open the
+/// locations' camera poses, Space to change every building's look (its three looks, then its site), U to open the
 /// next closed location with its reveal.
 /// </summary>
 internal static class TownScene
@@ -43,6 +43,8 @@ internal static class TownScene
         public BuilderController Town { get; set; } = null!;
 
         private SceneObject Rig => Town.BuilderCamera!.Owner;
+
+        protected override void OnStarted() => NextLook();
 
         protected override void OnFrame()
         {

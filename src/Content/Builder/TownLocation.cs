@@ -10,7 +10,7 @@ namespace BrindleHollow.Content.Builder;
 /// <summary>
 /// Lays out one location of the village: its grassy island, the greyed plot and floating lock it shows while
 /// closed, the clouds over it, its camera pose, and the roots that its buildings, trees and decorations go under.
-/// The open ground is one merged mesh; trees sit under an "_initial" root so that they drop in when it opens.
+/// The open ground is one merged mesh; buildings and trees sit under an "_initial" root so that they drop in when it opens.
 /// </summary>
 internal sealed class TownLocation
 {
@@ -28,7 +28,7 @@ internal sealed class TownLocation
         Controller = Owner.Add<LocationController>();
         Controller.locationId = id;
 
-        var anchor = Node(id + "_camera", new Vector3(0, 21, -21));
+        var anchor = Node(id + "_camera", new Vector3(0, 24, -23));
         anchor.LocalRotation = TownBuilding.LookRotation(new Vector3(0, 0, 1.5f) - anchor.LocalPosition);
         Controller.cameraAnchor = anchor;
 
@@ -36,7 +36,7 @@ internal sealed class TownLocation
         Island(Ground, ground, TownColors.Earth, TownColors.EarthShade);
         DecorRoot = Node("Decorations", Vector3.Zero);
         Controller.decorRoot = DecorRoot;
-        Trees = Node(id + "_Trees_initial", Vector3.Zero);
+        Village = Node(id + "_Village_initial", Vector3.Zero);
         LockVisual();
         var clouds = TownEffects.Clouds(Radius * 0.8f);
         clouds.SetParent(Owner, keepWorldPose: false);
@@ -56,20 +56,20 @@ internal sealed class TownLocation
 
     public SceneObject DecorRoot { get; }
 
-    /// <summary>The root whose trees drop into place when the location opens.</summary>
-    public SceneObject Trees { get; }
+    /// <summary>The root of the buildings and trees, which drop into place one after another when the location opens.</summary>
+    public SceneObject Village { get; }
 
     public ItemGroup Building(string itemId, Vector3 at, float yaw, BuildingLook look, BuildingShape[] shapes, Color32 villagerShirt)
     {
         SceneryMeshes.Path(Ground, at + Vector3.Transform(new Vector3(0, 0, -2.2f), Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180, 0, 0)), PathEnd(at), 1.1f);
-        return TownBuilding.Create(Owner, itemId, at, yaw, look, shapes, villagerShirt);
+        return TownBuilding.Create(Village, itemId, at, yaw, look, shapes, villagerShirt);
     }
 
     /// <summary>A tree of its own, which drops in with the others when the location opens.</summary>
     public void Tree(Vector3 at, Action<MeshBuilder, Vector3> shape)
     {
         var tree = new SceneObject($"{Id}_Tree_{trees.Count + 1}");
-        tree.SetParent(Trees, keepWorldPose: false);
+        tree.SetParent(Village, keepWorldPose: false);
         tree.LocalPosition = at;
         var mesh = new MeshBuilder();
         shape(mesh, Vector3.Zero);
@@ -122,7 +122,15 @@ internal sealed class TownLocation
         var padlock = new MeshBuilder();
         padlock.Box(new Vector3(2.0f, 1.7f, 0.8f), TownColors.Gold, 0.16f, Matrix4x4.CreateTranslation(0, 0, 0));
         padlock.Box(new Vector3(2.1f, 0.2f, 0.85f), TownColors.Orange, 0.06f, Matrix4x4.CreateTranslation(0, 0.5f, 0));
-        padlock.Lathe([new(0.95f, 0), new(0.95f, 0.9f), new(0.7f, 1.5f), new(0, 1.65f)], 10, TownColors.StoneShade, Matrix4x4.CreateScale(0.8f, 1, 0.25f) * Matrix4x4.CreateTranslation(0, 0.8f, 0));
+        // The shackle: an arch of short bars over the body.
+        for (var i = 0; i <= 8; i++)
+        {
+            var a = MathF.PI * i / 8;
+            var bar = Matrix4x4.CreateRotationZ(a - MathF.PI / 2) * Matrix4x4.CreateTranslation(MathF.Cos(a) * 0.62f, 0.85f + MathF.Sin(a) * 0.62f, 0);
+            padlock.Box(new Vector3(0.26f, 0.3f, 0.26f), TownColors.StoneShade, 0.05f, bar);
+        }
+        foreach (var x in (float[])[-0.62f, 0.62f])
+            padlock.Box(new Vector3(0.26f, 0.5f, 0.26f), TownColors.StoneShade, 0.05f, Matrix4x4.CreateTranslation(x, 0.75f, 0));
         padlock.Sphere(0.22f, 8, 5, TownColors.Outline, Matrix4x4.CreateTranslation(0, 0, -0.4f));
         padlock.Box(new Vector3(0.14f, 0.45f, 0.1f), TownColors.Outline, 0.03f, Matrix4x4.CreateTranslation(0, -0.3f, -0.4f));
         icon.Add<ModelRenderer>().Mesh = padlock.ToMesh("Lock");

@@ -61,9 +61,9 @@ public sealed class CustomBuilderService : BuilderService
             JumpCameraTo(location);
             sequence.AddStep(new WaitForTimeSequenceStep(TrophyStartWaitSeconds));
         }
-        var slotAnchor = slots.GetTrophyRoot(trophyType)?.cameraAnchor
-            ?? throw new InvalidOperationException($"The trophy slot '{trophyType}' has no camera anchor.");
-        sequence.AddStep(new MoveCameraSequenceStep(slotAnchor));
+        // A trophy without a slot of its own is still claimed, from the view of the trophy location.
+        if (slots.GetTrophyRoot(trophyType)?.cameraAnchor is { } slotAnchor)
+            sequence.AddStep(new MoveCameraSequenceStep(slotAnchor));
         sequence.AddStep(new ClickToPlaceTrophyPanelSequenceStep(slots, trophyType));
         sequence.AddStep(new CustomPlaceNewTrophySequenceStep(slots, trophyType));
         sequence.AddStep(new ExitTrophyPanelSequenceStep());

@@ -409,8 +409,9 @@ internal sealed class TownRig : IDisposable
     private static void Decorations(SceneObject screen)
     {
         var list = UiNode("DecorList", screen, 0, 420, 540, 300).Add<BuilderDecorations>();
-        list.decorRoot = list.Owner;
-        var content = UiNode("Content", list.Owner);
+        list.decorRoot = UiNode("Panel", list.Owner);
+        list.decorRoot.Get<UiRect>()!.Fill();
+        var content = UiNode("Content", list.decorRoot);
         content.Get<UiRect>()!.Fill();
         var column = content.Add<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
