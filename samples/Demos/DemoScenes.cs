@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
 using BrindleHollow.Demos.Results;
@@ -29,6 +30,7 @@ public static class DemoScenes
         Add(TownScene.Name, TownScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
+        Add(HudScene.Name, HudScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

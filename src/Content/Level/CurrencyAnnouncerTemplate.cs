@@ -7,7 +7,7 @@ using BrindleHollow.Game.Level.Ui.Scores;
 
 namespace BrindleHollow.Content.Level;
 
-/// <summary>The "+12" that rises from the reward counter and fades as it goes.</summary>
+/// <summary>The "+12" that pops under the reward counter and fades as it rises into it.</summary>
 public static class CurrencyAnnouncerTemplate
 {
     public static SceneObject Create()
@@ -21,7 +21,7 @@ public static class CurrencyAnnouncerTemplate
         root.Add<ScoreTextWrapper>().currencyCounters = [text];
         var controller = new AnimatorController();
         controller.State("Rise", new Clip("Rise")
-            .Position("Text", y: new Curve().Key(0, 0).Key(1.1f, 130))
+            .Position("Text", y: new Curve().Key(0, -30).Key(1.1f, 30))
             .Scale("Text", new Curve().Key(0, 0.4f).Key(0.15f, 1.2f).Key(0.3f, 1))
             .Float<CanvasGroup>("", new Curve().Key(0, 1).Key(0.6f, 1).Key(1.1f, 0), static (group, alpha) => group.Alpha = alpha));
         controller.State("Gone", new Clip("Gone", loop: true).Float<CanvasGroup>("", Curve.Constant(0), static (group, alpha) => group.Alpha = alpha));

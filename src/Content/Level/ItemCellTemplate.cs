@@ -14,8 +14,8 @@ namespace BrindleHollow.Content.Level;
 /// </summary>
 public static class ItemCellTemplate
 {
-    public const float Size = 150;
-    private const float Icon = 112;
+    public const float Size = 142;
+    private const float Icon = 106;
     private const float FlipSeconds = 0.22f;
 
     public static SceneObject Create()

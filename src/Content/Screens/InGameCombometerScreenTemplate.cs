@@ -127,7 +127,7 @@ public static class InGameCombometerScreenTemplate
         var doubled = plate.Picture(Icons.Double, new Vector2(70));
         doubled.Rect.Place(new Vector2(1, 1), new Vector2(70), new Vector2(18, 22), new Vector2(1, 1));
         var announcers = plate.Child("Announcers");
-        announcers.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(10), new Vector2(20, 30));
+        announcers.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(10), new Vector2(30, -50));
         presenter.announcerRoot = announcers;
 
         var barRoot = score.Child("Bar");
@@ -199,9 +199,9 @@ public static class InGameCombometerScreenTemplate
         plate.CatchesInput = false;
         HudArt.PopOnEnable(tray);
         var row = tray.Child("Cells");
-        row.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(830, ItemCellTemplate.Size), new Vector2(26, 0), new Vector2(0, 0.5f));
+        row.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(780, ItemCellTemplate.Size), new Vector2(24, 0), new Vector2(0, 0.5f));
         var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 18;
+        layout.Spacing = 14;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
