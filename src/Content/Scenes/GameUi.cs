@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.SingleChest;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
@@ -51,8 +52,12 @@ public static class GameUi
         manager.popupManager = popupManager;
         manager.fadeComponent = Fade(root);
 
+        MenuAndResultScreens.AddTo(screenManager);
         screenManager.itemsTemplates.Add(CustomUiScreenType.InGameCombometer, InGameCombometerScreenTemplate.Create());
-        screenManager.itemsTemplates.Add(CustomUiScreenType.Failure, FailScreenTemplate.Create());
+        screenManager.itemsTemplates.Add(UiScreenType.SingleChest, SingleChestScreenTemplate.Create<CustomUiScreenSingleChest>());
+        screenManager.itemsTemplates.Add(UiScreenType.Builder, BuilderScreenTemplate.Create());
+        popupManager.itemsTemplates.Add(CustomUiPopupType.SpecialEventAnnounce, SpecialEventAnnouncePopupTemplate.Create());
+        popupManager.itemsTemplates.Add(CustomUiPopupType.UnsuccessfulSpecialEvent, UnsuccessfulSpecialEventPopupTemplate.Create());
         popupManager.itemsTemplates.Add(UiPopupType.Settings, SettingsPopupTemplate.Create<SettingsPopupBase>());
         popupManager.itemsTemplates.Add(UiPopupType.RateUs, RateUsPopupTemplate.Create<RateUsPopup>());
         popupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());

@@ -102,7 +102,7 @@ public sealed class HeadlessGame : IDisposable
     public void Tap(string button)
     {
         Vector2 at = default;
-        RunUntil(() => TryFindTappable(button, out at), $"a tappable '{button}'");
+        RunUntil(() => TryFindTappable(button, out at), $"a tappable '{button}' among {string.Join(", ", ShownButtons())}");
         Press(at);
     }
 
@@ -195,6 +195,20 @@ public sealed class HeadlessGame : IDisposable
             return true;
         }
         return false;
+    }
+
+    /// <summary>The names and captions of the buttons shown now, for a failure's message.</summary>
+    private IEnumerable<string> ShownButtons()
+    {
+        var buttons = new List<Button>();
+        foreach (var root in Test.Loop.Scenes.AllRoots())
+            root.FindAllInChildren(buttons);
+        foreach (var button in buttons.Where(b => b.Owner.ActiveInHierarchy))
+        {
+            var labels = new List<Label>();
+            button.Owner.FindAllInChildren(labels);
+            yield return $"'{button.Owner.Name}' ({string.Join("/", labels.Select(l => l.Text))}){(button.IsInteractable ? "" : " not interactable")}";
+        }
     }
 
     private static bool Names(SceneObject button, string name)
