@@ -21,6 +21,19 @@ public sealed class GameRoadTests
 
         game.FindAllItems();
         game.WaitForState("common_result");
+        game.Tap("Claim");
+        game.WaitForState("single_chest");
+        game.Tap("Open");
+        game.Tap("Claim");
+        game.WaitForState("main_menu");
+        game.RunUntil(() => game.Screen == "Main", "the menu");
+
+        // The coins and the next level number are kept only once the chest is done.
+        var prefs = CachedServices.PlayerPrefs!;
+        Assert.Equal(2, prefs.Common.CurrentLevelNumber);
+        Assert.True(prefs.SoftCurrency.IsEnoughCurrency(prefs.SoftCurrency.CurrencyCount, considerInvalid: false));
+        Assert.True(prefs.SoftCurrency.CurrencyCount > 0);
+        Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
         Assert.Empty(game.Test.Exceptions);
     }
 }

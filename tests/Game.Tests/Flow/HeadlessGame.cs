@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
+using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
@@ -45,6 +46,12 @@ public sealed class HeadlessGame : IDisposable
             CheckNotificationsByTimer = false,
             StartOpener = static _ => true,
         });
+        // A short silent clip under each of the game's sound names: some screens wait for a sound to end.
+        foreach (var score in Directory.EnumerateFiles(Path.Combine(Application.AssetsFolder, "audio"), "*.score"))
+        {
+            var name = Path.GetFileNameWithoutExtension(score);
+            AudioClips.Register(name, () => new AudioClip(name, new float[4410], 1, 44100));
+        }
         foreach (var (key, value) in saved ?? new Dictionary<string, int>())
             CustomPlayerPrefs.SetInt(key, value);
         FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
