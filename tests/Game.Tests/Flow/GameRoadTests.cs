@@ -11,6 +11,24 @@ public sealed class GameRoadTests
     public void The_first_launch_plays_the_first_level_without_the_menu() =>
         Isolated.Run(typeof(GameRoadTests), nameof(FirstLaunch));
 
+    [Fact]
+    public void A_later_launch_opens_the_menu_and_leaving_a_level_rebuilds_it_before_the_menu_returns() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(LeaveLevel));
+
+    private static void LeaveLevel()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        game.WaitForState("main_menu");
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
+        game.Tap("Home");
+        game.WaitForState("main_menu");
+        Assert.Equal(["main_menu", "gameplay", "level_exit_destroy", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "main_menu"));
+        Assert.Equal(3, CachedServices.PlayerPrefs!.Common.CurrentLevelNumber);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
     private static void FirstLaunch()
     {
         using var game = HeadlessGame.Start();
