@@ -85,7 +85,7 @@ public sealed class HeadlessGame : IDisposable
         while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > maxSeconds)
-                throw new TimeoutException($"Waited in vain for {what}; the flow is in '{State}', the screen '{Screen}'.\nStates: {string.Join(", ", entered)}\n{Log()}");
+                throw new TimeoutException($"Waited in vain for {what}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\nStates: {string.Join(", ", entered)}\n{Log()}");
             Test.Frames();
             Thread.Sleep(1);
         }
@@ -111,6 +111,22 @@ public sealed class HeadlessGame : IDisposable
         Vector2 at = default;
         RunUntil(() => TryFindTappable(button, out at), $"a tappable '{button}' among {string.Join(", ", ShownButtons())}");
         Press(at);
+    }
+
+    public bool IsAnyTappable(IEnumerable<string> buttons) => buttons.Any(IsTappable);
+
+    /// <summary>Taps the first of <paramref name="buttons"/> that a finger can reach now.</summary>
+    public void TapFirst(IEnumerable<string> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (TryFindTappable(button, out var at))
+            {
+                Press(at);
+                return;
+            }
+        }
+        throw new InvalidOperationException($"None of {string.Join(", ", buttons)} can be tapped among {string.Join(", ", ShownButtons())}.");
     }
 
     /// <summary>Whether a button named or captioned <paramref name="button"/> is shown where a finger would reach it.</summary>
