@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -27,10 +28,11 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(BuilderScene.Name, BuilderScene.Build);
         Add(TownScene.Name, TownScene.Build);
+        Add(HudScene.Name, HudScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
-        Add(HudScene.Name, HudScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

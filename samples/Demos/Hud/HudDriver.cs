@@ -48,6 +48,7 @@ internal sealed class HudDriver : Component
         screen.Owner.SetActive(false);
         hub.OnLevelCreated += OnLevelCreated;
         hub.OnLevelFinished += OnLevelFinished;
+        hub.OnSubStageCreated += OnSubStageCreated;
         NextLevel();
     }
 
@@ -59,6 +60,8 @@ internal sealed class HudDriver : Component
         {
             if (finger.Phase == TouchPhase.Began && finger.Position.Y > height * BottomBand && finger.Position.Y < height * (1 - TopBand))
                 touch?.TouchBegan(finger.Id, finger.Position);
+            else if (finger.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                touch?.TouchEnded(finger.Id);
         }
     }
 
@@ -68,6 +71,7 @@ internal sealed class HudDriver : Component
             return;
         hub.OnLevelCreated -= OnLevelCreated;
         hub.OnLevelFinished -= OnLevelFinished;
+        hub.OnSubStageCreated -= OnSubStageCreated;
     }
 
     private void NextLevel()
@@ -103,6 +107,18 @@ internal sealed class HudDriver : Component
         screen.OnShown();
         shown = true;
         Log.Info($"HUD: {Levels[index].Stage} shown");
+    }
+
+    // Where each item to find sits on the screen, in pixels from the lower left, for whoever drives the demo from outside.
+    private void OnSubStageCreated(int subStage)
+    {
+        if (level?.CurrentSubStageItems is not { } items || level.CameraController?.camera is not { } camera)
+            return;
+        foreach (var item in items)
+        {
+            var at = camera.WorldToScreenPoint(item.Owner.Position);
+            Log.Info($"HUD: sub-stage {subStage} item {item.Name} at {at.X:0} {at.Y:0}");
+        }
     }
 
     private void OnLevelFinished(bool won) => Tween.DelayedCall(2, NextLevel).SetId(this);

@@ -76,7 +76,7 @@ internal static class ResultsScene
         screenManager.itemsTemplates[ResultScreenTemplate.Type] = ResultScreenTemplate.Create();
         var (announce, play) = BonusLevelAnnouncePopupTemplate.Create();
         popupManager.itemsTemplates[BonusLevelAnnouncePopupTemplate.Type] = announce;
-        play.Clicked += () => popupManager.HideCurrent(null, null);
+        announce.Owner.Add<ClosesPopup>().button = play;
 
         new Road(manager, prefs, events).Menu();
     }

@@ -113,8 +113,10 @@ public static class BonusResultScreenTemplate
         pill.CatchesInput = false;
         var target = counter.Picture(Icons.Hammer, new Vector2(110));
         target.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(0, 8), new Vector2(0.5f, 0.5f));
-        var (count, countFront) = Number(counter, "Count", new Vector2(70, 14), new Vector2(150, 100), 64, HorizontalAlignment.Right);
-        var (required, requiredFront) = Number(counter, "Required", new Vector2(220, 14), new Vector2(120, 100), 46, HorizontalAlignment.Left);
+        var (count, countFront) = Number(counter, "Count", new Vector2(82, 14), new Vector2(110, 100), 64, HorizontalAlignment.Right);
+        var (slash, slashFront) = Number(counter, "Slash", new Vector2(194, 10), new Vector2(28, 100), 46, HorizontalAlignment.Center);
+        slash.Text = slashFront.Text = "/";
+        var (required, requiredFront) = Number(counter, "Required", new Vector2(220, 10), new Vector2(72, 100), 46, HorizontalAlignment.Left);
 
         var bounce = new Curve(new Keyframe(0, 1), new Keyframe(0.1f, 1.18f), new Keyframe(0.25f, 1));
         var controller = new AnimatorController().Trigger("bounce");

@@ -69,6 +69,8 @@ public static class BuilderScreenTemplate
         back.Type = ImageType.Sliced;
         var ribbon = panel.Ribbon(title, 720, 170).Owner.Parent!;
         ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(720, 170), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
+        // The title rides on the panel's top edge, whatever lays out the panel's body.
+        ribbon.Add<LayoutElement>().IgnoreLayout = true;
         return panel;
     }
 
@@ -231,7 +233,7 @@ public static class BuilderScreenTemplate
     /// </summary>
     private static CustomNewTrophyUnlockPanel TrophyPanel()
     {
-        var node = FootPanel(null, "Trophy Panel", "Trophy won!", 380);
+        var node = FootPanel(null, "Trophy Panel", "Trophy won!", 440);
         node.Add<CanvasGroup>().Alpha = 0;
         var panel = node.Add<CustomNewTrophyUnlockPanel>();
         var words = node.Child("Words").Add<Label>();

@@ -78,8 +78,8 @@ internal sealed class TrophyTown : IDisposable
         locationIdsUnlockedByDefault = ["Square", "Hill"],
         trophiesTypes =
         {
-            ["Cup"] = new TrophyData { title = "Cup", levels = [new AssetLink("Resources/Trophies/Cup.prefab")] },
-            ["Star"] = new TrophyData { title = "Star", levels = [new AssetLink("Resources/Trophies/Star.prefab")] },
+            ["Cup"] = new TrophyData { title = "Cup", levels = [new AssetLink("Resources/Trophies/Cup.template")] },
+            ["Star"] = new TrophyData { title = "Star", levels = [new AssetLink("Resources/Trophies/Star.template")] },
         },
         trophiesLocationId = "Hill",
     };

@@ -151,4 +151,42 @@ public sealed class BuilderScreenTests
         }
         Assert.Equal(["island_decor_bench_i", "island_decor_bench_i"], keys);
     }
+
+    [Fact]
+    public void Rows_list_decorations_with_pieces_left_first_then_complete_then_locked() =>
+        Isolated.Run(typeof(BuilderScreenTests), nameof(SortingBody));
+
+    private static void SortingBody()
+    {
+        using var town = new TownRig();
+        var template = town.Service.builderTemplate!.Owner;
+        Decoration(template.FindDeep("Square")!, "Well");
+        Decoration(template.FindDeep("Harbour")!, "Lanterns", "Lantern_01");
+        town.Service.UnlockService.UnlockLocation("Meadow");
+        town.Service.StartFreeLook(keepCameraPosition: false);
+        town.Loop.Frames();
+
+        var content = town.RequiredScreen.Owner.FindInChildren<BuilderDecorations>()!.contentRoot!;
+        var rows = content.Children.Select(child => child.Get<DecorCell>()!).ToList();
+        Assert.Equal(["Benches", "Well", "Lanterns"], rows.Select(row => row.decorObject!.Owner.Name));
+        Assert.Equal([true, false, false], rows.Select(row => row.incompleteRoot!.ActiveSelf));
+        Assert.Equal([false, true, false], rows.Select(row => row.completeRoot!.ActiveSelf));
+        Assert.True(rows[2].lockedRoot!.ActiveSelf);
+    }
+
+    private static void Decoration(Engine.Scenes.SceneObject location, string name, params string[] pieces)
+    {
+        var root = new Engine.Scenes.SceneObject(name + "Root");
+        root.SetParent(location);
+        location.Get<Kit.Builder.Town.LocationController>()!.decorRoot = root;
+        var decoration = new Engine.Scenes.SceneObject(name);
+        decoration.SetParent(root);
+        decoration.Add<DecorObject>();
+        foreach (var piece in pieces)
+        {
+            var item = new Engine.Scenes.SceneObject(piece);
+            item.SetParent(decoration);
+            item.Add<DecorItem>();
+        }
+    }
 }

@@ -8,7 +8,7 @@ namespace BrindleHollow.Kit.Builder.CameraRig;
 
 /// <summary>
 /// Carries out the shows' camera moves, a one-second glide to an anchor or a jump to it, and paints the builder
-/// camera's sky with the builder's background gradient, its start at the top of the view.
+/// camera's sky with the builder's background gradient, its start at the foot of the view and its end at the top.
 /// </summary>
 public class BuilderCameraController : Component
 {
@@ -23,7 +23,7 @@ public class BuilderCameraController : Component
         {
             var gradient = BuilderData.Instance.BuilderBackgroundGradient;
             camera.Clear = CameraClear.Color;
-            camera.BackgroundGradient = new VerticalGradient(gradient.Evaluate(0), gradient.Evaluate(1));
+            camera.BackgroundGradient = new VerticalGradient(Top: gradient.Evaluate(1), Bottom: gradient.Evaluate(0));
         }
         events = BuilderService.Service?.Events;
         if (events == null)

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Tests.Harness;
@@ -10,6 +11,34 @@ public sealed class HudPlayTests
 {
     [Fact]
     public void Taps_drive_the_cells_flights_and_bar_through_both_sub_stages() => Isolated.Run(typeof(HudPlayTests), nameof(BothSubStages));
+
+    [Fact]
+    public void Under_the_event_tutorial_the_cells_come_with_the_first_find_and_the_event_item_flies_nowhere_without_a_counter() =>
+        Isolated.Run(typeof(HudPlayTests), nameof(EventTutorial));
+
+    private static void EventTutorial()
+    {
+        using var hud = new HudWorld();
+        var world = hud.World;
+        world.Prefs.Common.IsFirstLaunch = false;
+        world.StartEvent(Game.Services.SpecialEvent.SpecialEventType.Star, 0);
+        hud.Play();
+        world.Run(1);
+        Assert.Equal(Game.Level.Tutorials.TutorialType.EventStrict, world.Stage.TutorialController!.CurrentTutorialType);
+        Assert.Empty(hud.Cells.ItemCells);
+
+        var flights = hud.Screen.flyingItemSenderController!;
+        world.Tap(world.Items.CurrentEventItem!);
+        Assert.Equal(5, hud.Cells.ItemCells.Count);
+        Assert.Equal(world.Items.CurrentSubStageItems.Select(i => i.uiIcon), hud.Cells.ItemCells.Select(c => c.image!.Sprite));
+        world.Run(1.5);
+        Assert.Equal(0, flights.ActiveSendersCount);
+        Assert.DoesNotContain(flights.Owner.Children, c => c.Name.StartsWith("Flying", StringComparison.Ordinal));
+
+        world.Tap(world.Items.CurrentSubStageItems[0]);
+        world.Test.RunUntil(() => flights.ActiveSendersCount == 1, 2);
+        hud.Hide();
+    }
 
     private static void BothSubStages()
     {
@@ -39,6 +68,18 @@ public sealed class HudPlayTests
         Assert.DoesNotContain(flights.Owner.Children, c => c.Name.StartsWith("Flying", StringComparison.Ordinal) && c.IsAlive);
         Assert.True(cells[0].animator!.IsInState("Found"));
         Assert.False(cells[1].animator!.IsInState("Found"));
+
+        // A miss shakes the cells still to be found, and a second one starts their shake over; each comes to rest.
+        var rest = cells[1].Owner.LocalPosition;
+        world.TapAt(world.EmptySpot());
+        Assert.Equal([false, true, true, true, true], cells.Select(c => Tween.IsTweening(c.ShakeEffectId)));
+        world.Run(0.2);
+        Assert.NotEqual(rest, cells[1].Owner.LocalPosition);
+        world.TapAt(world.EmptySpot());
+        Assert.True(Tween.IsTweening(cells[1].ShakeEffectId));
+        world.Run(1);
+        Assert.False(Tween.IsTweening(cells[1].ShakeEffectId));
+        Assert.True(System.Numerics.Vector3.Distance(rest, cells[1].Owner.LocalPosition) < 0.5f);
 
         var score = world.Level.ScoreSystem!.CurrentScore;
         Assert.Equal(Math.Clamp(score / 0.3f, 0, 1), bar!.segments[0].FillAmount, 3);
