@@ -47,7 +47,7 @@ public sealed class StartupConfigurationTests
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
             Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
-            Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset });
+            Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset, ServiceData.RewardsPoolAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
         }
         Assert.Equal(Expected.Order(), found.Order());

@@ -17,7 +17,9 @@ public class SingleChestSettings : ISingleChestSettings
 
     public Action? OnGiftOpenStart { get; set; }
 
-    public string Placement { get; set; } = "SingleChestReward";
+    public const string DefaultPlacement = "SingleChestReward";
+
+    public string Placement { get; set; } = DefaultPlacement;
 
     public bool ShouldSkipReservedReward { get; set; }
 
