@@ -51,8 +51,8 @@ internal static class HarborLocation
     // The salute cannon on the quay: a barrel on a wheeled carriage that recoils when it fires.
     private static void Cannon(TownLocation harbor)
     {
-        var cannon = harbor.Node("Cannon", new Vector3(-3.6f, 0, 0.8f));
-        cannon.LocalEulerAngles = new Vector3(0, -30, 0);
+        var cannon = harbor.Node("Cannon", new Vector3(-2.9f, 0, -1.4f));
+        cannon.LocalEulerAngles = new Vector3(0, 205, 0);
         var carriage = new MeshBuilder();
         carriage.Box(new Vector3(1.0f, 0.4f, 1.4f), TownColors.Wood, 0.05f, Matrix4x4.CreateTranslation(0, 0.45f, 0));
         foreach (var x in (float[])[-0.6f, 0.6f])

@@ -2,14 +2,17 @@ using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Meshes;
+using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Town;
 
 namespace BrindleHollow.Content.Builder;
 
 /// <summary>
 /// One building of the village as the builder shows it: its construction site, its three looks of different forms
-/// (the third taken for a video), a villager at the door while it stands, and the camera's pose for it.
+/// (the third taken for a video), a villager at the door while it stands, the camera's pose for it, and the point
+/// where the effects of its show play.
 /// </summary>
 internal static class TownBuilding
 {
@@ -27,9 +30,17 @@ internal static class TownBuilding
         owner.LocalEulerAngles = new Vector3(0, yaw, 0);
         var group = owner.Add<ItemGroup>();
         group.itemId = itemId;
+
+        // The camera comes to the building from the front and a little above, whatever way it faces.
+        var anchor = new SceneObject(itemId + "_camera");
+        anchor.SetParent(owner, keepWorldPose: false);
+        anchor.LocalPosition = new Vector3(0, 9, -12);
+        anchor.LocalRotation = LookRotation(new Vector3(0, 2, 0) - anchor.LocalPosition);
+        group.cameraAnchor = anchor;
+
         for (var i = 0; i < shapes.Length; i++)
         {
-            var variant = Look(itemId, i, shapes[i], look);
+            var variant = Look(itemId, i, shapes[i], look, anchor);
             variant.SetParent(owner, keepWorldPose: false);
             group.variants.Add(new ItemGroupVariant { itemGroup = group, variantId = VariantIds[i], sceneObject = variant });
         }
@@ -40,12 +51,9 @@ internal static class TownBuilding
         group.availableWhenVisibleRoots.Add(villager);
         group.zeroBuilding = ConstructionSite.Add(owner);
 
-        // The camera comes to the building from the front and a little above, whatever way it faces.
-        var anchor = new SceneObject(itemId + "_camera");
-        anchor.SetParent(owner, keepWorldPose: false);
-        anchor.LocalPosition = new Vector3(0, 9, -12);
-        anchor.LocalRotation = LookRotation(new Vector3(0, 2, 0) - anchor.LocalPosition);
-        group.cameraAnchor = anchor;
+        var vfxPoint = new SceneObject(itemId + "_vfx");
+        vfxPoint.SetParent(owner, keepWorldPose: false);
+        owner.Add<ItemGroupVfx>().anchors.Add(new ItemGroupVfxAnchor { anchor = vfxPoint, shape = TownEffects.BuildingShape });
         return group;
     }
 
@@ -63,14 +71,18 @@ internal static class TownBuilding
         return Quaternion.CreateFromRotationMatrix(basis);
     }
 
-    private static SceneObject Look(string itemId, int index, BuildingShape shape, BuildingLook look)
+    private static SceneObject Look(string itemId, int index, BuildingShape shape, BuildingLook look, SceneObject cameraAnchor)
     {
         var variant = new SceneObject(VariantObjectName(itemId, index));
         var body = new MeshBuilder();
         var sails = new MeshBuilder();
         BuildingMeshes.Build(shape, look, body, sails);
-        variant.Add<ModelRenderer>().Mesh = body.ToMesh(variant.Name);
+        var mesh = body.ToMesh(variant.Name);
+        variant.Add<ModelRenderer>().Mesh = mesh;
         variant.Add<ContactShadow>().Radius = 2.6f;
+        // A tap on the building in free look brings the camera to its pose.
+        variant.Add<MeshCollider>().Mesh = mesh;
+        variant.Add<BuilderFreeLookTarget>().anchor = cameraAnchor;
         if (sails.VertexCount == 0)
             return variant;
         var turning = new SceneObject("Sails");

@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Meshes;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Decor;
 
 namespace BrindleHollow.Content.Builder;
@@ -32,6 +33,13 @@ internal static class TownDecorations
         var owner = new SceneObject(name);
         owner.SetParent(decorRoot, keepWorldPose: false);
         var decoration = owner.Add<DecorObject>();
+        decoration.icon = Resources.Load<Sprite>($"art/builder/decor_{kind.ToString().ToLowerInvariant()}.svg");
+        // When a piece opens, free look zooms to a pose above the first piece.
+        var view = new SceneObject(name + "_camera");
+        view.SetParent(owner, keepWorldPose: false);
+        view.LocalPosition = places[0] + new Vector3(0, 7, -8);
+        view.LocalRotation = TownBuilding.LookRotation(places[0] + new Vector3(0, 0.6f, 0) - view.LocalPosition);
+        owner.Add<BuilderFreeLookTarget>().anchor = view;
         for (var i = 0; i < places.Length; i++)
         {
             var holder = new SceneObject($"{locationId}_{name}_{i + 1}");

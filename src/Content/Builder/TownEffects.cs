@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Kit.Builder.Town;
 
 namespace BrindleHollow.Content.Builder;
 
@@ -19,7 +20,10 @@ public static class TownEffects
     public const string Get = "builder/vfx/get";
     public const string Unlock = "builder/vfx/unlock";
 
-    /// <summary>Keeps the four effect templates under their names once for the run.</summary>
+    /// <summary>The anchor shape of a building's effects.</summary>
+    public const string BuildingShape = "building";
+
+    /// <summary>Keeps the four effect templates under their names, and the building effects by moment, once for the run.</summary>
     public static void Register()
     {
         if (Resources.Contains(Spot))
@@ -30,6 +34,18 @@ public static class TownEffects
         Resources.Register(Switch, Burst("Switch", sparkle, 26, Palette.Gold, Palette.Cream, 4, 0.6f, 1.5f));
         Resources.Register(Get, Burst("Get", sparkle, 60, Palette.Red, Palette.Blue, 7, 1.1f, 2.5f));
         Resources.Register(Unlock, Burst("Unlock", puff, 30, Palette.Cream, Color.White, 5, 1.2f, 3));
+        Resources.Register(nameof(BuilderVfxData), new BuilderVfxData
+        {
+            vfx =
+            {
+                [BuildingShape] = new()
+                {
+                    [ItemGroupVfxType.Spot] = Resources.Load<SceneObject>(Spot),
+                    [ItemGroupVfxType.Switch] = Resources.Load<SceneObject>(Switch),
+                    [ItemGroupVfxType.Get] = Resources.Load<SceneObject>(Get),
+                },
+            },
+        });
     }
 
     /// <summary>The clouds that sit over a closed location of about <paramref name="radius"/> units, thick from the start.</summary>

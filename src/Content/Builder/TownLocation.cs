@@ -28,7 +28,7 @@ internal sealed class TownLocation
         Controller = Owner.Add<LocationController>();
         Controller.locationId = id;
 
-        var anchor = Node(id + "_camera", new Vector3(0, 24, -23));
+        var anchor = Node(id + "_camera", new Vector3(0, 26, -24));
         anchor.LocalRotation = TownBuilding.LookRotation(new Vector3(0, 0, 1.5f) - anchor.LocalPosition);
         Controller.cameraAnchor = anchor;
 

@@ -55,8 +55,8 @@ public static class TownTemplate
 
         var cameraObject = new SceneObject("BuilderCamera");
         cameraObject.SetParent(root, keepWorldPose: false);
-        cameraObject.LocalPosition = new Vector3(0, 24, -23);
-        cameraObject.LocalRotation = TownBuilding.LookRotation(new Vector3(0, -24, 24.5f));
+        cameraObject.LocalPosition = new Vector3(0, 26, -24);
+        cameraObject.LocalRotation = TownBuilding.LookRotation(new Vector3(0, -26, 25.5f));
         var camera = cameraObject.Add<Camera>();
         camera.Orthographic = false;
         camera.FieldOfView = 50;

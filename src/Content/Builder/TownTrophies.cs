@@ -3,9 +3,11 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Meshes;
+using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Game.Trophies;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Town;
 
 namespace BrindleHollow.Content.Builder;
@@ -37,9 +39,12 @@ internal static class TownTrophies
             pedestals.Cylinder(0.6f, 1.0f, 8, TownColors.Stone, Matrix4x4.CreateTranslation(x, 0.3f, 0));
             pedestals.Cylinder(0.75f, 0.18f, 8, TownColors.Cream, Matrix4x4.CreateTranslation(x, 1.3f, 0));
             var anchor = Node(terrace, Types[i] + "Slot", new Vector3(x, 1.5f, 0));
-            var camera = Node(terrace, Types[i] + "_camera", new Vector3(x, 6, -8));
-            camera.LocalRotation = TownBuilding.LookRotation(new Vector3(x, 1.8f, 0) - camera.LocalPosition);
+            var camera = Node(terrace, Types[i] + "_camera", new Vector3(x, 5.5f, -8.5f));
+            // The camera looks below the trophy, so that it stands in the upper half, clear of the claim panel.
+            camera.LocalRotation = TownBuilding.LookRotation(new Vector3(x, -0.6f, 0) - camera.LocalPosition);
             var target = Node(terrace, Types[i] + "_target", new Vector3(x, 1.5f, 0));
+            target.Add<BoxCollider>().Size = new Vector3(1.6f, 2.6f, 1.6f);
+            target.Add<BuilderFreeLookTarget>().anchor = camera;
             var trophy = Trophy(Types[i], 1);
             trophy.SetParent(anchor, keepWorldPose: false);
             slots.trophyRoots.Add(new CustomTrophyRoot

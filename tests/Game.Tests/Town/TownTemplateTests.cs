@@ -4,6 +4,7 @@ using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Ambient;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
 using Xunit;
@@ -32,7 +33,11 @@ public sealed class TownTemplateTests
         {
             var group = groups.Single(g => g.ItemId == item.Id);
             Assert.Equal(item.Variants.Select(v => v.VariantId), group.variants.Select(v => v.variantId));
+            Assert.All(item.Variants, v => Assert.NotNull(v.Sprite));
             Assert.NotNull(group.zeroBuilding);
+            var effects = group.Owner.Get<ItemGroupVfx>()!;
+            Assert.All(effects.anchors, a => Assert.NotNull(BuilderVfxData.Instance.Get(a.Shape, ItemGroupVfxType.Spot)));
+            Assert.All(group.variants, v => Assert.Equal(group.CameraAnchor, v.sceneObject!.Get<BuilderFreeLookTarget>()!.Anchor));
             for (var i = 0; i < group.GetCount(); i++)
             {
                 var wanted = item.Variants[i].UnlockType;
@@ -60,7 +65,11 @@ public sealed class TownTemplateTests
             var pieces = location.decorRoot!.FindAllInChildren<DecorItem>(includeInactive: true);
             Assert.NotEmpty(pieces);
             Assert.Equal(pieces.Count, pieces.Select(p => p.GetName().ToLowerInvariant()).Distinct().Count());
-            Assert.NotEmpty(location.decorRoot.FindAllInChildren<DecorObject>(includeInactive: true));
+            Assert.All(location.decorRoot.FindAllInChildren<DecorObject>(includeInactive: true), d =>
+            {
+                Assert.NotNull(d.Target);
+                Assert.NotNull(d.Icon);
+            });
         }
         var slots = town.Owner.FindInChildren<CustomTrophyRoots>(includeInactive: true)!;
         Assert.Equal(data.TrophyTypes, slots.trophyRoots.Select(r => r.trophyType));

@@ -15,7 +15,9 @@ public class HotAirBalloon : Component
 
     public float PositionY => positionY;
 
-    protected override void OnCreated() => positionY = Owner.Position.Y;
+    // The drift moves the local height, so its base is the local height too: a town placed away from height 0 keeps
+    // its balloon over it.
+    protected override void OnCreated() => positionY = Owner.LocalPosition.Y;
 
     protected override void OnStarted() => Drift();
 

@@ -50,10 +50,14 @@ public sealed class SceneryMotionTests
     private static void TheBalloonDriftsWithinThreeUnitsOfItsStartAndNeverStopsBody()
     {
         using var rig = new AmbientRig();
+        // The town stands far below the origin, as the game places it.
+        var town = new SceneObject("Town");
+        town.LocalPosition = new Vector3(0, -1000, 0);
         var balloon = new SceneObject("Balloon");
+        balloon.SetParent(town);
         balloon.LocalPosition = new Vector3(2, 10, 0);
         var drift = balloon.Add<HotAirBalloon>();
-        rig.Loop.Scene.Add(balloon);
+        rig.Loop.Scene.Add(town);
         var heights = new List<float>();
         for (var i = 0; i < 120; i++)
         {
