@@ -90,24 +90,31 @@ public abstract class CommonAdSource<TContent, TAdData> : IAdSource
 
     public virtual void ShowAd(string placement, Action<AdImpressionResult>? callback)
     {
-        AdImpressionStatus refusal;
-        if (currentContent != null)
-            refusal = AdImpressionStatus.Busy;
-        else if (nextContent != null)
+        var content = CheckoutAdContent(callback);
+        if (content == null)
         {
-            var content = nextContent;
-            nextContent = null;
-            currentContent = content;
-            content.AddImpressionCallback(OnContentClosed);
-            if (callback != null)
-                content.AddImpressionCallback(callback);
-            Service.RaiseAdStartedEvent(AdType);
-            ShowAdContent(placement, content);
+            callback?.Invoke(new AdImpressionResult(IsShowing ? AdImpressionStatus.Busy : AdImpressionStatus.NotAvailable, placement));
             return;
         }
-        else
-            refusal = AdImpressionStatus.NotAvailable;
-        callback?.Invoke(new AdImpressionResult(refusal, placement));
+        Service.RaiseAdStartedEvent(AdType);
+        ShowAdContent(placement, content);
+    }
+
+    /// <summary>
+    /// Takes the prepared content for a show, with this source's closing handler as its first receiver and
+    /// <paramref name="callback"/> as its second; none while a content is shown or none is prepared.
+    /// </summary>
+    protected TContent? CheckoutAdContent(Action<AdImpressionResult>? callback = null)
+    {
+        if (currentContent != null || nextContent == null)
+            return null;
+        var content = nextContent;
+        nextContent = null;
+        currentContent = content;
+        content.AddImpressionCallback(OnContentClosed);
+        if (callback != null)
+            content.AddImpressionCallback(callback);
+        return content;
     }
 
     protected abstract Task<TContent> LoadAdContentAsync(TAdData adData, ContentProvider contentProvider, CancellationToken cancellationToken);
