@@ -1,4 +1,5 @@
 using BrindleHollow.Demos.Builder;
+using BrindleHollow.Demos.CrossPromo;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -33,6 +34,7 @@ public static class DemoScenes
         Add(HudScene.Name, HudScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
+        Add(CrossPromoScene.Name, CrossPromoScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -68,6 +68,7 @@ public static class GameHost
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
+        Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         if (!new WindowHost(loop, signals).Run())
