@@ -82,18 +82,18 @@ public static class DevMenuTemplate
     private static Tab Header()
     {
         var header = new SceneObject("Tab");
-        header.Add<UiRect>().SizeDelta = new Vector2(136, 136);
+        header.Add<UiRect>().SizeDelta = new Vector2(118, 118);
         var layout = header.Add<LayoutElement>();
-        layout.PreferredWidth = 136;
-        layout.PreferredHeight = 136;
+        layout.PreferredWidth = 118;
+        layout.PreferredHeight = 118;
         var hit = header.Add<Image>();
         hit.Color = Color.Clear;
         var button = header.Add<Button>();
         button.TargetGraphic = hit;
-        var on = header.Picture(Art.Button(ButtonColor.Orange), new Vector2(136));
+        var on = header.Picture(Art.Button(ButtonColor.Orange), new Vector2(118));
         on.Type = ImageType.Sliced;
         on.Rect.Fill();
-        var off = header.Picture(Art.Button(ButtonColor.Cream), new Vector2(136));
+        var off = header.Picture(Art.Button(ButtonColor.Cream), new Vector2(118));
         off.Type = ImageType.Sliced;
         off.Rect.Fill();
         var icon = header.Child("Icon").Add<Image>();

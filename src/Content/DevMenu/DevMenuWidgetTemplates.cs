@@ -39,6 +39,8 @@ public static class DevMenuWidgetTemplates
         Keep("InputWidget", Input());
         Keep("SeparatorWidget", Separator());
         Keep("WidgetGroup", Group());
+        Keep("ColorWidget", ColorRow());
+        Keep("AbTestWidget", AbTest());
     }
 
     private static void Keep(string name, SceneObject template) => Engine.Assets.Resources.Register(name, template);
@@ -210,6 +212,88 @@ public static class DevMenuWidgetTemplates
         var view = row.Add<SeparatorView>();
         view.label = label;
         return row;
+    }
+
+    private static SceneObject Column(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
+        var column = obj.Add<VerticalLayoutGroup>();
+        column.Spacing = 6;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        obj.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return obj;
+    }
+
+    private static SceneObject AbTest()
+    {
+        var obj = Column("AbTestWidget");
+        var tumbler = Tumbler();
+        tumbler.SetParent(obj, keepWorldPose: false);
+        var groups = Dropdown();
+        groups.SetParent(obj, keepWorldPose: false);
+        var reset = Button();
+        reset.SetParent(obj, keepWorldPose: false);
+        var view = obj.Add<AbTestView>();
+        view.testUrlTumbler = tumbler.Get<TumblerView>();
+        view.groupsDropdown = groups.Get<DropdownView>();
+        view.resetButton = reset.Get<ButtonView>();
+        return obj;
+    }
+
+    private static SceneObject ColorRow()
+    {
+        var obj = Column("ColorWidget");
+        var layout = obj.Add<LayoutElement>();
+        var (header, right, label) = Strip("Header");
+        header.SetParent(obj, keepWorldPose: false);
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        var swatchFrame = right.Child("Swatch");
+        var frameLayout = swatchFrame.Add<LayoutElement>();
+        frameLayout.PreferredWidth = 220;
+        frameLayout.PreferredHeight = 84;
+        var frame = swatchFrame.Add<Image>();
+        frame.VectorSprite = Art.Well;
+        frame.Type = ImageType.Sliced;
+        var swatch = swatchFrame.Child("Colour").Add<Image>();
+        swatch.Rect.Fill(10, 10, 10, 10);
+        swatch.CatchesInput = false;
+        var expand = swatchFrame.Add<Button>();
+        expand.TargetGraphic = frame;
+        var revert = Arrow(right, "↺");
+
+        var editor = obj.Child("Editor");
+        var editorColumn = editor.Add<VerticalLayoutGroup>();
+        editorColumn.Spacing = 6;
+        editorColumn.ChildForceExpandWidth = true;
+        editorColumn.ChildForceExpandHeight = false;
+        editor.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Slider PickerRow(string name)
+        {
+            var (row, control, rowLabel) = Strip(name, 100);
+            row.SetParent(editor, keepWorldPose: false);
+            rowLabel.Text = name;
+            return control.Slider("Slider");
+        }
+        var picker = obj.Add<HsvColorPicker>();
+        picker.hue = PickerRow("H");
+        picker.saturation = PickerRow("S");
+        picker.brightness = PickerRow("V");
+        picker.swatch = swatch;
+        var alpha = PickerRow("A");
+
+        var view = obj.Add<ColorView>();
+        view.label = label;
+        view.colorPicker = picker;
+        view.alphaSlider = alpha;
+        view.colorEditorObject = editor;
+        view.layout = layout;
+        view.initialHeight = RowHeight;
+        view.expandedHeight = RowHeight + 4 * 106;
+        obj.Add<ColorRowButtons>().Bind(view, expand, revert);
+        return obj;
     }
 
     private static SceneObject Group()

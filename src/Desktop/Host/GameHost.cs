@@ -70,6 +70,7 @@ public static class GameHost
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
+        CheatMenu.InstallWhenEnabled(loop);
         if (!new WindowHost(loop, signals).Run())
         {
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";

@@ -12,7 +12,9 @@ public sealed class WidgetsConfigStorage
 
     private WidgetsConfigStorage()
     {
+        RegisterWidget<AbTestModel>(LoadTemplate("AbTestWidget"));
         RegisterWidget<ButtonModel>(LoadTemplate("ButtonWidget"));
+        RegisterWidget<ColorModel>(LoadTemplate("ColorWidget"));
         RegisterWidget<DropdownModel>(LoadTemplate("DropdownWidget"));
         RegisterWidget<DoubleButtonModel>(LoadTemplate("DoubleButtonWidget"));
         RegisterWidget<FloatInputModel>(LoadTemplate("InputWidget"));

@@ -83,6 +83,8 @@ public sealed class MenuFixture : IDisposable
             v.rightButton = Child(v.Owner, "Right").Add<Button>();
         }));
         Resources.Register("InputWidget", View<InputView>(v => v.inputField = v.Owner.Add<InputField>()));
+        Resources.Register("ColorWidget", View<ColorView>(v => v.colorPicker = v.Owner.Add<HsvColorPicker>()));
+        Resources.Register("AbTestWidget", View<AbTestView>(_ => { }));
         Resources.Register("WidgetGroup", View<WidgetGroupView>(v => v.container = v.groupObject = Child(v.Owner, "Group")));
 
         var root = new SceneObject("Menu");
