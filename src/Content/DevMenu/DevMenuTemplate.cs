@@ -32,7 +32,8 @@ public static class DevMenuTemplate
         var canvas = root.Add<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
         canvas.ReferenceResolution = ScreenCanvas.Reference;
-        canvas.SortingOrder = 32000;
+        // Over every screen and popup, yet under the lists that dropdowns open and the scene change cover.
+        canvas.SortingOrder = Dropdown.ListSortingOrder - 1000;
         root.Add<ScreenCanvas>();
         var content = root.Add<DevContent>();
 
