@@ -71,6 +71,7 @@ public static class GameHost
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
+        CheatMenu.InstallWhenEnabled(loop);
         if (!new WindowHost(loop, signals).Run())
         {
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
