@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Services;
+using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -43,6 +44,7 @@ public static class BootScene
 
         RegisterCrossFadeTemplate(scene);
         LevelAssets.Register();
+        SpecialEventAssets.Register();
         ServiceData.Register();
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.

@@ -1,8 +1,10 @@
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Services.Content;
 using BrindleHollow.Game.Services.SpecialEvent;
+using BrindleHollow.Kit.Rewards;
 
 namespace BrindleHollow.Content.Services;
 
@@ -15,6 +17,7 @@ public static class ServiceData
     public const string SpecialEventsTemplate = "SpecialEvents";
     public const string ContentServiceTemplate = "ContentService";
     public const string ContentDatabaseAsset = "ContentDatabase";
+    public const string RewardsPoolAsset = "RewardsPool";
 
     /// <summary>Keeps the three once for the run; a later call finds them kept.</summary>
     public static void Register()
@@ -25,6 +28,9 @@ public static class ServiceData
             Resources.Register(ContentServiceTemplate, ContentServiceObject());
         if (!Resources.Contains(ContentDatabaseAsset))
             Resources.Register(ContentDatabaseAsset, ContentDatabase());
+        // The prize lists that the reward screens draw from are data: settings/RewardsPool.json.
+        if (!Resources.Contains(RewardsPoolAsset))
+            Resources.Register(RewardsPoolAsset, Settings<RewardsPool>.Instance);
     }
 
     /// <summary>The three sets of event rules. The short set, the one played, offers the first event at level 6.</summary>
@@ -40,7 +46,7 @@ public static class ServiceData
     {
         var database = new CurrencyDatabase();
         foreach (var amount in (int[])[50, 100, 150])
-            database.items.Add(new SoftCurrencyItem { id = $"coins_{amount}", displayName = $"{amount} coins", amount = amount });
+            database.items.Add(new SoftCurrencyItem { id = $"coins_{amount}", displayName = $"{amount} coins", amount = amount, icon = Icon("coin") });
         return database;
     }
 
@@ -48,11 +54,14 @@ public static class ServiceData
     public static CustomContentDatabase ContentDatabase()
     {
         var database = new CustomContentDatabase();
-        database.items.Add(new BoosterItem { id = "booster_hint", displayName = "Hint", boosterType = BoosterType.Hint });
-        database.items.Add(new BoosterItem { id = "booster_slow_time", displayName = "Slow time", boosterType = BoosterType.SlowTime });
-        database.items.Add(new BoosterItem { id = "booster_double_score", displayName = "Double score", boosterType = BoosterType.DoubleScore });
+        database.items.Add(new BoosterItem { id = "booster_hint", displayName = "Hint", boosterType = BoosterType.Hint, icon = Icon("hint") });
+        database.items.Add(new BoosterItem { id = "booster_slow_time", displayName = "Slow time", boosterType = BoosterType.SlowTime, icon = Icon("clock") });
+        database.items.Add(new BoosterItem { id = "booster_double_score", displayName = "Double score", boosterType = BoosterType.DoubleScore, icon = Icon("double") });
         return database;
     }
+
+    // The picture of a prize: one of the screens' icons.
+    private static Sprite Icon(string name) => new VectorSprite($"art/ui/icons/{name}.svg").Preload(3) ?? Resources.Load<Sprite>($"art/ui/icons/{name}");
 
     private static SceneObject SpecialEvents()
     {

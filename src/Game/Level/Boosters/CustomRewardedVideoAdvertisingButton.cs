@@ -5,7 +5,7 @@ using BrindleHollow.Kit.Ui.Ads;
 namespace BrindleHollow.Game.Level.Boosters;
 
 /// <summary>The video button of a booster offer, which reports a watched video's reward and then tells its booster.</summary>
-public sealed class CustomRewardedVideoAdvertisingButton : RewardedVideoAdvertisingButton
+public class CustomRewardedVideoAdvertisingButton : RewardedVideoAdvertisingButton
 {
     public event Action? OnSuccessShown;
 

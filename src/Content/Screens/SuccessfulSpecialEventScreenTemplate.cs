@@ -1,0 +1,51 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens.SpecialEvents.Popups;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>The screen of a won event: the golden trophy over turning rays, a word of praise, and one button to claim it.</summary>
+public static class SuccessfulSpecialEventScreenTemplate
+{
+    public const string ScreenType = "SuccessfulSpecialEvent";
+
+    private static readonly VectorSprite Trophy = new("art/stages/shared/events/cup.svg");
+
+    public static SuccessfulSpecialEventScreen Create()
+    {
+        var root = ScreenTemplate.New("Successful Special Event");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child("Content");
+        content.Get<UiRect>()!.Fill();
+        var ribbon = content.Ribbon("Event won!", 900, 220).Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var holder = content.Child("Trophy");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(520), new Vector2(0, 120));
+        var rays = holder.Picture(Art.Sunburst, new Vector2(860));
+        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(860));
+        rays.Owner.Add<Spin>().degreesPerSecond = 16;
+        holder.Picture(Trophy, new Vector2(440)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(440));
+        holder.Add<Bob>();
+
+        var words = content.Child("Praise").Add<Label>();
+        words.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 200), new Vector2(0, -290));
+        words.Style = TextStyles.Title with { Size = 64, MaxSize = 64, OutlineWidth = 6, Wrap = true, Horizontal = HorizontalAlignment.Center };
+        words.Text = "You collected them all! The trophy waits in your town.";
+
+        var claim = content.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();
+        claim.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, Controls.ButtonHeight), new Vector2(0, 220), new Vector2(0.5f, 0));
+
+        var screen = root.Add<SuccessfulSpecialEventScreen>();
+        screen.itemType = ScreenType;
+        screen.canvas = root.Get<Canvas>();
+        screen.claimButton = claim;
+        root.Add<PopTransition>().panel = content;
+        return screen;
+    }
+}

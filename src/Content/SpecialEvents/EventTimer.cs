@@ -1,0 +1,41 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+
+namespace BrindleHollow.Content.SpecialEvents;
+
+/// <summary>The time left of an event: a golden ring that empties as the time runs down, and the hours, minutes and seconds.</summary>
+public static class EventTimer
+{
+    private static readonly VectorSprite Ring = new("art/ui/timer_ring.svg");
+
+    /// <summary>A centred row under <paramref name="parent"/>; the label and the ring for the popup to drive.</summary>
+    public static (Label Label, Image Ring) Create(SceneObject parent)
+    {
+        var line = parent.Line("Timer", 120);
+        line.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
+        var pill = line.Child("Pill");
+        var pillLayout = pill.Add<LayoutElement>();
+        pillLayout.PreferredWidth = 460;
+        pillLayout.PreferredHeight = 110;
+        var back = pill.Add<Image>();
+        back.VectorSprite = Art.Well;
+        back.Type = ImageType.Sliced;
+        back.CatchesInput = false;
+        var ring = pill.Child("Ring").Add<Image>();
+        ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(8, 0), new Vector2(0, 0.5f));
+        ring.VectorSprite = Ring;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.CatchesInput = false;
+        var clock = ring.Owner.Picture(Icons.Clock, new Vector2(66));
+        clock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(66));
+        var label = pill.Child("Time").Add<Label>();
+        label.Rect.Fill(116, 4, 20, 0);
+        label.Style = TextStyles.Counter with { Size = 64, MaxSize = 64, MinSize = 34, FitToBox = true };
+        return (label, ring);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace BrindleHollow.Game.Screens.SpecialEvents.Counters;
+
+/// <summary>Writes a time left as whole hours, minutes and seconds; a time of zero or less reads as zeros.</summary>
+public static class RemainingTimeText
+{
+    /// <summary>"05:07" for 2 h 5 min 7 s: the minutes and seconds only.</summary>
+    public static string MinutesSeconds(TimeSpan remaining)
+    {
+        var (_, minutes, seconds) = Parts(remaining);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
+    }
+
+    /// <summary>"26:03:09": the hours are counted whole, past a day.</summary>
+    public static string HoursMinutesSeconds(TimeSpan remaining)
+    {
+        var (hours, minutes, seconds) = Parts(remaining);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, seconds);
+    }
+
+    /// <summary>The whole seconds of <paramref name="remaining"/>, never below zero; a label is redrawn only when this changes.</summary>
+    public static long WholeSeconds(TimeSpan remaining) => remaining <= TimeSpan.Zero ? 0 : (long)remaining.TotalSeconds;
+
+    private static (long Hours, int Minutes, int Seconds) Parts(TimeSpan remaining)
+    {
+        var total = WholeSeconds(remaining);
+        return (total / 3600, (int)(total / 60 % 60), (int)(total % 60));
+    }
+}
