@@ -25,6 +25,7 @@ public static class DemoScenes
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
+        Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
