@@ -26,6 +26,7 @@ public static class DemoScenes
         Add(LevelScene.Name, LevelScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
+        Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
