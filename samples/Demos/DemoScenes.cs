@@ -27,6 +27,7 @@ public static class DemoScenes
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
+        Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -28,8 +28,9 @@ internal sealed class RewardsDemo
 {
     private readonly Label status;
 
-    private RewardsDemo(UiScreenManager screens, UiManager manager, SceneObject panel, Label status)
+    private RewardsDemo(UiScreenManager screens, UiManager manager, SceneObject panel, Label status, SceneObject backstage)
     {
+        Backstage = backstage;
         Screens = screens;
         Manager = manager;
         Panel = panel;
@@ -41,6 +42,9 @@ internal sealed class RewardsDemo
     public UiManager Manager { get; }
 
     public SceneObject Panel { get; }
+
+    /// <summary>A layer behind the screens, for the scenes that a screen stands in front of.</summary>
+    public SceneObject Backstage { get; }
 
     public static RewardsDemo Create(Scene scene, string name)
     {
@@ -76,6 +80,7 @@ internal sealed class RewardsDemo
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
 
+        var backstage = Layer(root, "Backstage");
         var screens = Layer(root, "Screens");
         var popups = Layer(root, "Popups");
         var screenManager = screens.Add<UiScreenManager>();
@@ -92,7 +97,7 @@ internal sealed class RewardsDemo
         manager.popupManager = popupManager;
         manager.Initialize(null);
         manager.Register(container, () => { }, Failed);
-        return new RewardsDemo(screenManager, manager, panel, label);
+        return new RewardsDemo(screenManager, manager, panel, label, backstage);
     }
 
     public void Status(string text)

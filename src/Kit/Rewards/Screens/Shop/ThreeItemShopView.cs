@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Kit.Rewards.Screens.Shop;
 
@@ -56,10 +57,23 @@ public sealed class ThreeItemShopView : Component
         }
     }
 
+    // A player drawn on a canvas keeps its place as an anchored position, which the layout would otherwise restore.
+    private Vector3 PlayerPosition
+    {
+        get => player!.Owner.Get<UiRect>() is { } rect ? new Vector3(rect.AnchoredPosition, 0) : player.Owner.LocalPosition;
+        set
+        {
+            if (player!.Owner.Get<UiRect>() is { } rect)
+                rect.AnchoredPosition = new Vector2(value.X, value.Y);
+            else
+                player.Owner.LocalPosition = value;
+        }
+    }
+
     protected override void OnCreated()
     {
         if (player != null)
-            savedPlayerLocalPosition = player.Owner.LocalPosition;
+            savedPlayerLocalPosition = PlayerPosition;
     }
 
     protected override void OnEnabled()
@@ -67,9 +81,8 @@ public sealed class ThreeItemShopView : Component
         if (player == null)
             return;
         player.SetBool(IsWalking, true);
-        var body = player.Owner;
-        body.LocalPosition = savedPlayerLocalPosition + Vector3.Transform(walkOffset, body.LocalRotation);
-        body.MoveLocalTo(savedPlayerLocalPosition, WalkDuration).SetEase(Ease.OutSine).SetId(this).OnComplete(() =>
+        PlayerPosition = savedPlayerLocalPosition + Vector3.Transform(walkOffset, player.Owner.LocalRotation);
+        Tween.To(() => PlayerPosition, value => PlayerPosition = value, savedPlayerLocalPosition, WalkDuration).SetEase(Ease.OutSine).SetId(this).OnComplete(() =>
         {
             player.SetBool(IsWalking, false);
             player.SetTrigger(Welcome);
