@@ -47,11 +47,13 @@ internal static class ChestRoomScene
         {
             keys = 3;
             demo.Manager.Show(UiScreenType.ChestRoom, Settings(), null);
-        }));
+        }
+        ));
         demo.Row(("Open with none", ButtonColor.Blue, () =>
         {
             keys = 0;
             demo.Manager.Show(UiScreenType.ChestRoom, Settings(), null);
-        }));
+        }
+        ));
     }
 }

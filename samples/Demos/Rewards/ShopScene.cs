@@ -45,11 +45,13 @@ internal static class ShopScene
         {
             coins = 1250;
             demo.Manager.Show(UiScreenType.ThreeItemShop, Settings(), null);
-        }));
+        }
+        ));
         demo.Row(("Shop with 100 coins", ButtonColor.Blue, () =>
         {
             coins = 100;
             demo.Manager.Show(UiScreenType.ThreeItemShop, Settings(), null);
-        }));
+        }
+        ));
     }
 }
