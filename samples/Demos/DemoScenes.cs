@@ -1,6 +1,10 @@
+using BrindleHollow.Demos.Builder;
+using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
+using BrindleHollow.Demos.Results;
 using BrindleHollow.Demos.Scenes;
+using BrindleHollow.Demos.Town;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Demos;
@@ -24,6 +28,10 @@ public static class DemoScenes
         Add(ConsentScene.Name, ConsentScene.Build);
         Add(BlurFlagScene.Name, BlurFlagScene.Build);
         Add(LevelScene.Name, LevelScene.Build);
+        Add(BuilderScene.Name, BuilderScene.Build);
+        Add(TownScene.Name, TownScene.Build);
+        Add(HudScene.Name, HudScene.Build);
+        Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);

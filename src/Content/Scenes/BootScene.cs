@@ -43,6 +43,11 @@ public static class BootScene
         Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
         RegisterCrossFadeTemplate(scene);
+        GameUi.RegisterTemplate(scene);
+        GameBuilder.RegisterTemplate();
+        GameSounds.RegisterTemplate();
+        GameTuning.RegisterTemplate();
+        GameTouches.RegisterTemplate(scene);
         LevelAssets.Register();
         SpecialEventAssets.Register();
         ServiceData.Register();

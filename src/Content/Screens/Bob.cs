@@ -5,11 +5,15 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Screens;
 
-/// <summary>Floats its rectangle gently up and down around where it was placed, as a prize waiting to be taken.</summary>
+/// <summary>
+/// Lets its rectangle float gently up and down around where it was placed and sway a little, so that a picture on a
+/// screen seems alive; disabled, it puts the rectangle back in place.
+/// </summary>
 public sealed class Bob : Component
 {
     public float height = 14;
-    public float secondsPerBob = 1.6f;
+    public float degrees = 3;
+    public float secondsPerSwing = 2.4f;
 
     [NotCopied]
     private float phase;
@@ -21,8 +25,10 @@ public sealed class Bob : Component
 
     protected override void OnDisabled()
     {
-        if (home is { } place && Owner.Get<UiRect>() is { } rect)
-            rect.AnchoredPosition = place;
+        if (home is not { } place || Owner.Get<UiRect>() is not { } rect)
+            return;
+        rect.AnchoredPosition = place;
+        Owner.LocalRotation = Quaternion.Identity;
     }
 
     protected override void OnFrame()
@@ -30,7 +36,8 @@ public sealed class Bob : Component
         if (Owner.Get<UiRect>() is not { } rect)
             return;
         home ??= rect.AnchoredPosition;
-        phase += Time.UnscaledDelta * MathF.Tau / secondsPerBob;
-        rect.AnchoredPosition = home.Value + new Vector2(0, MathF.Sin(phase) * height);
+        phase = (phase + Time.UnscaledDelta / secondsPerSwing) % 1;
+        rect.AnchoredPosition = home.Value + new Vector2(0, MathF.Sin(phase * MathF.Tau) * height);
+        Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Cos(phase * MathF.Tau) * degrees * MathF.PI / 180);
     }
 }

@@ -20,6 +20,9 @@ public static class SuccessfulSpecialEventScreenTemplate
         var dim = root.Child("Dim");
         dim.Get<UiRect>()!.Fill();
         dim.Add<Image>().VectorSprite = Art.Dim;
+        var deeper = root.Child("Deeper Dim");
+        deeper.Get<UiRect>()!.Fill();
+        deeper.Add<Image>().VectorSprite = Art.Dim;
 
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();

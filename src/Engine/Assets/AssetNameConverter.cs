@@ -21,7 +21,19 @@ public sealed class AssetNameConverter : JsonConverter
         if (reader.TokenType != JsonToken.String)
             throw Mistake(reader, $"a {objectType.Name} is given by its asset name, not by {reader.TokenType}");
         var name = (string)reader.Value!;
-        return Resources.TryLoad<object>(name, out var asset) switch
+        // An image file loads as a texture unless a sprite is asked for, so a sprite member asks for one.
+        object? asset;
+        AssetLookup lookup;
+        if (objectType == typeof(Sprite))
+        {
+            lookup = Resources.TryLoad<Sprite>(name, out var sprite);
+            asset = sprite;
+        }
+        else
+        {
+            lookup = Resources.TryLoad(name, out asset);
+        }
+        return lookup switch
         {
             AssetLookup.Found when objectType.IsInstanceOfType(asset) => asset,
             AssetLookup.Found => throw Mistake(reader, $"asset '{name}' is a {asset!.GetType().Name}, not a {objectType.Name}"),

@@ -1,12 +1,15 @@
 using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Game.Flow.Sequences;
+using BrindleHollow.Game.Flow.States;
+using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Kit.Flow;
 
 namespace BrindleHollow.Game.Flow;
 
 /// <summary>
 /// Builds the game's state graph once a run on the sequencer that the application manager hands it, and makes the
-/// launcher current. So far the graph holds the launcher alone, which starts the services: the game has no states
-/// after it yet.
+/// launcher current. The order of creation fixes the states' ids; the order in which a state's links are added is
+/// the order in which they are tried.
 /// </summary>
 public static class GameFlowBuilder
 {
@@ -27,8 +30,50 @@ public static class GameFlowBuilder
     {
         if (Sequencer == null || DataStateService == null || LoaderScreen == null)
             throw new GameFlowBuilderNotPreparedException();
-        LauncherState = Sequencer.CreateState<LauncherState>(LauncherAlias, null, null);
-        LauncherState.Initialize();
+        var sequencer = Sequencer;
+        var launcher = sequencer.CreateState<LauncherState>(LauncherAlias, null, null);
+        LauncherState = launcher;
+        launcher.Initialize();
+
+        var launch = new LaunchSequence(sequencer, LoaderScreen);
+        var firstLaunch = new FirstLaunchSequence(sequencer);
+
+        var mainMenu = sequencer.CreateState<MainMenuState>("main_menu", null, null);
+        mainMenu.Initialize();
+        mainMenu.OnPlayClicked = () => sequencer.ExecuteTransition(Transition.ToGame);
+        mainMenu.OnBuilderClicked = () => sequencer.ExecuteTransition(Transition.ToBuilderFreeLook);
+        mainMenu.OnBuilderTrophyUnlocked = () => sequencer.ExecuteTransition(Transition.ToBuilderTrophyUnlock);
+
+        var freeLook = new BuilderFreeLookSequence(sequencer);
+        var trophyUnlock = new BuilderUnlockTrophySequence(sequencer);
+        var levelCreation = sequencer.CreateState<CreateLevelState>("looped_level_creation", null, null);
+
+        var gameplay = sequencer.CreateState<GameplayState>("gameplay", null, null);
+        gameplay.OnSettingsRequested = GameFlowHelper.ShowSettingsPopup;
+        gameplay.OnRestartRequested = () => sequencer.ExecuteTransition(Transition.ToLevelExit);
+        gameplay.OnFinishRequested = won => sequencer.ExecuteTransition(won ? Transition.ToLevelResult : Transition.ToLevelFailure);
+
+        var levelExit = sequencer.CreateState<DestroyLevelState>("level_exit_destroy", null, null);
+        var win = new WinResultSequence(sequencer);
+        var fail = new FailResultSequence(sequencer);
+
+        static bool IsFirstLaunch() => CachedServices.PlayerPrefs?.Common.IsFirstLaunch == true;
+        launcher.GoesTo(launch.StartState);
+        launch.FinalState.GoesTo(mainMenu, static () => !IsFirstLaunch());
+        launch.FinalState.GoesTo(firstLaunch.StartState, IsFirstLaunch);
+        firstLaunch.FinalState.GoesTo(gameplay);
+        mainMenu.GoesTo(gameplay, Transition.ToGame);
+        mainMenu.GoesTo(freeLook.StartState, Transition.ToBuilderFreeLook);
+        mainMenu.GoesTo(trophyUnlock.StartState, Transition.ToBuilderTrophyUnlock);
+        freeLook.FinalState.GoesTo(levelCreation);
+        trophyUnlock.FinalState.GoesTo(levelCreation);
+        levelCreation.GoesTo(mainMenu);
+        gameplay.GoesTo(levelExit, Transition.ToLevelExit);
+        gameplay.GoesTo(win.StartState, Transition.ToLevelResult);
+        gameplay.GoesTo(fail.StartState, Transition.ToLevelFailure);
+        levelExit.GoesTo(levelCreation);
+        win.FinalState.GoesTo(levelCreation);
+        fail.FinalState.GoesTo(levelCreation);
     }
 
     /// <summary>Enters the launcher.</summary>

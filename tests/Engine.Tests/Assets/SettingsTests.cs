@@ -22,6 +22,7 @@ public sealed class GardenSettings : IAfterLoad
     public Pond Pond = new();
     public Material? Glow;
     public SceneObject? Shed;
+    public Sprite? Badge;
     public AssetReference? Gnome;
 
     [JsonIgnore]
@@ -61,6 +62,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_players_file_replaces_shipped_members_before_the_after_load_notice()
     {
+        assets.Asset("art/badge.svg", AssetFixture.Svg);
         assets.Asset("settings/GardenSettings.json", """
             {
               "Seeds": 5,
@@ -70,6 +72,7 @@ public sealed class SettingsTests : IDisposable
               "Pond": { "Depth": 2.5, "Fish": 3 },
               "Glow": "materials/Glow",
               "Shed": "templates/Shed",
+              "Badge": "art/badge.svg",
               "Gnome": { "guid": "g-gnome", "subObject": "Hat" }
             }
             """);
@@ -85,6 +88,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((1f, 9), (garden.Pond.Depth, garden.Pond.Fish));
         Assert.Same(Resources.Load<Material>("materials/Glow"), garden.Glow);
         Assert.Same(Resources.Load<SceneObject>("templates/Shed"), garden.Shed);
+        Assert.Same(Resources.Load<Sprite>("art/badge.svg"), garden.Badge);
         Assert.Equal(("g-gnome", "Hat"), (garden.Gnome!.Guid, garden.Gnome.SubObjectName));
         Assert.Equal(["7 seeds, 1 flowers"], garden.Notices);
     }

@@ -111,6 +111,8 @@ public sealed class ApplicationManagerTests
             CustomPlayerPrefs.SetBool(PlayerPrefsKeys.IsGdprDataDeleted, true);
         var escapes = 0;
         ApplicationManager.OnEscapeButtonClicked += () => escapes++;
+        // The back key answers while the services are still starting.
+        StartupProbe.Hold = true;
         Boot(test);
         Assert.Equal(personalDataDeleted, GameFlowBuilder.LauncherState == null);
 
@@ -197,7 +199,8 @@ public sealed class ApplicationManagerTests
     {
         var next = FlowSequencer.Instance.CreateState<Entered>("next", null, null);
         next.OnEnterEvent += entered;
-        launcher.GoesTo(next);
+        // Ahead of the game's own road, which needs services that this run does not start.
+        launcher.GoesTo(next, (int)TransitionPriority.High);
         return next;
     }
 

@@ -5,6 +5,7 @@ using BrindleHollow.Content.Services;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Level.Stage;
@@ -28,7 +29,7 @@ public sealed class StartupConfigurationTests
         "AbTestService", "RemoteAvailabilityService", "SamplingService", "AdvertisingManager", "UiAdsController", "SoundManager",
         "UiManager", "TouchService", "ScenesLoader", "CommonLevelEvents", "NotificationService",
         "ParticleSystemsManager", "TapticService", "GameService", "LevelManager", "SpecialEventsService", "ContentService",
-        "CustomContentDatabase", "RewardsPool", "BuilderService",
+        "CustomContentDatabase", "RewardsPool", "CustomBuilderService",
     ];
 
     [Fact]
@@ -45,8 +46,8 @@ public sealed class StartupConfigurationTests
             Assert.True(
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
-            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
-            Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset });
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
+            Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset, ServiceData.RewardsPoolAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
         }
         Assert.Equal(Expected.Order(), found.Order());
@@ -80,8 +81,8 @@ public sealed class StartupConfigurationTests
         test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
         test.Frames();
         var launcher = GameFlowBuilder.LauncherState!;
-        var next = FlowSequencer.Instance.CreateState("after_launch", null, null);
-        launcher.GoesTo(next);
+        var entered = new List<string?>();
+        FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias);
 
         // The consent check and the A/B-test request answer from other threads, so the wait is in real time.
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -92,7 +93,7 @@ public sealed class StartupConfigurationTests
         }
 
         // Leaving the launcher means every service reported success: any other status ends the start-up.
-        Assert.True(next == ((FlowSequencer)FlowSequencer.Instance).CurrentState, string.Join("\n", test.Logged.Select(e => $"{e.Level} {e.Message}")));
+        Assert.True(entered.FirstOrDefault() == "debug_panel", string.Join("\n", test.Logged.Select(e => $"{e.Level} {e.Message}")));
         Assert.Equal(1, started);
         Assert.True(test.Scene.FindFirst<ApplicationManager>()!.IsApplicationInitialized);
         Assert.Equal(SituationType.Toilet_Tutorial, CachedServices.LevelManager!.CurrentLevelConfig!.SituationType);
@@ -100,11 +101,9 @@ public sealed class StartupConfigurationTests
         Assert.NotNull(CachedServices.Content!.GetNextCurrencyItem());
         Assert.IsType<BoosterItem>(CachedServices.ContentDatabase!.Get("booster_hint"));
 
-        // The shipped data then carries the first level: its scene, its tutorial stage and a palette's wash.
-        var created = false;
-        CachedServices.LevelManager.CreateLevel(() => created = true);
+        // The flow then creates the first level from the shipped data: its scene, its tutorial stage and a palette's wash.
         watch.Restart();
-        while (!(created && CachedServices.LevelManager.CurrentLevel!.StageItemsContainer != null) && watch.Elapsed < TimeSpan.FromSeconds(20))
+        while (CachedServices.LevelManager.CurrentLevel?.StageItemsContainer == null && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
             test.Frames();
             Thread.Sleep(1);

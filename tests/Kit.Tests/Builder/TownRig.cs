@@ -2,29 +2,36 @@ using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Device.Assets;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Kit.Builder;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Panels;
 using BrindleHollow.Kit.Builder.Service;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Tests.Support;
+using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Builder;
 
 /// <summary>
-/// A small town on a live loop, in a fresh player folder: Square (open, with the Mill and its construction site),
-/// Harbour (closed, with the Bakery), Hill (open, with the Cup and Star trophy slots) and Meadow (closed, with a
-/// two-piece decoration). The builder service is registered over it, and every hub event is written to
-/// <see cref="Trace"/>, camera targets by the name of their anchor.
+/// A small town on a live loop, in a fresh player folder: Square (open, with the Mill, its construction site and a
+/// tappable sign), Harbour (closed, with the Bakery), Hill (open, with the Cup and Star trophy slots) and Meadow
+/// (closed, with a two-piece decoration that the camera can zoom to). The builder service is registered over it,
+/// and every hub event is written to <see cref="Trace"/>, camera targets by the name of their anchor. The builder
+/// screen has its touch zone, buttons, unlock panel and decorations list laid out on a 540x960 screen, so that
+/// tests act through the pointer as a player would.
 /// </summary>
 internal sealed class TownRig : IDisposable
 {
@@ -35,8 +42,12 @@ internal sealed class TownRig : IDisposable
     public TownRig()
     {
         Application.DataFolder = folder;
+        Engine.Graphics.Screen.Resize(ScreenWidth, ScreenHeight, 1);
         Prefs = new TypedPreferences(PreferencesStore.Current);
         KitServices.Reset();
+        Ads.Plans[BuilderDecorations.RewardedVideoPlacement] = RewardedVideoShowingAdsState.FreeReward;
+        Ads.Plans[BuilderUnlockPanel.RewardedVideoPlacement] = RewardedVideoShowingAdsState.Rewarded;
+        Services.CreateServiceSingleton<IAdvertisingManager, FakeAdvertisingManager>(Ads);
         Resources.Register(nameof(BuilderData), Data);
         Resources.Register("Trophies/Cup", Trophy("CupTrophy"));
         Resources.Register("Trophies/Star", Trophy("StarTrophy"));
@@ -52,7 +63,15 @@ internal sealed class TownRig : IDisposable
         Service.Initialize(Settings);
         Listen(Service.Events);
         Ui.Manager.Show("Main", null, null);
+        Loop.Scene.Create("Events").Add<EventSystem>();
     }
+
+    public const int ScreenWidth = 540;
+    public const int ScreenHeight = 960;
+
+    public static Vector2 ScreenCentre => new(ScreenWidth / 2f, ScreenHeight / 2f);
+
+    public FakeAdvertisingManager Ads { get; } = new();
 
     public BuilderData Data { get; } = new()
     {
@@ -61,8 +80,8 @@ internal sealed class TownRig : IDisposable
         locationIdsUnlockedByDefault = ["Square", "Hill"],
         trophiesTypes =
         {
-            ["Cup"] = new TrophyData { title = "Cup", levels = [new AssetLink("Resources/Trophies/Cup.prefab")] },
-            ["Star"] = new TrophyData { title = "Star", levels = [new AssetLink("Resources/Trophies/Star.prefab")] },
+            ["Cup"] = new TrophyData { title = "Cup", levels = [new AssetLink("Resources/Trophies/Cup.template")] },
+            ["Star"] = new TrophyData { title = "Star", levels = [new AssetLink("Resources/Trophies/Star.template")] },
         },
         trophiesLocationId = "Hill",
     };
@@ -94,6 +113,52 @@ internal sealed class TownRig : IDisposable
     public List<(string Entry, double Time)> TimedTrace { get; } = [];
 
     public BuilderController Town => BuilderController.Instance ?? throw new InvalidOperationException("The town is not made yet.");
+
+    /// <summary>The rig root that carries the builder camera.</summary>
+    public SceneObject Rig => Town.BuilderCamera!.GetOrAddShakesContainer().ShakesRoot;
+
+    public BuilderScreen? Screen => Ui.Screens.GetActiveScreen<BuilderScreen>();
+
+    public BuilderScreen RequiredScreen => Screen ?? throw new InvalidOperationException("The builder screen is not shown.");
+
+    /// <summary>A finger down and up again at one point, a frame each.</summary>
+    public void Tap(Vector2 at)
+    {
+        InputState.PointerDown(0, at);
+        Loop.Frames();
+        InputState.PointerUp(0);
+        Loop.Frames();
+    }
+
+    /// <summary>Taps the middle of a UI object of the screen.</summary>
+    public void Tap(SceneObject uiObject) => Tap(Middle(uiObject));
+
+    public void Tap(Component uiPart) => Tap(uiPart.Owner);
+
+    /// <summary>Presses, moves in even steps of a frame each, and lifts unless told to hold.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool release = true)
+    {
+        InputState.PointerDown(0, from);
+        Loop.Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
+            Loop.Frames();
+        }
+        if (!release)
+            return;
+        InputState.PointerUp(0);
+        Loop.Frames();
+    }
+
+    public static Vector2 Middle(SceneObject uiObject)
+    {
+        Canvas.Of(uiObject)!.Prepare();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        uiObject.Get<UiRect>()!.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2;
+        return new Vector2(middle.X, middle.Y);
+    }
 
     public bool IsTownActive => BuilderController.Instance is { } town && town.Owner.ActiveSelf;
 
@@ -136,6 +201,7 @@ internal sealed class TownRig : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
+        Engine.Graphics.Screen.Resize(540, 960, 1);
         Directory.Delete(folder, recursive: true);
     }
 
@@ -173,6 +239,9 @@ internal sealed class TownRig : IDisposable
         events.NewUnlockShowFinished += () => Add("finished");
         events.OnExit += () => Add("exit");
         events.FreeLookTutorialRequested += target => Add("tutorial " + target.Name);
+        events.CameraZoomedIn += () => Add("zoomed in");
+        events.CameraZoomedOut += () => Add("zoomed out");
+        events.ItemVariantPreviewed += info => Add($"look {info.itemId}/{info.variantId}");
     }
 
     private SceneObject Node(string name, SceneObject parent, Vector3? position = null)
@@ -195,6 +264,10 @@ internal sealed class TownRig : IDisposable
         var root = new SceneObject("Town");
         var town = root.Add<BuilderController>();
         town.builderCamera = Node("Camera", root, new Vector3(0, 30, -30)).Add<Camera>();
+        town.builderCamera.Orthographic = false;
+        var zone = root.Add<BuilderScrollZone>();
+        zone.size = new Vector2(100, 100);
+        Node("Tutorial", root).Add<BuilderFreeLookTutorial>().tutorialFingerTemplate = new SceneObject("Finger");
 
         var square = Location(root, "Square", new Vector3(0, 10, -10));
         var mill = Building(square, "Mill", new Vector3(2, 5, -5), "Red", "Blue");
@@ -202,6 +275,10 @@ internal sealed class TownRig : IDisposable
         site.destroyingTime = 0.5f;
         site.ZeroObjects = Node("Scaffold", site.Owner);
         mill.zeroBuilding = site;
+        // Straight ahead of the Square's view, so that a tap in the middle of the screen lands on it.
+        var sign = Node("MillSign", mill.Owner, new Vector3(0, 10, 0));
+        sign.Add<BoxCollider>().Size = new Vector3(2, 2, 2);
+        sign.Add<BuilderFreeLookTarget>().anchor = View("MillClose", sign, new Vector3(0, 10, -4));
 
         var harbour = Location(root, "Harbour", new Vector3(40, 10, -10));
         Building(harbour, "Bakery", new Vector3(42, 5, -5), "Plain");
@@ -220,6 +297,7 @@ internal sealed class TownRig : IDisposable
         var meadow = Location(root, "Meadow", new Vector3(0, 10, 40));
         meadow.decorRoot = Node("Decor", meadow.Owner);
         var benches = Node("Benches", meadow.decorRoot).Add<DecorObject>();
+        benches.Owner.Add<BuilderFreeLookTarget>().anchor = View("BenchesClose", benches.Owner, new Vector3(0, 4, 36));
         foreach (var piece in new[] { "Bench_01", "Bench_02" })
         {
             var item = Node(piece, benches.Owner).Add<DecorItem>();
@@ -261,10 +339,23 @@ internal sealed class TownRig : IDisposable
     {
         var root = new SceneObject(UiScreenType.Builder);
         var canvas = root.Add<Canvas>();
+        canvas.ReferenceResolution = new Vector2(ScreenWidth, ScreenHeight);
         root.Add<CanvasGroup>();
         var screen = root.Add<BuilderScreen>();
         screen.canvas = canvas;
         screen.itemType = UiScreenType.Builder;
+
+        var touch = UiNode("TouchZone", root);
+        touch.Get<UiRect>()!.Fill();
+        touch.Add<Image>();
+        touch.Add<BuilderScreenTouchZone>().touchZoneEventTrigger = touch.Add<TouchZoneEventTrigger>();
+
+        var continueGroup = UiNode("ContinueGroup", root, 170, 40, 200, 80);
+        screen.continueButtonCanvasGroup = continueGroup.Add<CanvasGroup>();
+        screen.continueButton = ButtonNode("Continue", continueGroup, 0, 0, 200, 80);
+        screen.closeButton = ButtonNode("Close", root, 460, 880, 60, 60);
+        screen.unlockPanel = UnlockPanel(root);
+        Decorations(root);
 
         var panelRoot = new SceneObject("TrophyPanel");
         var panel = panelRoot.Add<NewTrophyUnlockPanel>();
@@ -277,5 +368,83 @@ internal sealed class TownRig : IDisposable
         panel.continueButton = button.Add<Button>();
         screen.newTrophyUnlockPanel = panel;
         return screen;
+    }
+
+    // Two cells side by side across the lower part of the screen, each with its action button at its foot.
+    private static BuilderUnlockPanel UnlockPanel(SceneObject screen)
+    {
+        var node = UiNode("UnlockPanel", screen, 0, 140, 540, 240);
+        var panel = node.Add<BuilderUnlockPanel>();
+        panel.canvasGroup = node.Add<CanvasGroup>();
+        var cells = UiNode("Cells", node);
+        cells.Get<UiRect>()!.Fill();
+        var row = cells.Add<HorizontalLayoutGroup>();
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = true;
+        panel.variantCellsRoot = cells;
+        panel.hammerVariantCells = VariantCell("HammerCell", actionIsVideo: false);
+        panel.rewardedVariantCells = VariantCell("VideoCell", actionIsVideo: true);
+        return panel;
+    }
+
+    private static BuilderVariantCell VariantCell(string name, bool actionIsVideo)
+    {
+        var node = UiNode(name, null, 0, 0, 270, 240);
+        node.Add<Image>();
+        var cell = node.Add<BuilderVariantCell>();
+        cell.selectButton = node.Add<Button>();
+        cell.variantImage = UiNode("Picture", node, 85, 120, 100, 100).Add<Image>();
+        var action = ButtonNode("Action", node, 75, 10, 120, 60);
+        if (actionIsVideo)
+            action.Owner.Add<RewardedVideoAdvertisingButton>().rewardButton = action;
+        cell.actionButtonGo = action.Owner;
+        var controller = new AnimatorController();
+        controller.Bool("IsSelected");
+        cell.selectionAnimator = node.Add<Animator>();
+        cell.selectionAnimator.Controller = controller;
+        return cell;
+    }
+
+    // A column of rows in the upper half of the screen, each with its free and video buttons on the right.
+    private static void Decorations(SceneObject screen)
+    {
+        var list = UiNode("DecorList", screen, 0, 420, 540, 300).Add<BuilderDecorations>();
+        list.decorRoot = UiNode("Panel", list.Owner);
+        list.decorRoot.Get<UiRect>()!.Fill();
+        var content = UiNode("Content", list.decorRoot);
+        content.Get<UiRect>()!.Fill();
+        var column = content.Add<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = true;
+        list.contentRoot = content;
+
+        var row = UiNode("DecorRow", null, 0, 0, 540, 100);
+        var cell = row.Add<DecorCell>();
+        cell.icons.Add(UiNode("Icon", row, 10, 10, 80, 80).Add<Image>());
+        cell.progressLabels = UiNode("Progress", row, 100, 30, 120, 40).Add<Label>();
+        cell.progressSlider = UiNode("Bar", row, 230, 40, 150, 20).Add<Slider>();
+        cell.incompleteRoot = UiNode("Incomplete", row);
+        cell.completeRoot = UiNode("Complete", row);
+        cell.lockedRoot = UiNode("Locked", row);
+        cell.getButton = ButtonNode("Get", cell.incompleteRoot, 400, 20, 120, 60);
+        var video = ButtonNode("WatchToGet", cell.incompleteRoot, 400, 20, 120, 60);
+        cell.adsGetButton = video.Owner.Add<RewardedVideoAdvertisingButton>();
+        cell.adsGetButton.rewardButton = video;
+        list.decorCell = cell;
+    }
+
+    private static SceneObject UiNode(string name, SceneObject? parent, float x = 0, float y = 0, float width = 0, float height = 0)
+    {
+        var node = new SceneObject(name);
+        node.SetParent(parent, keepWorldPose: false);
+        node.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
+        return node;
+    }
+
+    private static Button ButtonNode(string name, SceneObject parent, float x, float y, float width, float height)
+    {
+        var node = UiNode(name, parent, x, y, width, height);
+        node.Add<Image>();
+        return node.Add<Button>();
     }
 }

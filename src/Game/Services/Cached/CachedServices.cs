@@ -13,6 +13,8 @@ using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.Taptic;
 using BrindleHollow.Game.Services.Touch;
 using BrindleHollow.Game.Services.Updater;
+using BrindleHollow.Game.Trophies;
+using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Ui.Screens;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
@@ -42,6 +44,7 @@ public static class CachedServices
     private static IRewardsPool? rewardsPool;
     private static CustomContentDatabase? contentDatabase;
     private static SoundManager? soundManager;
+    private static CustomBuilderService? builder;
 
     public static IGameService? Game => gameService ??= Facade.GetService<IGameService>();
 
@@ -75,6 +78,9 @@ public static class CachedServices
 
     /// <summary>The content database when it is the game's own; none for any other kind.</summary>
     public static CustomContentDatabase? ContentDatabase => Narrowed<IContentDatabase, CustomContentDatabase>(ref contentDatabase);
+
+    /// <summary>The builder service when it is the game's own; none for any other kind.</summary>
+    public static CustomBuilderService? Builder => Narrowed<IBuilderService, CustomBuilderService>(ref builder);
 
     /// <summary>The sound manager; once its object is destroyed it is looked up again.</summary>
     public static SoundManager? SoundManager => Narrowed<ISoundManager, SoundManager>(ref soundManager);

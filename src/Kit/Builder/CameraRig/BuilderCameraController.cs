@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Kit.Builder.Service;
@@ -5,7 +6,10 @@ using BrindleHollow.Kit.Builder.Town;
 
 namespace BrindleHollow.Kit.Builder.CameraRig;
 
-/// <summary>Carries out the shows' camera moves: a one-second glide to an anchor, or a jump to it.</summary>
+/// <summary>
+/// Carries out the shows' camera moves, a one-second glide to an anchor or a jump to it, and paints the builder
+/// camera's sky with the builder's background gradient, its start at the foot of the view and its end at the top.
+/// </summary>
 public class BuilderCameraController : Component
 {
     public const float MoveSeconds = 1;
@@ -15,6 +19,12 @@ public class BuilderCameraController : Component
 
     protected override void OnEnabled()
     {
+        if (Get<BuilderController>()?.BuilderCamera is { } camera)
+        {
+            var gradient = BuilderData.Instance.BuilderBackgroundGradient;
+            camera.Clear = CameraClear.Color;
+            camera.BackgroundGradient = new VerticalGradient(Top: gradient.Evaluate(1), Bottom: gradient.Evaluate(0));
+        }
         events = BuilderService.Service?.Events;
         if (events == null)
             return;

@@ -12,4 +12,14 @@ public class BuilderScrollZone : Component
     public Vector2 Size => size;
 
     public Vector2 CenterOffset => centerOffset;
+
+    /// <summary>The nearest point to <paramref name="worldPosition"/> over the rectangle, at the same local height.</summary>
+    public Vector3 ClampInside(Vector3 worldPosition)
+    {
+        var local = Owner.InverseTransformPoint(worldPosition);
+        var half = size / 2;
+        local.X = Math.Clamp(local.X, centerOffset.X - half.X, centerOffset.X + half.X);
+        local.Z = Math.Clamp(local.Z, centerOffset.Y - half.Y, centerOffset.Y + half.Y);
+        return Owner.TransformPoint(local);
+    }
 }

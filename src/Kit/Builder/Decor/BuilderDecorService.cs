@@ -38,8 +38,12 @@ public class BuilderDecorService
         decorEvents.UpdateDecorObjects(DecorObjects);
     }
 
+    /// <summary>
+    /// The piece's key, all lower case. The invariant culture keeps the key of a name with an "I" the same under
+    /// every locale, so that opened pieces are still found after the player's language changes.
+    /// </summary>
     public virtual string GetPrefKey(string locationId, DecorItem decorItem) =>
-        locationId.ToLower() + "_" + decorItem.GetName().ToLower();
+        locationId.ToLowerInvariant() + "_" + decorItem.GetName().ToLowerInvariant();
 
     public bool IsItemCompleted(string locationId, DecorItem decorItem) => Prefs.GetBool(GetPrefKey(locationId, decorItem), false);
 

@@ -1,5 +1,7 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Service;
 
 namespace BrindleHollow.Kit.Builder.Decor;
@@ -36,6 +38,9 @@ public class DecorObject : Component
         }
     }
 
+    /// <summary>The free-look target on the decoration's own object, which the camera zooms to when a piece opens.</summary>
+    public BuilderFreeLookTarget? Target => Get<BuilderFreeLookTarget>();
+
     private static IBuilderService Service =>
         BuilderService.Service ?? throw new InvalidOperationException("Decorations need a registered builder service.");
 
@@ -47,6 +52,32 @@ public class DecorObject : Component
         var service = Service.DecorService;
         foreach (var item in DecorItems)
             item.SetActive(service.IsItemCompleted(locationId, item));
+    }
+
+    /// <summary>
+    /// Opens the first piece not open yet, stores it and lets it appear, then tells the decoration hub; a decoration
+    /// with every piece open does nothing. <paramref name="placement"/> is the ad watched for it, none when free.
+    /// </summary>
+    public void OpenItem(string? placement)
+    {
+        var service = Service;
+        DecorItem? next = null;
+        foreach (var item in DecorItems)
+        {
+            if (service.DecorService.IsItemCompleted(LocationId, item))
+                continue;
+            next = item;
+            break;
+        }
+        if (next == null)
+            return;
+        if (service.Settings is { } settings)
+            Services.SoundManager?.Play(settings.DecorUnlockSoundKey);
+        service.DecorService.UnlockItem(LocationId, next);
+        next.Open();
+        UpdateStatus();
+        service.DecorEvents.OpenItem(this);
+        service.DecorEvents.SucceedRewardedVideo(new BuilderDecorEvents.RewardedVideoSucceededInfo { adPlacement = placement, rewardName = next.GetName() });
     }
 
     public void UpdateStatus()

@@ -31,7 +31,7 @@ public sealed class AssetLinkTests
     [Fact]
     public void A_link_by_guid_loads_its_resource_and_copies_it()
     {
-        using var assets = new AssetsFixture("""{"a1": "Assets/Resources/Props/lamp.prefab"}""");
+        using var assets = new AssetsFixture("""{"a1": "Assets/Resources/Props/lamp.template"}""");
         var template = new SceneObject("Lamp");
         EngineResources.Register("Props/lamp", template);
         var holder = JsonConvert.DeserializeObject<Holder>("""{"lamp": {"assetGUID": "a1"}}""")!;
@@ -49,7 +49,7 @@ public sealed class AssetLinkTests
     [Fact]
     public void A_guid_the_map_lacks_is_logged_once_and_every_getter_gives_nothing()
     {
-        using var assets = new AssetsFixture("""{"a1": "Assets/Resources/Props/lamp.prefab"}""");
+        using var assets = new AssetsFixture("""{"a1": "Assets/Resources/Props/lamp.template"}""");
         var link = new AssetLink { assetGUID = "missing" };
         object? called = "not called";
 

@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Creation;
 using BrindleHollow.Framework.Foundation.Logging;
+using BrindleHollow.Game.Level.Ui.Cells;
 using DataSettings = BrindleHollow.Game.Screens.SpecialEvents.Data.SpecialEventCounterSettings;
 
 namespace BrindleHollow.Game.Screens.SpecialEvents.Counters;
@@ -12,7 +13,7 @@ namespace BrindleHollow.Game.Screens.SpecialEvents.Counters;
 /// The running event's progress as a row of slots that fill from one end, with a cup that cheers once the goal is
 /// reached. A collected item fills its slot a moment later, with a burst and a bounce, and the counter then hides.
 /// </summary>
-public class BaseSpecialEventCounter : Component
+public class BaseSpecialEventCounter : Component, IAnimationTargetable
 {
     public static readonly int ShowTrigger = Animator.Id("show");
     public static readonly int HideTrigger = Animator.Id("hide");

@@ -1,0 +1,47 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui.Scores;
+
+namespace BrindleHollow.Content.Level;
+
+/// <summary>The timer: one bar that drains from green through orange to red, icy while time is slowed, notched on bonus levels.</summary>
+public static class TimerBarTemplate
+{
+    public static SceneObject Create()
+    {
+        var root = new SceneObject("Timer Bar");
+        root.Add<UiRect>().Fill();
+        var track = root.Add<Image>();
+        track.VectorSprite = HudArt.BarTrack;
+        track.Type = ImageType.Sliced;
+        track.CatchesInput = false;
+        var fillObject = root.Child("Fill");
+        fillObject.Get<UiRect>()!.Fill(7, 8, 7, 8);
+        var fill = fillObject.Add<Image>();
+        fill.VectorSprite = HudArt.BarFill;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.CatchesInput = false;
+        var separators = root.Child("Separators");
+        separators.Get<UiRect>()!.Fill();
+        foreach (var mark in CombometerBarTemplate.StarMarks)
+        {
+            var notch = separators.Child("Notch").Add<Image>();
+            notch.Rect.Place(new Vector2(mark, 0.5f), new Vector2(8, 40));
+            notch.Color = Palette.Outline;
+            notch.CatchesInput = false;
+        }
+        var timer = root.Add<TimerContainer>();
+        timer.fillImage = fill;
+        timer.separatorsRoot = separators;
+        timer.defaultFill = new Gradient([new(Palette.Red, 0), new(Palette.Orange, 0.3f), new(Palette.Green, 0.6f)]);
+        timer.frozenFill = Gradient.Between(Color.FromHex("#7FC4EA"), Color.FromHex("#D6F1FF"));
+        timer.normalShakeThreshold = 0.4f;
+        timer.hardShakeThreshold = 0.2f;
+        return root;
+    }
+}

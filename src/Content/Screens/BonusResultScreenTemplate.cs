@@ -1,0 +1,190 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui.Flying;
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.Results;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>
+/// The "BonusResult" screen: a big hammer on turning rays, a row of won hammers that light up one by one and fly
+/// into the bar toward the next building, its count bouncing at each; then a video for more hammers, or go on.
+/// </summary>
+public static class BonusResultScreenTemplate
+{
+    private const int IconCount = 10;
+    private const float IconSize = 84;
+
+    private static readonly Curve Burst = new(new Keyframe(0, 0, 0, 4), new Keyframe(0.7f, 1.2f), new Keyframe(1, 1));
+
+    public static BonusWinResultScreen Create()
+    {
+        var root = ScreenTemplate.New("Bonus Result");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child(ScreenAnimator.PanelPath);
+        content.Get<UiRect>()!.Fill();
+        var ribbon = content.Ribbon("Bonus complete!", 900, 220).Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+
+        var hero = content.Child("Hammer");
+        hero.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(440), new Vector2(0, -700), new Vector2(0.5f, 0.5f));
+        var rays = hero.Picture(Art.Sunburst, new Vector2(760));
+        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760));
+        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        var hammer = hero.Picture(Art.HammerBig, new Vector2(420));
+        hammer.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
+        hammer.Owner.Add<Bob>().degrees = 6;
+
+        var caption = content.Child("Caption").Add<Label>();
+        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -960), new Vector2(0.5f, 0.5f));
+        caption.Style = TextStyles.Title with { Size = 52, MaxSize = 52, OutlineWidth = 5 };
+        caption.Text = "Hammers for your next building!";
+
+        var bar = Bar(content);
+
+        var buttons = content.Child("Buttons");
+        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
+        var offer = VideoButtonTemplate.Create(buttons, "Hammers Offer", "+3", Icons.Hammer, "No, thanks", ButtonColor.Purple);
+        offer.Owner.Get<UiRect>()!.Fill();
+        var label = offer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>()!;
+        var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
+        next.Owner.Get<UiRect>()!.Fill();
+
+        var screen = root.Add<BonusWinResultScreen>();
+        screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.BonusResult);
+        screen.canvas = root.Get<Canvas>();
+        screen.rewardedVideoButton = offer;
+        screen.continueButton = next;
+        screen.progressBar = bar;
+        screen.rewardButtonLabel = label;
+        ScreenAnimator.Attach(screen);
+        return screen;
+    }
+
+    /// <summary>The won hammers in a row over a sunken bar, and the count with the price of the next building at its end.</summary>
+    private static HammersProgressBar Bar(SceneObject content)
+    {
+        var holder = content.Child("Progress");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 300), new Vector2(0, -1200), new Vector2(0.5f, 0.5f));
+
+        var row = holder.Child("Won");
+        row.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, IconSize + 10), new Vector2(0, -10), new Vector2(0.5f, 1));
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 6;
+        layout.ChildAlignment = LayoutAlignment.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var icons = new List<CanvasGroup>();
+        for (var i = 0; i < IconCount; i++)
+        {
+            var icon = row.Picture(Icons.Hammer, new Vector2(IconSize));
+            icons.Add(icon.Owner.Add<CanvasGroup>());
+        }
+
+        var track = holder.Child("Track");
+        track.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(700, 110), new Vector2(20, 40), new Vector2(0, 0));
+        var trackImage = track.Add<Image>();
+        trackImage.VectorSprite = Art.SliderTrack;
+        trackImage.Type = ImageType.Sliced;
+        trackImage.CatchesInput = false;
+        var fill = track.Child("Fill").Add<Image>();
+        fill.Rect.Fill(8, 8, 8, 8);
+        fill.VectorSprite = Art.SliderFill;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.CatchesInput = false;
+
+        var counter = holder.Child("Counter");
+        counter.Get<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 140), new Vector2(-10, 25), new Vector2(1, 0));
+        var pill = counter.Add<Image>();
+        pill.VectorSprite = Art.Button(ButtonColor.Orange);
+        pill.Type = ImageType.Sliced;
+        pill.CatchesInput = false;
+        var target = counter.Picture(Icons.Hammer, new Vector2(110));
+        target.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(0, 8), new Vector2(0.5f, 0.5f));
+        var (count, countFront) = Number(counter, "Count", new Vector2(82, 14), new Vector2(110, 100), 64, HorizontalAlignment.Right);
+        var (slash, slashFront) = Number(counter, "Slash", new Vector2(194, 10), new Vector2(28, 100), 46, HorizontalAlignment.Center);
+        slash.Text = slashFront.Text = "/";
+        var (required, requiredFront) = Number(counter, "Required", new Vector2(220, 10), new Vector2(72, 100), 46, HorizontalAlignment.Left);
+
+        var bounce = new Curve(new Keyframe(0, 1), new Keyframe(0.1f, 1.18f), new Keyframe(0.25f, 1));
+        var controller = new AnimatorController().Trigger("bounce");
+        controller.State("idle");
+        controller.State("bounce", new Clip("count bounce", 0.25f).Scale("Counter", bounce));
+        controller.FromAny().To("bounce").OnTrigger("bounce");
+        controller.From("bounce").To("idle").AfterExit();
+
+        var progress = holder.Add<HammersProgressBar>();
+        progress.fillImage = fill;
+        progress.animator = holder.Add<Animator>();
+        progress.animator.Controller = controller;
+        progress.progressLabel = count;
+        progress.progressLabelFront = countFront;
+        progress.requiredProgressLabel = required;
+        progress.requiredProgressLabelFront = requiredFront;
+        progress.startDelay = 0.35f;
+        progress.bounceDuration = 0.25f;
+        progress.bounceScale = 1.3f;
+        progress.flyingIntervalDelay = 0.22f;
+        progress.flyingItems = icons;
+        progress.iconFadeDuration = 0.1f;
+        progress.flyingDurationDelay = 0.55f;
+        progress.flyingItemSenderController = Flight(holder, target.Rect);
+        return progress;
+    }
+
+    /// <summary>A number drawn twice: a dark copy a little below, and the cream face over it.</summary>
+    private static (Label Shade, Label Face) Number(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, HorizontalAlignment align)
+    {
+        var style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, Horizontal = align };
+        var shade = parent.Child(name + " Shade").Add<Label>();
+        shade.Rect.Place(new Vector2(0, 0.5f), size, at + new Vector2(0, -6), new Vector2(0, 0.5f));
+        shade.Style = style with { FaceColor = Palette.Outline };
+        var face = parent.Child(name).Add<Label>();
+        face.Rect.Place(new Vector2(0, 0.5f), size, at, new Vector2(0, 0.5f));
+        face.Style = style;
+        return (shade, face);
+    }
+
+    /// <summary>Each won hammer leaves its place in the row and sails into the counter.</summary>
+    private static FlyingItemSenderController Flight(SceneObject holder, UiRect target)
+    {
+        var hammer = new SceneObject("Flying hammer");
+        hammer.Add<UiRect>().SizeDelta = new Vector2(IconSize);
+        var image = hammer.Add<Image>();
+        image.VectorSprite = Icons.Hammer;
+        image.CatchesInput = false;
+        var flight = holder.Child("Hammers Flight").Add<FlyingItemSenderController>();
+        flight.Owner.Get<UiRect>()!.Fill();
+        flight.isTemplateItemSource = false;
+        flight.sourceItem = hammer.Get<UiRect>();
+        flight.staticTargetAnchor = true;
+        flight.targetAnchor = target;
+        flight.animationConfig = new FlightAnimationConfig
+        {
+            itemsCount = 2,
+            spawnRadius = 10,
+            delayBetweenSpawns = 0.08f,
+            startScaleDuration = 0.12f,
+            targetStartScale = 1.1f,
+            startScaleCurve = Burst,
+            flightDuration = 0.5f,
+            flightMoveCurve = Curve.EaseInOut(0, 0, 1, 1),
+            flightRotationTurnDuration = 0.5f,
+            targetFlightScale = 0.8f,
+            flightScaleCurve = Curve.Linear(0, 0, 1, 1),
+        };
+        return flight;
+    }
+}

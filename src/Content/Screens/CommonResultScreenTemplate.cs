@@ -1,0 +1,148 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui.Flying;
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.Results;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>
+/// The "CommonResult" screen: under a "Level complete!" ribbon a brain on turning rays fills with colour to the
+/// score and glows, while the coins won count up beneath it; then the coins are offered multiplied for a video,
+/// or claimed as they are, and fly in a shower to the coin counter.
+/// </summary>
+public static class CommonResultScreenTemplate
+{
+    private static readonly Vector2 BrainSize = new(560, 490);
+
+    /// <summary>The coins' climb: slow at first, quick through the middle, easing into the score.</summary>
+    private static readonly Curve Fill = Curve.EaseInOut(0, 0, 1, 1);
+
+    private static readonly Curve Burst = new(new Keyframe(0, 0, 0, 4), new Keyframe(0.7f, 1.15f), new Keyframe(1, 1));
+
+    public static CommonWinResultScreen Create()
+    {
+        TextIcons.Register();
+        var root = ScreenTemplate.New("Common Result");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child(ScreenAnimator.PanelPath);
+        content.Get<UiRect>()!.Fill();
+        var ribbon = content.Ribbon("Level complete!", 900, 220).Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var praise = content.Child("Praise").Add<Label>();
+        praise.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -450), new Vector2(0.5f, 0.5f));
+        praise.Style = TextStyles.Title with { Size = 58, MaxSize = 58, OutlineWidth = 5, FaceColor = Palette.Gold };
+        praise.Text = "Sharp eyes!";
+
+        var (meter, coinsPill) = Meter(content);
+        var money = MoneyWidgetTemplate.Create(root);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+
+        var row = content.Child("Offer");
+        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 300), new Vector2(0.5f, 0));
+        var offer = VideoButtonTemplate.Create(row, "Coins Offer", "x3", Icons.Coin, "Claim", ButtonColor.Purple);
+        offer.Owner.Get<UiRect>()!.Fill();
+        // The rich text of the label draws the coin after the number, so the button's own coin goes.
+        offer.rewardButton!.Owner.FindDeep("coin")?.SetActive(false);
+        offer.freeRewardButton!.Owner.FindDeep("coin")?.SetActive(false);
+        var label = offer.rewardButton.Owner.FindDeep("Label")!.Get<Label>()!;
+
+        var screen = root.Add<CommonWinResultScreen>();
+        screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.CommonResult);
+        screen.canvas = root.Get<Canvas>();
+        screen.rewardedVideoButton = offer;
+        screen.iqMeter = meter;
+        screen.moneyWidget = money;
+        screen.showButtonValues = true;
+        screen.buttonMultiplierLabel = label;
+        screen.flyingItemSenderController = Flight(root, coinsPill, money.currencyIcon!.Rect);
+        ScreenAnimator.Attach(screen);
+        // Coins fly over everything else on the screen.
+        money.Owner.SiblingIndex = int.MaxValue;
+        return screen;
+    }
+
+    /// <summary>The brain on its rays: a pale brain that fills with colour from below, a glow behind, the coins under it.</summary>
+    private static (IqMeter Meter, UiRect Coins) Meter(SceneObject content)
+    {
+        var holder = content.Child("Brain");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), BrainSize, new Vector2(0, -820), new Vector2(0.5f, 0.5f));
+        var rays = holder.Picture(Art.Sunburst, new Vector2(820));
+        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(820));
+        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        var glow = holder.Picture(ResultArt.Glow, new Vector2(760));
+        glow.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760));
+        var back = holder.Picture(ResultArt.BrainBack, BrainSize);
+        back.Rect.Fill();
+        var fill = holder.Picture(ResultArt.Brain, BrainSize);
+        fill.Rect.Fill();
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillOrigin = 0;
+        holder.Add<Bob>().height = 10;
+
+        var pill = content.Child("Coins");
+        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(400, 130), new Vector2(0, -1180), new Vector2(0.5f, 0.5f));
+        var well = pill.Add<Image>();
+        well.VectorSprite = Art.Well;
+        well.Type = ImageType.Sliced;
+        well.CatchesInput = false;
+        var coin = pill.Picture(Icons.Coin, new Vector2(140));
+        coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(140), new Vector2(20, 0), new Vector2(0.5f, 0.5f));
+        var amount = pill.Child("Value").Add<Label>();
+        amount.Rect.Fill(100, 8, 20, 0);
+        amount.Style = TextStyles.Counter with { Size = 76, MaxSize = 76 };
+
+        var meter = holder.Add<IqMeter>();
+        meter.fillImage = fill;
+        meter.shineImage = glow;
+        meter.iqMeterDelay = 0.45f;
+        meter.iqMeterDuration = 1.8f;
+        meter.iqMeterEase = Fill;
+        meter.coinsRewardLabel = amount;
+        return (meter, coin.Rect);
+    }
+
+    /// <summary>A shower of coins bursting from the won amount and sailing, turning, into the counter.</summary>
+    private static FlyingItemSenderController Flight(SceneObject root, UiRect from, UiRect to)
+    {
+        var coin = new SceneObject("Flying coin");
+        coin.Add<UiRect>().SizeDelta = new Vector2(110);
+        var image = coin.Add<Image>();
+        image.VectorSprite = Icons.Coin;
+        image.CatchesInput = false;
+        var flight = root.Child("Coins Flight").Add<FlyingItemSenderController>();
+        flight.Owner.Get<UiRect>()!.Fill();
+        flight.isTemplateItemSource = false;
+        flight.sourceItem = coin.Get<UiRect>();
+        flight.staticStartAnchor = true;
+        flight.startAnchor = from;
+        flight.staticTargetAnchor = true;
+        flight.targetAnchor = to;
+        flight.animationConfig = new FlightAnimationConfig
+        {
+            startDelay = 0.05f,
+            itemsCount = 10,
+            spawnRadius = 110,
+            delayBetweenSpawns = 0.06f,
+            startScaleDuration = 0.2f,
+            targetStartScale = 1,
+            startScaleCurve = Burst,
+            flightDuration = 0.6f,
+            flightMoveCurve = Curve.EaseInOut(0, 0, 1, 1),
+            flightRotationTurnDuration = 0.6f,
+            targetFlightScale = 0.7f,
+            flightScaleCurve = Curve.Linear(0, 0, 1, 1),
+        };
+        return flight;
+    }
+}

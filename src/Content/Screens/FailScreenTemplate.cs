@@ -1,0 +1,69 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.Results;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>
+/// The "Failure" screen: a glum alarm clock under an "Out of time!" ribbon, one booster offered on a ray of light
+/// for the next try with a skip under it, or a plain continue when the booster cannot be had.
+/// </summary>
+public static class FailScreenTemplate
+{
+    public static FailScreen Create()
+    {
+        TextIcons.Register();
+        var root = ScreenTemplate.New("Failure");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child(ScreenAnimator.PanelPath);
+        content.Get<UiRect>()!.Fill();
+        var ribbon = content.Ribbon("Out of time!", 900, 220).Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var clock = content.Picture(ResultArt.SadClock, new Vector2(400));
+        clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(400), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
+        clock.Owner.Add<Bob>();
+
+        var caption = content.Child("Caption").Add<Label>();
+        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -880), new Vector2(0.5f, 0.5f));
+        caption.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
+        caption.Text = "Take a boost for the next try!";
+
+        var offerRoot = content.Child("Offer");
+        offerRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(600, 600), new Vector2(0, -1220), new Vector2(0.5f, 0.5f));
+        var light = offerRoot.Child("Light");
+        light.Get<UiRect>()!.Fill();
+        var rays = light.Picture(Art.Sunburst, new Vector2(720));
+        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(720));
+        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        var slow = BoosterOfferTemplate.Create(offerRoot, BoosterType.SlowTime, "Slow time", Icons.Clock);
+        slow.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), BoosterOfferTemplate.Size);
+        var doubled = BoosterOfferTemplate.Create(offerRoot, BoosterType.DoubleScore, "Double score", Icons.Double);
+        doubled.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), BoosterOfferTemplate.Size);
+
+        var buttons = content.Child("Buttons");
+        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(760, Controls.ButtonHeight), new Vector2(0, 200), new Vector2(0.5f, 0));
+        var skip = buttons.Button("No, thanks", ButtonColor.Cream).WithClick();
+        skip.Owner.Get<UiRect>()!.Fill();
+        var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
+        next.Owner.Get<UiRect>()!.Fill();
+
+        var screen = root.Add<FailScreen>();
+        screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.Failure);
+        screen.canvas = root.Get<Canvas>();
+        screen.slowTimeBoosterButton = slow;
+        screen.doubleScoreBoosterButton = doubled;
+        screen.skipButton = skip;
+        screen.continueButton = next;
+        screen.buttonsBackground = light;
+        ScreenAnimator.Attach(screen);
+        return screen;
+    }
+}

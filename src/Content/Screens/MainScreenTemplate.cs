@@ -1,0 +1,167 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Level.Ui.Perfects;
+using BrindleHollow.Game.Level.Ui.Scores;
+using BrindleHollow.Game.Screens.Main;
+using BrindleHollow.Game.Screens.SpecialEvents.Counters;
+using BrindleHollow.Game.Services.SpecialEventUiContent;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>
+/// The "Main" and "MainBonus" screens over the softened next level: coins and the gear along the top, the level
+/// on its ribbon with the boosters bought beside it, the event counter, two booster offers on a cream tray, the
+/// town button once the town has been seen, and a big Play at the bottom.
+/// </summary>
+public static class MainScreenTemplate
+{
+    private const float TopButton = 130;
+
+    /// <summary>Builds the menu answering <paramref name="type"/>.</summary>
+    public static MainScreen Create(string type)
+    {
+        TextIcons.Register();
+        var root = ScreenTemplate.New(type);
+        var fade = root.Child("Fade");
+        fade.Get<UiRect>()!.Fill();
+        var shade = fade.Add<Image>();
+        shade.VectorSprite = Art.Dim;
+        shade.Color = new Color(1, 1, 1, 0.45f);
+        shade.CatchesInput = false;
+
+        var content = root.Child(ScreenAnimator.PanelPath);
+        content.Get<UiRect>()!.Fill();
+        var money = MoneyWidgetTemplate.Create(content);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+        var gear = content.IconButton(Icons.Gear, ButtonColor.Blue, TopButton, "Settings").WithClick();
+        gear.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(TopButton), new Vector2(-40, -45), new Vector2(1, 1));
+
+        var bonus = BonusBadge(content);
+        var panel = LevelPanel(content);
+        var counter = content.Child("Event Counter");
+        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
+        var loader = counter.Add<SpecialEventCounterLoader>();
+        loader.counterTemplateType = SpecialEventCounterType.BigEventCounter;
+        var perfect = Praise(content);
+
+        var tray = content.Child("Boosters");
+        tray.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 680), new Vector2(0, 420), new Vector2(0.5f, 0));
+        var back = tray.Child("Tray");
+        back.Get<UiRect>()!.Fill();
+        var trayImage = back.Add<Image>();
+        trayImage.VectorSprite = Art.Panel;
+        trayImage.Type = ImageType.Sliced;
+        trayImage.CatchesInput = false;
+        var heading = back.Child("Heading").Add<Label>();
+        heading.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -62), new Vector2(0.5f, 0.5f));
+        heading.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48, Wrap = false };
+        heading.Text = "Boost your next level";
+        var slow = BoosterOfferTemplate.Create(tray, BoosterType.SlowTime, "Slow time", Icons.Clock);
+        slow.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), BoosterOfferTemplate.Size, new Vector2(-240, 40), new Vector2(0.5f, 0));
+        var doubled = BoosterOfferTemplate.Create(tray, BoosterType.DoubleScore, "Double score", Icons.Double);
+        doubled.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), BoosterOfferTemplate.Size, new Vector2(240, 40), new Vector2(0.5f, 0));
+
+        var play = content.Button("Play", ButtonColor.Green, Icons.Play, 190).WithClick();
+        play.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, 190), new Vector2(0, 160), new Vector2(0.5f, 0));
+        play.Owner.Add<Pulse>();
+        var town = content.IconButton(Icons.Hammer, ButtonColor.Orange, 170, "Town").WithClick();
+        town.Owner.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(170), new Vector2(60, 170), new Vector2(0, 0));
+
+        var screen = root.Add<MainScreen>();
+        screen.itemType = new UiScreenType.ScreenDefinition(type);
+        screen.canvas = root.Get<Canvas>();
+        screen.playButton = play;
+        screen.moneyWidget = money;
+        screen.settingsButton = gear;
+        screen.fairButton = town;
+        screen.slowTimeBoosterButton = slow;
+        screen.doubleScoreBoosterButton = doubled;
+        screen.levelPanelController = panel;
+        screen.perfectController = perfect;
+        screen.specialEventCounterLoader = loader;
+        screen.fadeRoot = fade;
+        screen.buttonBackground = back;
+        screen.bonusLabel = bonus;
+        ScreenAnimator.Attach(screen);
+        return screen;
+    }
+
+    /// <summary>The level's number on the red ribbon, with a badge at each end for a booster already bought.</summary>
+    private static CustomLevelPanelController LevelPanel(SceneObject content)
+    {
+        var label = content.Ribbon("Level 1", 860, 220);
+        var ribbon = label.Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 220), new Vector2(0, -380), new Vector2(0.5f, 0.5f));
+        var slow = Badge(ribbon, Icons.Clock, ButtonColor.Blue, -1);
+        var doubled = Badge(ribbon, Icons.Double, ButtonColor.Purple, 1);
+        var panel = ribbon.Add<CustomLevelPanelController>();
+        panel.levelLabel = label;
+        panel.iconSlow = slow;
+        panel.iconDoubleScore = doubled;
+        return panel;
+    }
+
+    private static SceneObject Badge(SceneObject ribbon, Engine.Assets.VectorSprite icon, ButtonColor color, int side)
+    {
+        var badge = ribbon.Child("Active " + color);
+        badge.Get<UiRect>()!.Place(new Vector2(side < 0 ? 0 : 1, 0.5f), new Vector2(130), new Vector2(side * 10, 30), new Vector2(0.5f, 0.5f));
+        var disc = badge.Add<Image>();
+        disc.VectorSprite = Art.Button(color);
+        disc.Type = ImageType.Sliced;
+        disc.CatchesInput = false;
+        badge.Picture(icon, new Vector2(84)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(84), new Vector2(0, 4));
+        badge.Add<Bob>().height = 6;
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>"Bonus level!" over the ribbon, a hammer beside it: this level pays hammers for the town.</summary>
+    private static SceneObject BonusBadge(SceneObject content)
+    {
+        var badge = content.Child("Bonus");
+        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 110), new Vector2(0, -240), new Vector2(0.5f, 0.5f));
+        var pill = badge.Add<Image>();
+        pill.VectorSprite = Art.Button(ButtonColor.Orange);
+        pill.Type = ImageType.Sliced;
+        pill.CatchesInput = false;
+        var words = badge.Child("Words").Add<Label>();
+        words.Rect.Fill(110, 14, 30, 20);
+        words.Style = TextStyles.ButtonLabel with { Size = 50, MaxSize = 50 };
+        words.Text = "Bonus level!";
+        var hammer = badge.Picture(Icons.Hammer, new Vector2(110));
+        hammer.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(60, 6), new Vector2(0.5f, 0.5f));
+        hammer.Owner.Add<Bob>().degrees = 10;
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>The praise word that names a booster just bought, popping in over the middle of the screen.</summary>
+    private static MainScreenPerfectController Praise(SceneObject content)
+    {
+        var holder = content.Child("Praise");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 160), new Vector2(0, -860), new Vector2(0.5f, 0.5f));
+        var word = holder.Child("Word");
+        word.Get<UiRect>()!.Fill();
+        var text = word.Child("Text").Add<Label>();
+        text.Rect.Fill();
+        text.Style = TextStyles.Title with { Size = 96, MaxSize = 96, OutlineWidth = 8 };
+        var perfect = word.Add<Perfect>();
+        perfect.perfectText = text;
+        perfect.animator = word.Add<Animator>();
+        perfect.animator.Controller = PraiseMotion.Controller;
+        var presenter = holder.Add<PerfectPresenter>();
+        presenter.perfect = perfect;
+        presenter.hideDelay = 1.6f;
+        var controller = holder.Add<MainScreenPerfectController>();
+        controller.perfectPresenter = presenter;
+        return controller;
+    }
+}

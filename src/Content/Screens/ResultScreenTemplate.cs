@@ -1,0 +1,46 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens.Results;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Screens;
+
+/// <summary>The plain result screen: a star on turning rays under a "Well done!" ribbon, and one button to go on.</summary>
+public static class ResultScreenTemplate
+{
+    /// <summary>The type the plain result screen is registered under.</summary>
+    public const string Type = "Result";
+
+    public static ResultScreen Create()
+    {
+        var root = ScreenTemplate.New("Result");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child(ScreenAnimator.PanelPath);
+        content.Get<UiRect>()!.Fill();
+        var ribbon = content.Ribbon("Well done!", 900, 220).Owner.Parent!;
+        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var holder = content.Child("Star");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(480), new Vector2(0, 120));
+        var rays = holder.Picture(Art.Sunburst, new Vector2(800));
+        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800));
+        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        var star = holder.Picture(Icons.Star, new Vector2(420));
+        star.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
+        star.Owner.Add<Bob>().degrees = 5;
+
+        var complete = content.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
+        complete.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
+
+        var screen = root.Add<ResultScreen>();
+        screen.itemType = new UiScreenType.ScreenDefinition(Type);
+        screen.canvas = root.Get<Canvas>();
+        screen.completeButton = complete;
+        ScreenAnimator.Attach(screen);
+        return screen;
+    }
+}

@@ -1,0 +1,57 @@
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+// Each game runs in a fresh copy of the libraries: its services are process-wide.
+public sealed class GameRoadTests
+{
+    [Fact]
+    public void The_first_launch_plays_the_first_level_without_the_menu() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(FirstLaunch));
+
+    [Fact]
+    public void A_later_launch_opens_the_menu_and_leaving_a_level_rebuilds_it_before_the_menu_returns() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(LeaveLevel));
+
+    private static void LeaveLevel()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        game.WaitForState("main_menu");
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
+        game.Tap("Home");
+        game.WaitForState("main_menu");
+        Assert.Equal(["main_menu", "gameplay", "level_exit_destroy", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "main_menu"));
+        Assert.Equal(3, CachedServices.PlayerPrefs!.Common.CurrentLevelNumber);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    private static void FirstLaunch()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
+        Assert.Equal(["debug_panel", "dev_content_init", "create_level_on_launch", "hide_loader", "disable_blur_on_first_launch", "first_launch_fadeout", "gameplay"], game.Entered.Skip(1).Take(7));
+        Assert.False(CachedServices.CameraEvents!.IsBlurEnabled);
+
+        game.FindAllItems();
+        game.WaitForState("common_result");
+        game.Tap("Claim");
+        game.WaitForState("single_chest");
+        game.Tap("Open");
+        game.Tap("Claim");
+        game.WaitForState("main_menu");
+        game.RunUntil(() => game.Screen == "Main", "the menu");
+
+        // The coins and the next level number are kept only once the chest is done.
+        var prefs = CachedServices.PlayerPrefs!;
+        Assert.Equal(2, prefs.Common.CurrentLevelNumber);
+        Assert.True(prefs.SoftCurrency.IsEnoughCurrency(prefs.SoftCurrency.CurrencyCount, considerInvalid: false));
+        Assert.True(prefs.SoftCurrency.CurrencyCount > 0);
+        Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
+        Assert.Empty(game.Test.Exceptions);
+    }
+}

@@ -1,0 +1,282 @@
+using System.Diagnostics;
+using System.Numerics;
+using BrindleHollow.Content;
+using BrindleHollow.Engine.Audio;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Game.Level.Items;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Flow;
+using BrindleHollow.Native;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+/// <summary>
+/// The whole game from its boot scene, without a window, played by injected input alone: taps on buttons found by
+/// their name or caption, taps on a level's items, and the back key. The services answer some requests from other
+/// threads, so each wait lets real time pass between frames. Each game wants a load context of its own.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private const double Patience = 60;
+
+    private readonly NativePlugin native;
+    private readonly List<string> entered = [];
+
+    private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved)
+    {
+        DataFolder = dataFolder;
+        Application.DataFolder = dataFolder;
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        Test = new TestLoop();
+        // Online and outside the European Economic Area, so that no consent popup waits for an answer; the shipped
+        // server addresses fail at once without touching the network.
+        native = NativePlugin.Install(Test.Loop, new NativeOptions
+        {
+            DataFolder = dataFolder,
+            AssetsFolder = Application.AssetsFolder,
+            InstallId = "headless-game",
+            Network = NetworkSetting.Wifi,
+            Region = RegionSetting.Other,
+            CheckNotificationsByTimer = false,
+            StartOpener = static _ => true,
+        });
+        // A short silent clip under each of the game's sound names: some screens wait for a sound to end.
+        foreach (var score in Directory.EnumerateFiles(Path.Combine(Application.AssetsFolder, "audio"), "*.score"))
+        {
+            var name = Path.GetFileNameWithoutExtension(score);
+            AudioClips.Register(name, () => new AudioClip(name, new float[4410], 1, 44100));
+        }
+        foreach (var (key, value) in saved ?? new Dictionary<string, int>())
+            CustomPlayerPrefs.SetInt(key, value);
+        FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
+        GameScenes.Register();
+        Test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
+        Test.Frames();
+    }
+
+    public TestLoop Test { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>The aliases of the states entered so far, in order.</summary>
+    public IReadOnlyList<string> Entered => entered;
+
+    public string? State => ((FlowSequencer)FlowSequencer.Instance).CurrentState?.StateAlias;
+
+    /// <summary>The type of the screen shown now, or none.</summary>
+    public string? Screen => CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString();
+
+    /// <summary>Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store.</summary>
+    public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null) =>
+        new(Directory.CreateTempSubdirectory("brindle-game-").FullName, saved);
+
+    /// <summary>Boots the game again over the folder of an earlier one, as the next run would.</summary>
+    public static HeadlessGame Restart(string dataFolder) => new(dataFolder, null);
+
+    public void RunUntil(Func<bool> condition, string what, double maxSeconds = Patience)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > maxSeconds)
+                throw new TimeoutException($"Waited in vain for {what}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\nStates: {string.Join(", ", entered)}\n{Log()}");
+            Test.Frames();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of game time, letting real answers in between.</summary>
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / TestLoop.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            Test.Frames();
+            if (i % 10 == 0)
+                Thread.Sleep(1);
+        }
+    }
+
+    public void WaitForState(string alias) => RunUntil(() => State == alias, $"the state '{alias}'");
+
+    /// <summary>Waits until the button is up and nothing covers it, then taps it: a press and a release a frame apart.</summary>
+    public void Tap(string button)
+    {
+        Vector2 at = default;
+        RunUntil(() => TryFindTappable(button, out at), $"a tappable '{button}' among {string.Join(", ", ShownButtons())}");
+        Press(at);
+    }
+
+    public bool IsAnyTappable(IEnumerable<string> buttons) => buttons.Any(IsTappable);
+
+    /// <summary>Taps the first of <paramref name="buttons"/> that a finger can reach now.</summary>
+    public void TapFirst(IEnumerable<string> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (TryFindTappable(button, out var at))
+            {
+                Press(at);
+                return;
+            }
+        }
+        throw new InvalidOperationException($"None of {string.Join(", ", buttons)} can be tapped among {string.Join(", ", ShownButtons())}.");
+    }
+
+    /// <summary>Whether a button named or captioned <paramref name="button"/> is shown where a finger would reach it.</summary>
+    public bool IsTappable(string button) => TryFindTappable(button, out _);
+
+    /// <summary>Taps every item of the level, sub-stage after sub-stage, until none is left to find.</summary>
+    public void FindAllItems()
+    {
+        var level = CachedServices.LevelManager?.CurrentLevel ?? throw new InvalidOperationException("No level is there.");
+        var items = level.StageItemsContainer!;
+        var camera = LevelCamera(level.Owner);
+        while (items.SubStages.Count > 0)
+        {
+            var current = items.CurrentSubStageItems;
+            if (current.Count == 0)
+            {
+                Test.Frames();
+                continue;
+            }
+            // A tap can come while touches are locked, or a tutorial may want another item first: the player
+            // then tries again, and moves on to the next item.
+            var found = items.SubStages.Sum(s => s.subStageItems.Count);
+            for (var tries = 0; items.SubStages.Sum(s => s.subStageItems.Count) == found && items.CurrentSubStageItems.Count > 0; tries++)
+            {
+                if (tries == 60)
+                {
+                    var p = camera.WorldToScreenPoint(items.CurrentSubStageItems[0].Owner.Position);
+                    var hit = UiRaycast.Topmost(new Vector2(p.X, p.Y))?.Owner;
+                    var path = "";
+                    for (var n = hit; n != null; n = n.Parent) path = n.Name + "/" + path;
+                    throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {Engine.Graphics.Screen.Width}x{Engine.Graphics.Screen.Height}; the flow is in '{State}'.\n{Log()}");
+                }
+                var shown = items.CurrentSubStageItems;
+                var item = shown[tries / 2 % shown.Count];
+                var screen = camera.WorldToScreenPoint(OwnSpot(item, items.GetAllItems()));
+                Press(new Vector2(screen.X, screen.Y));
+                Run(0.4);
+            }
+        }
+    }
+
+    public void Back()
+    {
+        InputState.KeyDown(Key.Escape);
+        Test.Frames();
+        InputState.KeyUp(Key.Escape);
+        Test.Frames();
+    }
+
+    public void Quit() => Test.Loop.NotifyQuit();
+
+    /// <summary>The log lines of this run, one a line.</summary>
+    public string Log() => string.Join("\n", Test.Logged.Select(e => $"{e.Level} {e.Message}"));
+
+    public void Dispose()
+    {
+        native.Dispose();
+        Test.Dispose();
+    }
+
+    private void Press(Vector2 at)
+    {
+        InputState.PointerDown(0, at);
+        Test.Frames();
+        InputState.PointerUp(0);
+        Test.Frames(2);
+    }
+
+    private bool TryFindTappable(string name, out Vector2 at)
+    {
+        at = default;
+        var buttons = new List<Button>();
+        foreach (var root in Test.Loop.Scenes.AllRoots())
+            root.FindAllInChildren(buttons);
+        var corners = new Vector3[4];
+        foreach (var button in buttons)
+        {
+            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
+                continue;
+            var rect = button.Owner.Get<UiRect>();
+            if (rect == null)
+                continue;
+            rect.GetWorldCorners(corners);
+            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+            var hit = UiRaycast.Topmost(centre)?.Owner;
+            if (hit == null || !IsWithin(hit, button.Owner))
+                continue;
+            at = centre;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The names and captions of the buttons shown now, for a failure's message.</summary>
+    private IEnumerable<string> ShownButtons()
+    {
+        var buttons = new List<Button>();
+        foreach (var root in Test.Loop.Scenes.AllRoots())
+            root.FindAllInChildren(buttons);
+        foreach (var button in buttons.Where(b => b.Owner.ActiveInHierarchy))
+        {
+            var labels = new List<Label>();
+            button.Owner.FindAllInChildren(labels);
+            yield return $"'{button.Owner.Name}' ({string.Join("/", labels.Select(l => l.Text))}){(button.IsInteractable ? "" : " not interactable")}";
+        }
+    }
+
+    private static bool Names(SceneObject button, string name)
+    {
+        if (button.Name == name)
+            return true;
+        var labels = new List<Label>();
+        button.FindAllInChildren(labels);
+        return labels.Any(l => l.Owner.ActiveInHierarchy && l.Text == name);
+    }
+
+    private static bool IsWithin(SceneObject hit, SceneObject button)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (node == button)
+                return true;
+        }
+        return false;
+    }
+
+    private static Camera LevelCamera(SceneObject level)
+    {
+        var cameras = new List<Camera>();
+        foreach (var root in level.Scene!.Roots)
+            root.FindAllInChildren(cameras);
+        return cameras.FirstOrDefault(c => c.Owner.ActiveInHierarchy) ?? throw new InvalidOperationException("The level has no camera.");
+    }
+
+    /// <summary>A point of the item that no other shown item covers.</summary>
+    private static Vector3 OwnSpot(InteractableItem item, IEnumerable<InteractableItem> all)
+    {
+        var others = all.Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
+        var centre = item.Owner.Position;
+        for (var ring = 0; ring < 12; ring++)
+        {
+            for (var step = 0; step < 16; step++)
+            {
+                var angle = step * MathF.PI / 8;
+                var at = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * ring * 0.1f;
+                var point = new Vector2(at.X, at.Y);
+                if (item.collider2D!.OverlapPoint(point) && others.All(o => !o.collider2D!.OverlapPoint(point)))
+                    return at;
+            }
+        }
+        throw new InvalidOperationException($"{item.Name} has no spot of its own.");
+    }
+}
