@@ -35,6 +35,9 @@ public static class DemoScenes
         Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
         Add(CrossPromoScene.Name, CrossPromoScene.Build);
+        Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
+        Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
+        Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
