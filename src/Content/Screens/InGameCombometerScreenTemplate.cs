@@ -127,7 +127,8 @@ public static class InGameCombometerScreenTemplate
         var coins = Currency(plate, "Coins", Icons.Coin, out presenter.normalTextWrapper, out presenter.normalBoostedTextWrapper);
         var hammers = Currency(plate, "Hammers", Icons.Hammer, out presenter.hammerTextWrapper, out presenter.hammerBoostedTextWrapper);
         var doubled = plate.Picture(Icons.Double, new Vector2(70));
-        doubled.Rect.Place(new Vector2(1, 1), new Vector2(70), new Vector2(18, 22), new Vector2(1, 1));
+        // On the coin's shoulder, clear of the bar and of the slow-time clock that sits at the bar's start.
+        doubled.Rect.Place(new Vector2(0, 1), new Vector2(70), new Vector2(-16, 24), new Vector2(0, 1));
         var announcers = plate.Child("Announcers");
         announcers.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(10), new Vector2(30, -50));
         presenter.announcerRoot = announcers;
