@@ -37,18 +37,13 @@ public sealed class AudioSourceWrapper : Component, IAudioSourceWrapper
 
     public bool IsValid => source != null && Exists(source);
 
-    /// <summary>
-    /// True once a non-looping sound has played through and its source has come to rest. A sound without a clip
-    /// (a silent machine, a sound not loaded) has nothing to play and counts as finished, so that no one waits on it.
-    /// </summary>
+    /// <summary>True once a non-looping sound has played through and its source has come to rest.</summary>
     public bool IsDone
     {
         get
         {
             if (source == null || source.Loop)
                 return false;
-            if (source.Clip == null)
-                return true;
             if (didStart && source.Time <= 0)
                 return true;
             return playStarted && !source.IsPaused && !source.IsPlaying;

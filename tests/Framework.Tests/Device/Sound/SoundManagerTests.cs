@@ -36,22 +36,21 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void A_clip_shorter_than_a_frame_and_a_sound_without_clip_end_but_a_looping_one_stays_live()
+    public void A_clip_shorter_than_a_frame_still_ends_but_a_looping_one_and_one_without_clip_stay_live()
     {
         using var sounds = new SoundFixture(silence: true);
         var ended = 0;
-        var emptyEnded = 0;
         var blip = sounds.Play("Blip", _ => ended++);
         var hum = sounds.Play("Hum");
-        var empty = sounds.Play("Empty", _ => emptyEnded++);
-        Assert.True(empty.IsDone);
+        var empty = sounds.Play("Empty");
 
         sounds.Loop.Frames(3);
 
-        Assert.Equal((1, 1), (ended, emptyEnded));
+        Assert.Equal(1, ended);
         Assert.False(IsLive(blip));
         Assert.True(IsLive(hum));
-        Assert.False(IsLive(empty));
+        Assert.True(IsLive(empty));
+        Assert.False(empty.IsDone);
     }
 
     [Fact]
