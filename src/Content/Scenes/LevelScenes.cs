@@ -3,15 +3,20 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Game.Effects;
+using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Level.Collectables;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Services.BlurControl;
+using BrindleHollow.Game.Services.Tweening;
 
 namespace BrindleHollow.Content.Scenes;
 
 /// <summary>
 /// The two level scenes, loaded beside the others for each level: a camera fitted to the stage, the washed backdrop
-/// that the level's palette tints along with the room behind the stage, and the level with its controllers, waiting for its configuration.
+/// that the level's palette tints, the blur shown behind the menus along with the room behind the stage, and the level with its controllers, waiting for its configuration.
 /// </summary>
 public static class LevelScenes
 {
@@ -29,11 +34,15 @@ public static class LevelScenes
     private static void Build(Scene scene, string name)
     {
         var cameraObject = scene.Create("Level Camera");
+        // Built inactive, so that the blur wakes with its materials and the controller finds the blur.
+        cameraObject.SetActive(false);
         var camera = cameraObject.Add<Camera>();
         camera.OrthographicSize = StageBuilder.HalfHeight;
         camera.Background = Palette.Cream;
         cameraObject.LocalPosition = new Vector3(0, 0, -10);
         cameraObject.Add<CameraFitter>().camera = camera;
+        BackgroundBlur(cameraObject);
+        cameraObject.SetActive(true);
 
         // Built inactive, so that the level wakes with every reference in place.
         var levelObject = scene.Create(name);
@@ -54,6 +63,26 @@ public static class LevelScenes
         wash.backdrop = backdrop;
         wash.stageRoot = stageRoot;
         levelObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Gives a camera, still inactive, the soft blur of the level behind the menus and popups, faded in and out as
+    /// the camera events' blur flag asks.
+    /// </summary>
+    public static void BackgroundBlur(SceneObject cameraObject)
+    {
+        var blur = cameraObject.Add<DualKawaseBlurPostEffect>();
+        blur.BlurMaterial = new Material("dual_kawase_blur");
+        blur.MixerMaterial = new Material("blur_mixer");
+        blur.Downscale = 2;
+        blur.DownsamplePassesCount = 4;
+        blur.Offset = 2.5f;
+        blur.IsActive = false;
+        cameraObject.Add<PostEffectsController>().PostEffects = [blur];
+        var control = cameraObject.Add<DualKawaseBlurController>();
+        control.targetBlur = blur;
+        control.showSettings = new TweenSettings { duration = 0.35f, ease = Ease.OutQuad };
+        control.hideSettings = new TweenSettings { duration = 0.3f, ease = Ease.InQuad };
     }
 
     private static SpriteRenderer Backdrop(SceneObject level)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Level;
+using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
@@ -22,7 +23,7 @@ namespace BrindleHollow.Content.Screens;
 
 /// <summary>
 /// The level's HUD. Along the top: home, the reward counter beside the score bar with its stars, the gear, and the
-/// event counter under it. Along the bottom: a tray of cells with the items still to find, and the hint button. The
+/// event counter centred under them. Along the bottom: a tray of cells with the items still to find, and the hint button. The
 /// praise words pop over the stage just below the top band, and found sparkles fly over everything.
 /// </summary>
 public static class InGameCombometerScreenTemplate
@@ -44,9 +45,10 @@ public static class InGameCombometerScreenTemplate
 
         var score = ScorePanel(root, out var scorePanel);
         var counter = root.Child("Event Counter");
-        counter.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(320, 100), new Vector2(-Margin, -186), new Vector2(1, 1));
+        // Centred under the score bar, clear of the corner buttons and above the praise words, on every window shape.
+        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), SpecialEventCounterTemplate.SmallSize, new Vector2(0, -184), new Vector2(0.5f, 1));
         var counterLoader = counter.Add<SpecialEventCounterLoader>();
-        counterLoader.counterTemplateType = SpecialEventCounterType.BigEventCounter;
+        counterLoader.counterTemplateType = SpecialEventCounterType.SmallEventCounter;
 
         var praise = root.Child("Praise");
         praise.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(980, 180), new Vector2(0, -420));
@@ -125,7 +127,8 @@ public static class InGameCombometerScreenTemplate
         var coins = Currency(plate, "Coins", Icons.Coin, out presenter.normalTextWrapper, out presenter.normalBoostedTextWrapper);
         var hammers = Currency(plate, "Hammers", Icons.Hammer, out presenter.hammerTextWrapper, out presenter.hammerBoostedTextWrapper);
         var doubled = plate.Picture(Icons.Double, new Vector2(70));
-        doubled.Rect.Place(new Vector2(1, 1), new Vector2(70), new Vector2(18, 22), new Vector2(1, 1));
+        // On the coin's shoulder, clear of the bar and of the slow-time clock that sits at the bar's start.
+        doubled.Rect.Place(new Vector2(0, 1), new Vector2(70), new Vector2(-16, 24), new Vector2(0, 1));
         var announcers = plate.Child("Announcers");
         announcers.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(10), new Vector2(30, -50));
         presenter.announcerRoot = announcers;

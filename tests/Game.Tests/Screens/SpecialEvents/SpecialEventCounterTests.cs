@@ -116,13 +116,14 @@ public sealed class SpecialEventCounterTests
     }
 
     [Theory]
-    [InlineData(26, 3, 9, "26:03:09", "03:09")]
-    [InlineData(2, 5, 7, "02:05:07", "05:07")]
+    [InlineData(26, 3, 9, "26:03:09", "26:03:09")]
+    [InlineData(23, 59, 40, "23:59:40", "23:59:40")]
+    [InlineData(0, 59, 40, "00:59:40", "59:40")]
     [InlineData(0, 0, 0, "00:00:00", "00:00")]
     [InlineData(0, 0, -5, "00:00:00", "00:00")]
-    public void Time_left_reads_in_whole_hours_or_in_minutes_and_seconds(int hours, int minutes, int seconds, string full, string short_)
+    public void Time_left_keeps_its_hours_and_drops_them_only_under_an_hour(int hours, int minutes, int seconds, string full, string short_)
     {
         var remaining = new TimeSpan(hours, minutes, seconds);
-        Assert.Equal((full, short_), (RemainingTimeText.HoursMinutesSeconds(remaining), RemainingTimeText.MinutesSeconds(remaining)));
+        Assert.Equal((full, short_), (RemainingTimeText.HoursMinutesSeconds(remaining), RemainingTimeText.Compact(remaining)));
     }
 }

@@ -5,11 +5,13 @@ namespace BrindleHollow.Game.Screens.SpecialEvents.Counters;
 /// <summary>Writes a time left as whole hours, minutes and seconds; a time of zero or less reads as zeros.</summary>
 public static class RemainingTimeText
 {
-    /// <summary>"05:07" for 2 h 5 min 7 s: the minutes and seconds only.</summary>
-    public static string MinutesSeconds(TimeSpan remaining)
+    /// <summary>"05:07" for 5 min 7 s; once an hour or more is left the hours lead, as in "02:05:07", so no time reads short.</summary>
+    public static string Compact(TimeSpan remaining)
     {
-        var (_, minutes, seconds) = Parts(remaining);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
+        var (hours, minutes, seconds) = Parts(remaining);
+        return hours > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
     }
 
     /// <summary>"26:03:09": the hours are counted whole, past a day.</summary>

@@ -79,7 +79,7 @@ public sealed class SpecialEventTimeCounter : BaseSpecialEventCounter, IUpdatabl
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            SetText(RemainingTimeText.MinutesSeconds(remaining));
+            SetText(RemainingTimeText.Compact(remaining));
         }
         SetFill(1 - timer.RemainingTimePercentage);
     }
