@@ -54,4 +54,34 @@ public sealed class GameRoadTests
         Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
         Assert.Empty(game.Test.Exceptions);
     }
+
+    [Fact]
+    public void Ten_levels_from_a_fresh_save_are_played_by_taps_alone() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(TenLevels));
+
+    private static void TenLevels()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        var prefs = () => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber;
+        // What a player taps to go on from whatever is shown between two levels.
+        string[] onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build"];
+        while (prefs() <= 10 || game.State != "main_menu")
+        {
+            game.RunUntil(() => game.IsAdShown || InLevel(game) || game.IsAnyTappable(onwards), $"something to tap after level {prefs()}");
+            if (game.IsAdShown)
+                game.WatchAd();
+            else if (InLevel(game))
+                game.FindAllItems();
+            else
+                game.TapFirst(onwards);
+            game.Run(0.2);
+        }
+        Assert.Equal(11, prefs());
+        // On the way: a bonus level with a result of its own, and the first special event with its item.
+        Assert.Contains("bonus_result", game.Entered);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    private static bool InLevel(HeadlessGame game) => game.State == "gameplay" && game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true;
 }
