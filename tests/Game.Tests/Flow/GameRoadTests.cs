@@ -1,3 +1,5 @@
+using BrindleHollow.Game.Cheats;
+using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Tests.Harness;
@@ -84,4 +86,38 @@ public sealed class GameRoadTests
     }
 
     private static bool InLevel(HeadlessGame game) => game.State == "gameplay" && game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true;
+
+    [Fact]
+    public void A_timed_level_runs_out_to_the_failure_screen_whose_video_booster_leads_to_the_retry() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(FailRoad));
+
+    private static void FailRoad()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        game.WaitForState("main_menu");
+        // The developer menu's choice counts from the next level built: leaving the one built already builds it.
+        OverrideDevContentProperties.ScoreSystemType = ScoreSystemType.Timer;
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.Tap("Home");
+        game.WaitForState("main_menu");
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        Assert.IsType<TimerSystem>(CachedServices.LevelManager!.CurrentLevel!.ScoreSystem);
+        game.RunUntil(() => game.Screen == CustomUiScreenType.Failure, "the failure screen", 120);
+        // Taking the offer, with its video when one plays, arms the booster for the retry, which starts from the menu.
+        game.Tap("Free");
+        game.RunUntil(() => game.IsAdShown || game.State == "main_menu", "the offer's video");
+        if (game.IsAdShown)
+            game.WatchAd();
+        game.WaitForState("main_menu");
+        var boosters = CachedServices.PlayerPrefs!.Boosters;
+        Assert.True(boosters.IsSlowdownBoosterActivated || boosters.IsDoubleScoreBoosterActivated);
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.RunUntil(() => game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true, "the in-game screen");
+        Assert.Equal(["pre_fail_result", "failed_level_destroy", "level_fail"], game.Entered.SkipWhile(s => s != "pre_fail_result").Take(3));
+        Assert.Equal(3, CachedServices.PlayerPrefs.Common.CurrentLevelNumber);
+        Assert.Empty(game.Test.Exceptions);
+    }
 }
