@@ -4,8 +4,9 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-# System packages the window tests need: a virtual screen, a clicker, a software OpenGL driver.
-declare -A wanted=([Xvfb]=xvfb [xvfb-run]=xvfb [xdotool]=xdotool [import]=imagemagick)
+# System packages the window tests need: a virtual screen, a clicker, a software OpenGL driver; and the two
+# optional programs of the promotions, a video decoder and a headless browser.
+declare -A wanted=([Xvfb]=xvfb [xvfb-run]=xvfb [xdotool]=xdotool [import]=imagemagick [ffmpeg]=ffmpeg [chromium]=chromium)
 missing=()
 for tool in "${!wanted[@]}"; do
   command -v "$tool" >/dev/null 2>&1 || missing+=("${wanted[$tool]}")
@@ -37,7 +38,8 @@ status=0
 run_tests() { # project [wrapper...]
   local project=$1
   shift
-  find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' | grep -q . || return 0
+  # -quit rather than a pipe into grep -q: under pipefail the cut-off find would skip the project.
+  [ -n "$(find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' -print -quit)" ] || return 0
   local log
   log=$(mktemp)
   "$@" dotnet test "tests/$project" -c Release --no-build --nologo \

@@ -1,4 +1,5 @@
 using BrindleHollow.Demos.Builder;
+using BrindleHollow.Demos.CrossPromo;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -33,6 +34,10 @@ public static class DemoScenes
         Add(HudScene.Name, HudScene.Build);
         Add(ResultsScene.Name, ResultsScene.Build);
         Add(SpecialEvents.SpecialEventsScene.Name, SpecialEvents.SpecialEventsScene.Build);
+        Add(CrossPromoScene.Name, CrossPromoScene.Build);
+        Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
+        Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
+        Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -21,7 +21,9 @@ internal sealed class LevelDriver : Component
     // Fingers on the button row at the bottom belong to the buttons, not to the stage.
     private const float ButtonsBand = 0.16f;
 
-    private static readonly SituationType[] Stages = [SituationType.Toilet_Tutorial, SituationType.Armorman_Toilet_Tutorial, SituationType.Car_Tutorial];
+    // The tutorial stages first, then every other stage.
+    private static readonly SituationType[] Stages =
+        [.. Enum.GetValues<SituationType>().Where(s => s != SituationType.None).OrderBy(s => s.ToString().EndsWith("_Tutorial", StringComparison.Ordinal) ? 0 : 1)];
 
     private CombometerLevel? level;
     private ICommonLevelEvents? hub;

@@ -68,8 +68,10 @@ public static class GameHost
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
+        Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
+        CheatMenu.InstallWhenEnabled(loop);
         if (!new WindowHost(loop, signals).Run())
         {
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";

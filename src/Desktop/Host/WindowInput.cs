@@ -10,7 +10,7 @@ namespace BrindleHollow.Desktop.Host;
 /// <summary>
 /// Feeds the window's mouse and keyboard to the input state once a frame. The mouse is a finger (the left button is
 /// finger 0) in game screen pixels, the wheel scrolls, Escape is the back key, and F1 holds four fingers down
-/// around the centre (fingers 100 to 103) for as long as it is held.
+/// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on.
 /// </summary>
 public sealed class WindowInput
 {
@@ -62,7 +62,8 @@ public sealed class WindowInput
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             TypeCodePoint(c);
 
-        var gesture = Raylib.IsKeyDown(KeyboardKey.F1);
+        // The gesture only opens the developer menu, so it exists only while cheats are on.
+        var gesture = DesktopSettings.Current.Cheats && Raylib.IsKeyDown(KeyboardKey.F1);
         if (gesture && !gestureDown)
         {
             for (var i = 0; i < GestureOffsets.Length; i++)

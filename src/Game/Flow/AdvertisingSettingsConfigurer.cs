@@ -1,7 +1,9 @@
 using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Framework.Telemetry.CrossPromo;
 using BrindleHollow.Game.Ads;
 
 namespace BrindleHollow.Game.Flow;
@@ -23,6 +25,9 @@ public static class AdvertisingSettingsConfigurer
     /// <summary>The ad keys record shared with the A/B-test service; set by the launcher.</summary>
     public static VostrelAbTestKeysData? VostrelAbTestKeysData { get; set; }
 
+    /// <summary>The cross-promotion record shared with the A/B-test service; a default one until the launcher sets its own.</summary>
+    public static CrossPromoAbTestData CrossPromoAbTestData { get; set; } = new();
+
     /// <summary>The settings; <see cref="ConfigurerNotPreparedException"/> until the launcher has set the records.</summary>
     public static AdvertisingManagerSettings AdsManagerSettings => adsManagerSettings ??= CreateAdsManagerSettings();
 
@@ -38,10 +43,13 @@ public static class AdvertisingSettingsConfigurer
         return new AdvertisingManagerSettings
         {
             AdvertisingInfo = info,
-            // The mediation service alone: the game has neither the editor's ad simulator nor a cross-promotion
-            // service, and so no cross-promotion record among the A/B data either.
-            AdServices = [new VostrelAdvertisingServiceImplementor(VostrelAbTestKeysData)],
-            AbTestData = [AdvertisingAbTestData.Instance, AbTestRewardSettingsData.Instance],
+            // The desktop is the device, so the editor's ad simulator has no place here.
+            AdServices =
+            [
+                new VostrelAdvertisingServiceImplementor(VostrelAbTestKeysData),
+                new CrossPromoAdvertisingServiceImplementor(info, CrossPromoAbTestData, new OrvessaCrossPromoTracker()),
+            ],
+            AbTestData = [AdvertisingAbTestData.Instance, CrossPromoAbTestData, AbTestRewardSettingsData.Instance],
             AdvertisingPlacements = AdvertisingPlacements,
             AdAvailabilityParameters = AvailabilityParameters,
         };

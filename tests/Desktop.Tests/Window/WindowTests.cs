@@ -64,7 +64,8 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     public void A_click_arrives_in_game_pixels_a_second_copy_is_refused_and_SIGTERM_quits_cleanly()
     {
         Directory.CreateDirectory(Path.Combine(PlayerFolder, "settings"));
-        File.WriteAllText(Path.Combine(PlayerFolder, DesktopSettingsReader.RelativePath), """{ "debug": true }""");
+        // F1 stands for four fingers only while cheats are on.
+        File.WriteAllText(Path.Combine(PlayerFolder, DesktopSettingsReader.RelativePath), """{ "debug": true, "cheats": true }""");
         using var game = GameProcess.Start(dataHome, display);
         WaitForLog("starting; player's folder " + PlayerFolder);
         WaitForLog("Window open");

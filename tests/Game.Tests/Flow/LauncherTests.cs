@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
@@ -113,8 +114,8 @@ public sealed class LauncherTests
         var ads = AdvertisingSettingsConfigurer.AdsManagerSettings;
         Assert.Same(ads, AdvertisingSettingsConfigurer.AdsManagerSettings);
         Assert.IsType<CustomAdvertisingNecessaryInfo>(ads.AdvertisingInfo);
-        Assert.IsType<VostrelAdvertisingServiceImplementor>(Assert.Single(ads.AdServices));
-        Assert.Equal([AdvertisingAbTestData.Instance, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
+        Assert.Collection(ads.AdServices, s => Assert.IsType<VostrelAdvertisingServiceImplementor>(s), s => Assert.IsType<CrossPromoAdvertisingServiceImplementor>(s));
+        Assert.Equal([AdvertisingAbTestData.Instance, AdvertisingSettingsConfigurer.CrossPromoAbTestData, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
         Assert.Equal(
             [
                 "RewardedVideo SingleChestReward", "RewardedVideo slowtime_booster_main_screen", "RewardedVideo doublescore_booster_main_screen",

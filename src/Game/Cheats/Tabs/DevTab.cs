@@ -1,7 +1,11 @@
+using BrindleHollow.Framework.DevMenu.Tabs;
+using BrindleHollow.Framework.Foundation.Preferences;
+using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Services.Cached;
 namespace BrindleHollow.Game.Cheats.Tabs;
 
 /// <summary>The developer tab's blur tuning, raised as its sliders move.</summary>
-public static class DevTab
+public sealed class DevTab() : BaseTab(TabIcon.Gear)
 {
     /// <summary>The "Texture downscale" slider, 1 to 3.</summary>
     public static event Action<float>? OnBlurDownscaleChanged;
@@ -18,4 +22,29 @@ public static class DevTab
         OnDualKawaseDownsamplePassesCountChanged?.Invoke((int)value);
 
     public static void RaiseDualKawaseOffsetChanged(float value) => OnDualKawaseOffsetChanged?.Invoke(value);
+
+    /// <summary>Whether blur changes from the "Enabled" row are animated even where they would not be.</summary>
+    public static bool isBlurAnimationForced;
+
+    public override void Create(int index)
+    {
+        base.Create(index);
+        Separator("General");
+        Button("Reset player prefs", "Reset", () =>
+        {
+            CustomPlayerPrefs.DeleteAll();
+            CustomPlayerPrefs.Save();
+            ShowMessage("Please, restart the application to apply changes.");
+        });
+        if (DebugPanelHelper.IsInitialized)
+            Button("Debug panel", "Open", DebugPanelHelper.OpenDebugger);
+
+        Separator("Blur Settings");
+        Tumbler("Enabled", CachedServices.CameraEvents?.IsBlurEnabled ?? false,
+            v => CachedServices.CameraEvents?.SetIsBlurEnabled(v, isBlurAnimationForced));
+        Tumbler("Forced animation", isBlurAnimationForced, v => isBlurAnimationForced = v);
+        Slider("Texture downscale", 1, 10, 3, RaiseBlurDownscaleChanged);
+        Slider("Downsample Passes Count", 1, 10, 4, RaiseDualKawaseDownsamplePassesCountChanged);
+        Slider("Uv Step (Offset)", 0, 10, 3, RaiseDualKawaseOffsetChanged);
+    }
 }

@@ -1,7 +1,8 @@
+using BrindleHollow.Framework.DevMenu.Tabs;
 namespace BrindleHollow.Game.Cheats.Tabs;
 
 /// <summary>The special-event tab's buttons and input, which the special-event service answers.</summary>
-public static class SpecialEventTab
+public sealed class SpecialEventTab() : BaseTab(TabIcon.Cart)
 {
     /// <summary>"Timer" "Complete".</summary>
     public static event Action? OnTimerCompleted;
@@ -27,4 +28,15 @@ public static class SpecialEventTab
     public static void RaiseLevelCooldownCompleted() => OnLevelCooldownCompleted?.Invoke();
 
     public static void RaiseCollectedItemsCountChanged(int value) => OnCollectedItemsCountChanged?.Invoke(value);
+
+    public override void Create(int index)
+    {
+        base.Create(index);
+        Separator("Special Event Progress");
+        Button("Timer", "Complete", RaiseTimerCompleted);
+        Button("Timer", "Nearly Complete", RaiseTimerNearlyCompleted);
+        Button("Time Cooldown", "Complete", RaiseTimeCooldownCompleted);
+        Button("Level Cooldown", "Complete", RaiseLevelCooldownCompleted);
+        IntInput("Set collected items count (Press enter to apply)", 0, RaiseCollectedItemsCountChanged, PressEnter);
+    }
 }

@@ -1,9 +1,11 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Framework.DevMenu.Tabs;
+using BrindleHollow.Framework.DevMenu.Widgets;
 
 namespace BrindleHollow.Game.Cheats.Tabs;
 
 /// <summary>The video-capture tab's switches: UI visibility, the red cross, the camera zoom and the background colour.</summary>
-public static class UaTab
+public sealed class UaTab() : BaseTab(TabIcon.Palette)
 {
     /// <summary>"Ui On/Off".</summary>
     public static event Action<bool>? OnChangeUiVisibility;
@@ -33,5 +35,18 @@ public static class UaTab
     {
         OverrideDevContentProperties.BackgroundColor = color;
         OnBackgroundColorChanged?.Invoke(color);
+    }
+
+    public override void Create(int index)
+    {
+        base.Create(index);
+        Separator("Panel Settings");
+        Menu.AddTransparencySlider(-1);
+        Separator("Ui Settings");
+        Tumbler("Ui On/Off", true, RaiseChangeUiVisibility);
+        Tumbler("Red Cross On/Off", false, RaiseRedCrossEnabled);
+        Slider("Camera Zoom", 1, 30, 8, ChangeCameraZoom);
+        Separator("Colors");
+        Menu.AddWidget(new ColorModel { Label = "Background Color", Value = Color.White, onChange = ChangeBackgroundColor }, -1);
     }
 }

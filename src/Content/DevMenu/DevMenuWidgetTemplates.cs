@@ -1,0 +1,335 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.DevMenu;
+using BrindleHollow.Framework.DevMenu.Widgets;
+
+namespace BrindleHollow.Content.DevMenu;
+
+/// <summary>
+/// The rows of the developer menu, one template for each kind of row. Every row sits on its own dark strip so that it
+/// stays legible when the menu's backgrounds are faded out.
+/// </summary>
+public static class DevMenuWidgetTemplates
+{
+    public const float RowHeight = 120;
+
+    public static readonly TextStyle RowLabel = TextStyles.Body with
+    {
+        Size = 38,
+        MaxSize = 38,
+        MinSize = 24,
+        FaceColor = Palette.Cream,
+        OutlineColor = Palette.Outline,
+        OutlineWidth = 4,
+        Wrap = false,
+    };
+
+    public static void Register()
+    {
+        Keep("ButtonWidget", Button());
+        Keep("DoubleButtonWidget", DoubleButton());
+        Keep("TumblerWidget", Tumbler());
+        Keep("SliderWidget", Slider());
+        Keep("DropdownWidget", Dropdown());
+        Keep("SwitchWidget", Switch());
+        Keep("InputWidget", Input());
+        Keep("SeparatorWidget", Separator());
+        Keep("WidgetGroup", Group());
+        Keep("ColorWidget", ColorRow());
+        Keep("AbTestWidget", AbTest());
+    }
+
+    private static void Keep(string name, SceneObject template) => Engine.Assets.Resources.Register(name, template);
+
+    /// <summary>A strip with a label on its left half; the control goes in the returned right half.</summary>
+    private static (SceneObject Row, SceneObject Right, Label Label) Strip(string name, float height = RowHeight)
+    {
+        var row = new SceneObject(name);
+        var rect = row.Add<UiRect>();
+        rect.SizeDelta = new Vector2(1000, height);
+        var layout = row.Add<LayoutElement>();
+        layout.MinHeight = height;
+        layout.PreferredHeight = height;
+        var strip = row.Add<Image>();
+        strip.Color = Palette.Outline.WithAlpha(0.72f);
+        var label = row.Child("Label").Add<Label>();
+        label.Rect.AnchorMin = Vector2.Zero;
+        label.Rect.AnchorMax = new Vector2(0.45f, 1);
+        label.Rect.SetOffsets(new Vector2(24, 0), new Vector2(-8, 0));
+        label.Style = RowLabel;
+        var right = row.Child("Control");
+        var rightRect = right.Get<UiRect>()!;
+        rightRect.AnchorMin = new Vector2(0.45f, 0);
+        rightRect.AnchorMax = Vector2.One;
+        rightRect.SetOffsets(new Vector2(8, 10), new Vector2(-20, -10));
+        var line = right.Add<HorizontalLayoutGroup>();
+        line.Spacing = 12;
+        line.ChildAlignment = LayoutAlignment.MiddleCenter;
+        line.ChildForceExpandWidth = true;
+        line.ChildForceExpandHeight = true;
+        return (row, right, label);
+    }
+
+    private static Label ButtonLabel(Button button) => button.Owner.FindDeep("Label")!.Get<Label>()!;
+
+    private static SceneObject Button()
+    {
+        var (row, right, label) = Strip("ButtonWidget");
+        var button = right.Button("Button", ButtonColor.Blue, height: 96);
+        var view = row.Add<ButtonView>();
+        view.label = label;
+        view.button = button;
+        view.buttonText = ButtonLabel(button);
+        return row;
+    }
+
+    private static SceneObject DoubleButton()
+    {
+        var (row, _, label) = Strip("DoubleButtonWidget");
+        label.Owner.SetActive(false);
+        var both = row.Get<UiRect>()!;
+        var line = row.Child("Buttons");
+        line.Get<UiRect>()!.Fill(20, 10, 20, 10);
+        var layout = line.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 20;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = true;
+        var main = line.Button("Main", ButtonColor.Green, height: 96);
+        var secondary = line.Button("Secondary", ButtonColor.Orange, height: 96);
+        _ = both;
+        var view = row.Add<DoubleButtonView>();
+        view.button = main;
+        view.buttonText = ButtonLabel(main);
+        view.secondaryButton = secondary;
+        view.secondaryButtonText = ButtonLabel(secondary);
+        return row;
+    }
+
+    private static SceneObject Tumbler()
+    {
+        var (row, right, label) = Strip("TumblerWidget");
+        var knob = right.Child("Switch");
+        knob.Get<UiRect>()!.SizeDelta = new Vector2(150, 86);
+        var off = knob.Picture(Art.SwitchOff, new Vector2(150, 86));
+        off.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        var on = knob.Picture(Art.SwitchOn, new Vector2(150, 86));
+        on.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        var hit = knob.Add<Image>();
+        hit.Color = Color.Clear;
+        var button = knob.Add<Button>();
+        button.TargetGraphic = hit;
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        knob.Add<LayoutElement>().PreferredWidth = 150;
+        var view = row.Add<TumblerView>();
+        view.label = label;
+        view.button = button;
+        view.onIndicator = on.Owner;
+        view.offIndicator = off.Owner;
+        return row;
+    }
+
+    private static SceneObject Slider()
+    {
+        var (row, right, label) = Strip("SliderWidget");
+        var slider = right.Slider("Slider");
+        slider.Owner.Parent!.Get<LayoutElement>()!.FlexibleWidth = 1;
+        var value = right.Child("Value").Add<Label>();
+        value.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
+        var valueLayout = value.Owner.Add<LayoutElement>();
+        valueLayout.PreferredWidth = 120;
+        valueLayout.FlexibleWidth = 0;
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        var view = row.Add<SliderView>();
+        view.label = label;
+        view.slider = slider;
+        view.currentValue = value;
+        return row;
+    }
+
+    private static SceneObject Dropdown()
+    {
+        var (row, right, label) = Strip("DropdownWidget");
+        var dropdown = right.Dropdown("Dropdown");
+        var view = row.Add<DropdownView>();
+        view.label = label;
+        view.dropdown = dropdown;
+        return row;
+    }
+
+    private static SceneObject Switch()
+    {
+        var (row, right, label) = Strip("SwitchWidget");
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        var left = Arrow(right, "<");
+        var value = right.Child("Value").Add<Label>();
+        value.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
+        value.Owner.Add<LayoutElement>().FlexibleWidth = 1;
+        var rightButton = Arrow(right, ">");
+        var view = row.Add<SwitchView>();
+        view.label = label;
+        view.value = value;
+        view.leftButton = left;
+        view.rightButton = rightButton;
+        return row;
+    }
+
+    private static Button Arrow(SceneObject parent, string text)
+    {
+        var button = parent.Button(text, ButtonColor.Blue, height: 96);
+        var layout = button.Owner.Get<LayoutElement>()!;
+        layout.FlexibleWidth = 0;
+        layout.PreferredWidth = 110;
+        return button;
+    }
+
+    private static SceneObject Input()
+    {
+        var (row, right, label) = Strip("InputWidget");
+        var field = right.InputField("Value");
+        var view = row.Add<InputView>();
+        view.label = label;
+        view.inputField = field;
+        view.placeholder = field.Placeholder as Label;
+        return row;
+    }
+
+    private static SceneObject Separator()
+    {
+        var row = new SceneObject("SeparatorWidget");
+        row.Add<UiRect>().SizeDelta = new Vector2(1000, 90);
+        var layout = row.Add<LayoutElement>();
+        layout.MinHeight = 90;
+        layout.PreferredHeight = 90;
+        row.Add<Image>().Color = Palette.Orange.WithAlpha(0.9f);
+        var label = row.Child("Label").Add<Label>();
+        label.Rect.Fill(24, 0, 24, 0);
+        label.Style = RowLabel with { Horizontal = HorizontalAlignment.Center, Size = 42, MaxSize = 42 };
+        var view = row.Add<SeparatorView>();
+        view.label = label;
+        return row;
+    }
+
+    private static SceneObject Column(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
+        var column = obj.Add<VerticalLayoutGroup>();
+        column.Spacing = 6;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        obj.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return obj;
+    }
+
+    private static SceneObject AbTest()
+    {
+        var obj = Column("AbTestWidget");
+        var tumbler = Tumbler();
+        tumbler.SetParent(obj, keepWorldPose: false);
+        var groups = Dropdown();
+        groups.SetParent(obj, keepWorldPose: false);
+        var reset = Button();
+        reset.SetParent(obj, keepWorldPose: false);
+        var view = obj.Add<AbTestView>();
+        view.testUrlTumbler = tumbler.Get<TumblerView>();
+        view.groupsDropdown = groups.Get<DropdownView>();
+        view.resetButton = reset.Get<ButtonView>();
+        return obj;
+    }
+
+    private static SceneObject ColorRow()
+    {
+        var obj = Column("ColorWidget");
+        var layout = obj.Add<LayoutElement>();
+        var (header, right, label) = Strip("Header");
+        header.SetParent(obj, keepWorldPose: false);
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        var swatchFrame = right.Child("Swatch");
+        var frameLayout = swatchFrame.Add<LayoutElement>();
+        frameLayout.PreferredWidth = 220;
+        frameLayout.PreferredHeight = 84;
+        var frame = swatchFrame.Add<Image>();
+        frame.VectorSprite = Art.Well;
+        frame.Type = ImageType.Sliced;
+        var swatch = swatchFrame.Child("Colour").Add<Image>();
+        swatch.Rect.Fill(10, 10, 10, 10);
+        swatch.CatchesInput = false;
+        var expand = swatchFrame.Add<Button>();
+        expand.TargetGraphic = frame;
+        var revert = Arrow(right, "↺");
+
+        var editor = obj.Child("Editor");
+        var editorColumn = editor.Add<VerticalLayoutGroup>();
+        editorColumn.Spacing = 6;
+        editorColumn.ChildForceExpandWidth = true;
+        editorColumn.ChildForceExpandHeight = false;
+        editor.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Slider PickerRow(string name)
+        {
+            var (row, control, rowLabel) = Strip(name, 100);
+            row.SetParent(editor, keepWorldPose: false);
+            rowLabel.Text = name;
+            return control.Slider("Slider");
+        }
+        var picker = obj.Add<HsvColorPicker>();
+        picker.hue = PickerRow("H");
+        picker.saturation = PickerRow("S");
+        picker.brightness = PickerRow("V");
+        picker.swatch = swatch;
+        var alpha = PickerRow("A");
+
+        var view = obj.Add<ColorView>();
+        view.label = label;
+        view.colorPicker = picker;
+        view.alphaSlider = alpha;
+        view.colorEditorObject = editor;
+        view.layout = layout;
+        view.initialHeight = RowHeight;
+        view.expandedHeight = RowHeight + 4 * 106;
+        obj.Add<ColorRowButtons>().Bind(view, expand, revert);
+        return obj;
+    }
+
+    private static SceneObject Group()
+    {
+        var group = new SceneObject("WidgetGroup");
+        group.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
+        var column = group.Add<VerticalLayoutGroup>();
+        column.Spacing = 6;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        group.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var (header, right, label) = Strip("Header");
+        header.SetParent(group, keepWorldPose: false);
+        var expander = right.Add<Toggle>();
+        var box = right.Picture(Art.CheckOff, new Vector2(86));
+        var tick = right.Picture(Art.CheckOn, new Vector2(86));
+        tick.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(86));
+        tick.Owner.SetParent(box.Owner, keepWorldPose: false);
+        expander.TargetGraphic = box;
+        expander.Checkmark = tick;
+        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+
+        var inner = group.Child("Group");
+        var innerColumn = inner.Add<VerticalLayoutGroup>();
+        innerColumn.Padding = new Padding(40, 0, 0, 0);
+        innerColumn.Spacing = 6;
+        innerColumn.ChildForceExpandWidth = true;
+        innerColumn.ChildForceExpandHeight = false;
+        inner.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var view = group.Add<WidgetGroupView>();
+        view.label = label;
+        view.container = inner;
+        view.groupObject = inner;
+        group.Add<GroupExpander>().Bind(expander, view);
+        return group;
+    }
+}

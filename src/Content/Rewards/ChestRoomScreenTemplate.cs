@@ -1,0 +1,196 @@
+using System.Numerics;
+using BrindleHollow.Content.Screens;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Kit.Rewards.Screens.ChestRoom;
+using BrindleHollow.Kit.Ui.Ads;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Rewards;
+
+/// <summary>
+/// The "ChestRoom" screen: under a ribbon and a badge with the best prize, nine chests drop in on a three-by-three
+/// grid; the keys glow in a well below them, and when they run out a video offers three more beside a quiet decline.
+/// </summary>
+public static class ChestRoomScreenTemplate
+{
+    private static readonly Vector2 Cell = new(320, 300);
+    private const float ChestScale = 0.46f;
+
+    public static T Create<T>() where T : UiScreenChestRoom, new()
+    {
+        var root = ScreenTemplate.New("Chest Room");
+        var dim = root.Child("Dim");
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+        // A second sheet: the chests are the one thing to look at.
+        var deeper = root.Child("Deeper Dim");
+        deeper.Get<UiRect>()!.Fill();
+        deeper.Add<Image>().VectorSprite = Art.Dim;
+
+        var content = root.Child("Content");
+        content.Get<UiRect>()!.Fill();
+        var title = content.Ribbon("TREASURE ROOM", 940, 220);
+        title.Style = TextStyles.Title with { Size = 78, MaxSize = 78, MinSize = 40, OutlineWidth = 7 };
+        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 220), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
+        var money = MoneyWidgetTemplate.Create(content);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
+        var bestIcon = BestPrize(content);
+
+        var grid = content.Child("Chests");
+        grid.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Cell.X * 3, Cell.Y * 3), new Vector2(0, -80));
+        var layout = grid.Add<GridLayoutGroup>();
+        layout.CellSize = Cell;
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 3;
+        layout.ChildAlignment = LayoutAlignment.MiddleCenter;
+
+        var keys = Keys(content);
+        var (buttons, video, decline) = Buttons(content);
+
+        var room = root.Add<T>();
+        room.itemType = UiScreenType.ChestRoom;
+        room.canvas = root.Get<Canvas>();
+        room.moneyWidget = money;
+        room.bestPrizeIcon = bestIcon;
+        room.chestTransform = grid;
+        room.chestItem = Chest(content);
+        room.keysPanel = keys;
+        room.buttonsRoot = buttons;
+        room.rewardVideoAdvertisingButton = video;
+        room.noThanksGroup = decline;
+        room.openChestSoundSettings = SingleChestScreenTemplate.Sound("ChestOpen02");
+        room.keysShowSoundSettings = SingleChestScreenTemplate.Sound("ShiningUp");
+        root.Add<PopTransition>().panel = content;
+        return room;
+    }
+
+    /// <summary>A cream badge: the best prize hidden somewhere in the room.</summary>
+    private static Image BestPrize(SceneObject content)
+    {
+        var badge = content.Child("Best Prize");
+        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 170), new Vector2(0, -455), new Vector2(0.5f, 0.5f));
+        var back = badge.Add<Image>();
+        back.VectorSprite = Art.Well;
+        back.Type = ImageType.Sliced;
+        back.CatchesInput = false;
+        var words = badge.Child("Words").Add<Label>();
+        words.Rect.Fill(40, 10, 200, 10);
+        words.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
+        words.Text = "Best prize:";
+        var rays = badge.Picture(Art.Sunburst, new Vector2(240));
+        rays.Rect.Place(new Vector2(1, 0.5f), new Vector2(240), new Vector2(-105, 0));
+        rays.Owner.Add<Spin>().degreesPerSecond = 20;
+        var icon = badge.Child("Icon").Add<Image>();
+        icon.Rect.Place(new Vector2(1, 0.5f), new Vector2(140), new Vector2(-105, 0));
+        icon.PreserveAspect = true;
+        icon.CatchesInput = false;
+        return icon;
+    }
+
+    /// <summary>One chest on its cell, with room above it for the prize that grows out of it.</summary>
+    private static ChestItem Chest(SceneObject content)
+    {
+        var cell = content.Child("Chest Item");
+        cell.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), Cell);
+        var hit = cell.Add<Image>();
+        hit.Color = new Color(1, 1, 1, 0);
+        var shadow = cell.Picture(Art.Dot, new Vector2(230, 60));
+        shadow.Rect.Place(new Vector2(0.5f, 0), new Vector2(230, 56), new Vector2(0, 34));
+        shadow.Color = new Color(0.29f, 0.18f, 0.13f, 0.28f);
+        var holder = cell.Child("Chest Holder");
+        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), ChestModelTemplate.Size, new Vector2(0, 12));
+        holder.LocalScale = new Vector3(ChestScale, ChestScale, 1);
+        var model = ChestModelTemplate.Create();
+        model.SetParent(holder, keepWorldPose: false);
+
+        var prize = cell.Child("Prize");
+        prize.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(220), new Vector2(0, 40));
+        var icon = prize.Child("Prize Icon").Add<Image>();
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(210));
+        icon.PreserveAspect = true;
+        icon.CatchesInput = false;
+        var coin = prize.Child("Coin").Add<Image>();
+        coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(130), new Vector2(0, 40));
+        coin.PreserveAspect = true;
+        coin.CatchesInput = false;
+        var amount = prize.Child("Amount").Add<Label>();
+        amount.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 100), new Vector2(0, -60));
+        amount.Style = TextStyles.Title with { Size = 76, MaxSize = 76, OutlineWidth = 7 };
+
+        var chest = cell.Add<ChestItem>();
+        chest.button = cell.Add<Button>();
+        chest.chestAnimator = model.Get<Kit.Rewards.Screens.SingleChest.ChestAnimator>();
+        chest.prizeTransform = prize;
+        chest.prizeIcon = icon;
+        chest.coinsImage = coin;
+        chest.coinsAmount = amount;
+        chest.prizeShowDuration = 0.45f;
+        cell.SetActive(false);
+        return chest;
+    }
+
+    /// <summary>Three keys in a cream well under the chests.</summary>
+    private static KeysPanel Keys(SceneObject content)
+    {
+        var well = content.Child("Keys");
+        well.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(520, 170), new Vector2(0, 250), new Vector2(0.5f, 0));
+        var back = well.Add<Image>();
+        back.VectorSprite = Art.Well;
+        back.Type = ImageType.Sliced;
+        back.CatchesInput = false;
+        var panel = well.Add<KeysPanel>();
+        panel.canvasGroup = well.Add<CanvasGroup>();
+        panel.keyIcons = new Image[3];
+        for (var i = 0; i < panel.keyIcons.Length; i++)
+        {
+            var key = well.Picture(Icons.Key, new Vector2(130));
+            key.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(130), new Vector2((i - 1) * 150, 0));
+            panel.keyIcons[i] = key;
+        }
+        return panel;
+    }
+
+    /// <summary>The video that gives three keys and, fading in later, the way out.</summary>
+    private static (SceneObject Root, RewardedVideoAdvertisingButton Video, CanvasGroup Decline) Buttons(SceneObject content)
+    {
+        var root = content.Child("Buttons");
+        root.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(900, Controls.ButtonHeight * 2 + 40), new Vector2(0, 80), new Vector2(0.5f, 0));
+        var column = root.Add<VerticalLayoutGroup>();
+        column.Spacing = 40;
+        column.ChildForceExpandWidth = false;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = LayoutAlignment.MiddleCenter;
+
+        var watch = root.Button("+3", ButtonColor.Green, Icons.Key).WithClick();
+        watch.Owner.Get<LayoutElement>()!.PreferredWidth = 560;
+        var mark = watch.Owner.Picture(Icons.Video, new Vector2(84));
+        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
+        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
+        var waiting = watch.Owner.Child("Waiting");
+        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
+        waiting.Add<LayoutElement>().IgnoreLayout = true;
+        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
+        var counter = waiting.Child("Counter").Add<Label>();
+        counter.Rect.Fill();
+        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
+        waiting.SetActive(false);
+
+        var decline = root.Button("No, thanks", ButtonColor.Cream).WithClick();
+        decline.Owner.Get<LayoutElement>()!.PreferredWidth = 440;
+        var fade = decline.Owner.Add<CanvasGroup>();
+
+        var video = root.Add<RewardedVideoAdvertisingButton>();
+        video.rewardButton = watch;
+        video.videoImageComponent = mark.Owner;
+        video.advertisingLoaderComponent = waiting;
+        video.counter = counter;
+        video.skipButton = decline;
+        root.SetActive(false);
+        return (root, video, fade);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using BrindleHollow.Content.Screens;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Kit.Rewards.Screens.Roulette;
+using BrindleHollow.Kit.Ui.Ads;
+using BrindleHollow.Kit.Ui.Screens;
+
+namespace BrindleHollow.Content.Rewards;
+
+/// <summary>
+/// The "Roulette" screen: a wheel of eight painted segments in a gold rim of bulbs under a red pointer, each segment
+/// with its prize; one big spin button (free once a period, else for a video) and the time until the next free spin.
+/// </summary>
+public static class RouletteScreenTemplate
+{
+    public const int Segments = 8;
+    private const float WheelSize = 800;
+    private const float SegmentAngle = 360f / Segments;
+
+    private static readonly VectorSprite Segment = new("art/rewards/wheel_segment.svg");
+    private static readonly VectorSprite Rim = new("art/rewards/wheel_rim.svg");
+    private static readonly VectorSprite Hub = new("art/rewards/wheel_hub.svg");
+    private static readonly VectorSprite Pointer = new("art/rewards/wheel_pointer.svg");
+    private static readonly VectorSprite Claimed = new("art/rewards/wheel_claimed.svg");
+
+    // Quick to start, long and gentle to stop, with a last small creep onto the segment.
+    private static readonly Curve Spin = new(new Keyframe(0, 0, 0, 3.2f), new Keyframe(0.7f, 0.93f, 0.5f, 0.5f), new Keyframe(1, 1, 0, 0));
+
+    public static T Create<T>() where T : RouletteScreen, new()
+    {
+        var root = ScreenTemplate.New("Roulette");
+        for (var i = 0; i < 2; i++)
+        {
+            var dim = root.Child("Dim " + i);
+            dim.Get<UiRect>()!.Fill();
+            dim.Add<Image>().VectorSprite = Art.Dim;
+        }
+        var content = root.Child("Content");
+        content.Get<UiRect>()!.Fill();
+        var title = content.Ribbon("LUCKY WHEEL", 900, 220);
+        title.Style = TextStyles.Title with { Size = 80, MaxSize = 80, MinSize = 40, OutlineWidth = 7 };
+        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
+        var money = MoneyWidgetTemplate.Create(content);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
+        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
+        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+
+        var stand = content.Child("Wheel Stand");
+        stand.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize), new Vector2(0, 60));
+        var wheel = stand.Child("Wheel");
+        wheel.Get<UiRect>()!.Fill();
+        var elements = new RouletteElement[Segments];
+        for (var i = 0; i < Segments; i++)
+            elements[i] = Element(wheel, i);
+        var rim = stand.Picture(Rim, new Vector2(WheelSize * 1.075f));
+        rim.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize * 1.075f), new Vector2(0, 0));
+        stand.Picture(Hub, new Vector2(180)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(180));
+        var pointer = stand.Picture(Pointer, new Vector2(130, 162));
+        pointer.Rect.Place(new Vector2(0.5f, 1), new Vector2(130, 162), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
+
+        var (free, video, timer, time) = Buttons(content);
+
+        var screen = root.Add<T>();
+        screen.itemType = UiScreenType.Roulette;
+        screen.canvas = root.Get<Canvas>();
+        screen.rotateTransform = wheel;
+        screen.elements = elements;
+        screen.moneyWidget = money;
+        screen.closeButton = close;
+        screen.freeSpinButton = free;
+        screen.rewardedVideoButton = video;
+        screen.reloadTimer = timer;
+        screen.timeForNextRefreshText = time;
+        screen.rouletteData = new RouletteData
+        {
+            alternationSegmentColors = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green],
+            anglesLimitForSegment = SegmentAngle,
+            additionalRoundsForSpin = 5,
+            rotateDuration = 4.5f,
+            spinCurve = Spin,
+        };
+        screen.screenEnterSound = SingleChestScreenTemplate.Sound("Whoosh01Open");
+        screen.spinSound = SingleChestScreenTemplate.Sound("Whoosh02LongOpen");
+        screen.flyingCollectSound = SingleChestScreenTemplate.Sound("Click05Digital");
+        screen.rewardGetSound = SingleChestScreenTemplate.Sound("WinSmall01");
+        root.Add<PopTransition>().panel = content;
+        return screen;
+    }
+
+    /// <summary>One painted segment, turned to its place clockwise from the top, its prize near the rim.</summary>
+    private static RouletteElement Element(SceneObject wheel, int index)
+    {
+        var segment = wheel.Child("Segment " + index);
+        segment.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize));
+        segment.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(SegmentAngle / 2 + SegmentAngle * index) * MathF.PI / 180);
+        var back = segment.Add<Image>();
+        back.VectorSprite = Segment;
+        back.CatchesInput = false;
+
+        var available = segment.Child("Available");
+        available.Get<UiRect>()!.Fill();
+        var icon = available.Child("Icon").Add<Image>();
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150), new Vector2(0, 250));
+        icon.PreserveAspect = true;
+        icon.CatchesInput = false;
+        var amount = available.Child("Amount").Add<Label>();
+        amount.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 70), new Vector2(0, 165));
+        amount.Style = TextStyles.Title with { Size = 54, MaxSize = 54, MinSize = 30, OutlineWidth = 6 };
+
+        var claimed = segment.Child("Claimed");
+        claimed.Get<UiRect>()!.Fill();
+        var faded = claimed.Child("Icon").Add<Image>();
+        faded.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150), new Vector2(0, 250));
+        faded.PreserveAspect = true;
+        faded.CatchesInput = false;
+        faded.Color = new Engine.Graphics.Color(0.55f, 0.55f, 0.55f, 0.8f);
+        claimed.Picture(Claimed, new Vector2(90)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(90), new Vector2(0, 165));
+        claimed.SetActive(false);
+
+        var element = segment.Add<RouletteElement>();
+        element.backImage = back;
+        element.activeIcon = icon;
+        element.textInfo = amount;
+        element.availableRoot = available;
+        element.claimedIcon = faded;
+        element.claimedRoot = claimed;
+        return element;
+    }
+
+    /// <summary>The free spin and the video spin in the same place, and the time until the next free spin under them.</summary>
+    private static (Button Free, SingleRewardedVideoButton Video, SceneObject Timer, Label Time) Buttons(SceneObject content)
+    {
+        var row = content.Child("Spin Buttons");
+        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, Controls.ButtonHeight), new Vector2(0, 330), new Vector2(0.5f, 0));
+        var free = row.Button("SPIN!", ButtonColor.Green, Icons.Play).WithClick();
+        free.Owner.Get<UiRect>()!.Fill();
+        var watch = row.Button("SPIN!", ButtonColor.Purple, Icons.Retry).WithClick();
+        watch.Owner.Get<UiRect>()!.Fill();
+        var mark = watch.Owner.Picture(Icons.Video, new Vector2(84));
+        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
+        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
+        var waiting = watch.Owner.Child("Waiting");
+        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
+        waiting.Add<LayoutElement>().IgnoreLayout = true;
+        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
+        var counter = waiting.Child("Counter").Add<Label>();
+        counter.Rect.Fill();
+        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
+        waiting.SetActive(false);
+        var video = watch.Owner.Add<SingleRewardedVideoButton>();
+        video.rewardButton = watch;
+        video.videoImageComponent = mark.Owner;
+        video.advertisingLoaderComponent = waiting;
+        video.counter = counter;
+
+        var timer = content.Child("Timer");
+        timer.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(720, 130), new Vector2(0, 160), new Vector2(0.5f, 0));
+        var back = timer.Add<Image>();
+        back.VectorSprite = Art.Well;
+        back.Type = ImageType.Sliced;
+        back.CatchesInput = false;
+        timer.Picture(Icons.Clock, new Vector2(84)).Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(40, 0), new Vector2(0, 0.5f));
+        var words = timer.Child("Words").Add<Label>();
+        words.Rect.Fill(140, 8, 270, 8);
+        words.Style = TextStyles.Title with { Size = 44, MaxSize = 44, OutlineWidth = 4, Horizontal = HorizontalAlignment.Left };
+        words.Text = "Free spin in";
+        var time = timer.Child("Time").Add<Label>();
+        time.Rect.Place(new Vector2(1, 0.5f), new Vector2(230, 100), new Vector2(-30, 0), new Vector2(1, 0.5f));
+        time.Style = TextStyles.Counter with { Size = 52, MaxSize = 52, Horizontal = HorizontalAlignment.Right };
+        return (free, video, timer, time);
+    }
+}

@@ -1,0 +1,32 @@
+using BrindleHollow.Content.DevMenu;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.DevMenu;
+using BrindleHollow.Game.Cheats;
+
+namespace BrindleHollow.Desktop.Host;
+
+/// <summary>
+/// Builds the cheat menu, with the values its rows kept from the last run, when the desktop settings switch cheats
+/// on. The game's own flow never creates it.
+/// </summary>
+public static class CheatMenu
+{
+    /// <summary>Builds the menu at the start of the first frame, once the first scene is there.</summary>
+    public static void InstallWhenEnabled(GameLoop loop)
+    {
+        if (!DesktopSettings.Current.Cheats)
+            return;
+        void Build()
+        {
+            loop.FrameStarting -= Build;
+            DevMenuTemplate.Register();
+            var menu = DevContent.Instance;
+            menu.Owner.KeepAcrossLoads();
+            DevContent.IsSerializationEnabled = true;
+            menu.Owner.GetOrAdd<CustomDevContent>().Initialize();
+            Log.Info("Cheats are on: four fingers (F1) open the developer menu.");
+        }
+        loop.FrameStarting += Build;
+    }
+}

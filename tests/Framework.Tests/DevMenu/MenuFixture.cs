@@ -1,0 +1,125 @@
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.DevMenu;
+using BrindleHollow.Framework.DevMenu.Tabs;
+using BrindleHollow.Framework.DevMenu.Widgets;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Framework.Tests.DevMenu;
+
+/// <summary>A running loop with a bare developer menu of plain rows, and a data folder of its own.</summary>
+public sealed class MenuFixture : IDisposable
+{
+    private readonly string previousFolder = Application.DataFolder;
+    private readonly string previousVersion = Application.Version;
+
+    public MenuFixture(string version = "1.0")
+    {
+        Folder = Directory.CreateTempSubdirectory("brindle-devmenu-").FullName;
+        Application.DataFolder = Folder;
+        Application.Version = version;
+        DevContent.IsSerializationEnabled = false;
+        RegisterTemplates();
+        Loop = new TestLoop();
+        Loop.Frames();
+    }
+
+    public TestLoop Loop { get; }
+
+    public string Folder { get; }
+
+    public string DataPath => Path.Combine(Folder, DevContent.UaDataFilename);
+
+    public static DevContent Menu => DevContent.Instance;
+
+    /// <summary>A new loop over the same folder, as the next run of the game.</summary>
+
+    public void Touches(int count)
+    {
+        for (var i = 0; i < count; i++)
+            InputState.PointerDown(100 + i, new System.Numerics.Vector2(10 * i, 10));
+        Loop.Frames();
+    }
+
+    public void LiftTouches(int count)
+    {
+        for (var i = 0; i < count; i++)
+            InputState.PointerUp(100 + i);
+        Loop.Frames();
+    }
+
+    public void Dispose()
+    {
+        DevContent.IsSerializationEnabled = false;
+        Loop.Dispose();
+        Application.DataFolder = previousFolder;
+        Application.Version = previousVersion;
+    }
+
+    private static void RegisterTemplates()
+    {
+        if (Resources.Contains(DevContent.TemplateName))
+            return;
+        Resources.Register("SliderWidget", View<SliderView>(v => { v.slider = v.Owner.Add<Slider>(); v.currentValue = Text(v.Owner); }));
+        Resources.Register("TumblerWidget", View<TumblerView>(v =>
+        {
+            v.button = v.Owner.Add<Button>();
+            v.onIndicator = new SceneObject("On");
+            v.onIndicator.SetParent(v.Owner);
+            v.offIndicator = new SceneObject("Off");
+            v.offIndicator.SetParent(v.Owner);
+        }));
+        Resources.Register("DropdownWidget", View<DropdownView>(v => v.dropdown = v.Owner.Add<Dropdown>()));
+        Resources.Register("ButtonWidget", View<ButtonView>(v => v.button = v.Owner.Add<Button>()));
+        Resources.Register("DoubleButtonWidget", View<DoubleButtonView>(_ => { }));
+        Resources.Register("SeparatorWidget", View<SeparatorView>(_ => { }));
+        Resources.Register("SwitchWidget", View<SwitchView>(v =>
+        {
+            v.value = Text(v.Owner);
+            v.leftButton = Child(v.Owner, "Left").Add<Button>();
+            v.rightButton = Child(v.Owner, "Right").Add<Button>();
+        }));
+        Resources.Register("InputWidget", View<InputView>(v => v.inputField = v.Owner.Add<InputField>()));
+        Resources.Register("ColorWidget", View<ColorView>(v => v.colorPicker = v.Owner.Add<HsvColorPicker>()));
+        Resources.Register("AbTestWidget", View<AbTestView>(_ => { }));
+        Resources.Register("WidgetGroup", View<WidgetGroupView>(v => v.container = v.groupObject = Child(v.Owner, "Group")));
+
+        var root = new SceneObject("Menu");
+        var content = root.Add<DevContent>();
+        var background = Child(root, "Background");
+        content.menuObject = background.Add<Image>();
+        content.tabsBackground = Child(root, "Bar").Add<Image>();
+        var tabs = root.Add<TabsWidget>();
+        var header = new SceneObject("Header");
+        var tab = header.Add<Tab>();
+        tab.icons.Add(header.Add<Image>());
+        tabs.tabHeaderTemplate = tab;
+        tabs.tabTemplate = new SceneObject("Page").Add<TabPanel>();
+        foreach (var name in new[] { "gear", "dice" })
+            tabs.icons.Add(new Engine.Graphics.Sprite(name, new Engine.Graphics.Texture(name, 1, 1)));
+        content.tabs = tabs;
+        background.SetActive(false);
+        Resources.Register(DevContent.TemplateName, root);
+    }
+
+    private static SceneObject View<T>(Action<T> build) where T : WidgetView, new()
+    {
+        var obj = new SceneObject(typeof(T).Name);
+        var view = obj.Add<T>();
+        view.label = Child(obj, "Label").Add<Label>();
+        build(view);
+        return obj;
+    }
+
+    private static Label Text(SceneObject parent) => Child(parent, "Text").Add<Label>();
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(parent);
+        return child;
+    }
+}
