@@ -1,3 +1,5 @@
+using BrindleHollow.Game.Cheats;
+using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Tests.Harness;
@@ -52,6 +54,70 @@ public sealed class GameRoadTests
         Assert.True(prefs.SoftCurrency.IsEnoughCurrency(prefs.SoftCurrency.CurrencyCount, considerInvalid: false));
         Assert.True(prefs.SoftCurrency.CurrencyCount > 0);
         Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Fact]
+    public void Ten_levels_from_a_fresh_save_are_played_by_taps_alone() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(TenLevels));
+
+    private static void TenLevels()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        var prefs = () => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber;
+        // What a player taps to go on from whatever is shown between two levels.
+        string[] onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build"];
+        while (prefs() <= 10 || game.State != "main_menu")
+        {
+            game.RunUntil(() => game.IsAdShown || InLevel(game) || game.IsAnyTappable(onwards), $"something to tap after level {prefs()}");
+            if (game.IsAdShown)
+                game.WatchAd();
+            else if (InLevel(game))
+                game.FindAllItems();
+            else
+                game.TapFirst(onwards);
+            game.Run(0.2);
+        }
+        Assert.Equal(11, prefs());
+        // On the way: a bonus level with a result of its own, and the first special event with its item.
+        Assert.Contains("bonus_result", game.Entered);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    private static bool InLevel(HeadlessGame game) => game.State == "gameplay" && game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true;
+
+    [Fact]
+    public void A_timed_level_runs_out_to_the_failure_screen_whose_video_booster_leads_to_the_retry() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(FailRoad));
+
+    private static void FailRoad()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        game.WaitForState("main_menu");
+        // The developer menu's choice counts from the next level built: leaving the one built already builds it.
+        OverrideDevContentProperties.ScoreSystemType = ScoreSystemType.Timer;
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.Tap("Home");
+        game.WaitForState("main_menu");
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        Assert.IsType<TimerSystem>(CachedServices.LevelManager!.CurrentLevel!.ScoreSystem);
+        game.RunUntil(() => game.Screen == CustomUiScreenType.Failure, "the failure screen", 120);
+        // Taking the offer, with its video when one plays, arms the booster for the retry, which starts from the menu.
+        game.Tap("Free");
+        game.RunUntil(() => game.IsAdShown || game.State == "main_menu", "the offer's video");
+        if (game.IsAdShown)
+            game.WatchAd();
+        game.WaitForState("main_menu");
+        var boosters = CachedServices.PlayerPrefs!.Boosters;
+        Assert.True(boosters.IsSlowdownBoosterActivated || boosters.IsDoubleScoreBoosterActivated);
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.RunUntil(() => game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true, "the in-game screen");
+        Assert.Equal(["pre_fail_result", "failed_level_destroy", "level_fail"], game.Entered.SkipWhile(s => s != "pre_fail_result").Take(3));
+        Assert.Equal(3, CachedServices.PlayerPrefs.Common.CurrentLevelNumber);
         Assert.Empty(game.Test.Exceptions);
     }
 }

@@ -138,6 +138,17 @@ public sealed class HeadlessGame : IDisposable
         var level = CachedServices.LevelManager?.CurrentLevel ?? throw new InvalidOperationException("No level is there.");
         var items = level.StageItemsContainer!;
         var camera = LevelCamera(level.Owner);
+        // A running event hides an item of its own in the level; the player picks it up first, as its tutorial asks.
+        for (var tries = 0; items.CurrentEventItem is { collider2D.Enabled: true } eventItem && eventItem.Owner.ActiveInHierarchy; tries++)
+        {
+            if (tries == 20)
+                throw new TimeoutException($"The event item was not found; the flow is in '{State}'.\n{Log()}");
+            if (IsAdShown)
+                WatchAd();
+            var screen = camera.WorldToScreenPoint(OwnSpot(eventItem, items.GetAllItems()));
+            Press(new Vector2(screen.X, screen.Y));
+            Run(0.4);
+        }
         while (items.SubStages.Count > 0)
         {
             var current = items.CurrentSubStageItems;
@@ -157,8 +168,11 @@ public sealed class HeadlessGame : IDisposable
                     var hit = UiRaycast.Topmost(new Vector2(p.X, p.Y))?.Owner;
                     var path = "";
                     for (var n = hit; n != null; n = n.Parent) path = n.Name + "/" + path;
-                    throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {Engine.Graphics.Screen.Width}x{Engine.Graphics.Screen.Height}; the flow is in '{State}'.\n{Log()}");
+                    throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {Engine.Graphics.Screen.Width}x{Engine.Graphics.Screen.Height}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\n{Log()}");
                 }
+                // An ad may come up over the level between two taps.
+                if (IsAdShown)
+                    WatchAd();
                 var shown = items.CurrentSubStageItems;
                 var item = shown[tries / 2 % shown.Count];
                 var screen = camera.WorldToScreenPoint(OwnSpot(item, items.GetAllItems()));
@@ -166,6 +180,20 @@ public sealed class HeadlessGame : IDisposable
                 Run(0.4);
             }
         }
+    }
+
+    /// <summary>Whether a full-screen ad is up over the game.</summary>
+    public bool IsAdShown => native.Mediation.Overlay.Card != null;
+
+    /// <summary>Watches the ad that is up to its end and taps its button, as a player wanting the reward would.</summary>
+    public void WatchAd()
+    {
+        var overlay = native.Mediation.Overlay;
+        RunUntil(() => overlay.Card is { } card && (card.IsWatched || !card.IsRewarded), "the ad to be watched");
+        var card = overlay.Card!;
+        card.Layout();
+        Press(card.Button.Area.Center);
+        RunUntil(() => overlay.Card == null, "the ad to close");
     }
 
     public void Back()
