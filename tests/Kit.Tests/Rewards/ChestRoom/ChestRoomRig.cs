@@ -11,6 +11,7 @@ using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
+using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
 namespace BrindleHollow.Kit.Tests.Rewards.ChestRoom;
 
@@ -148,25 +149,7 @@ public sealed class ChestRoomRig : IDisposable
         return panel;
     }
 
-    private static UiPopupUnlock Unlock()
-    {
-        var root = new SceneObject(UiPopupType.Unlock);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var popup = root.Add<UiPopupUnlock>();
-        popup.canvas = canvas;
-        popup.itemType = UiPopupType.Unlock;
-        popup.continueButton = Part(root, "Continue").Add<Button>();
-        return popup;
-    }
 
-    private static SceneObject Part(SceneObject parent, string name)
-    {
-        var part = new SceneObject(name);
-        part.SetParent(parent);
-        part.Add<UiRect>();
-        return part;
-    }
 
     /// <summary>Interstitials that wait for the test's answer; every other moment has none.</summary>
     public sealed class HeldInterstitials : IUiAdsController

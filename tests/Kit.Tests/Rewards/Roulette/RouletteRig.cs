@@ -11,6 +11,7 @@ using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
+using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
 namespace BrindleHollow.Kit.Tests.Rewards.Roulette;
 
@@ -128,25 +129,5 @@ public sealed class RouletteRig : IDisposable
         element.claimedRoot = Part(element.Owner, "Claimed");
         element.claimedIcon = Part(element.claimedRoot, "Icon").Add<Image>();
         return element;
-    }
-
-    private static UiPopupUnlock Unlock()
-    {
-        var root = new SceneObject(UiPopupType.Unlock);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var popup = root.Add<UiPopupUnlock>();
-        popup.canvas = canvas;
-        popup.itemType = UiPopupType.Unlock;
-        popup.continueButton = Part(root, "Continue").Add<Button>();
-        return popup;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name)
-    {
-        var part = new SceneObject(name);
-        part.SetParent(parent);
-        part.Add<UiRect>();
-        return part;
     }
 }

@@ -13,6 +13,7 @@ using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
+using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
 namespace BrindleHollow.Kit.Tests.Rewards.SingleChest;
 
@@ -39,7 +40,7 @@ public sealed class SingleChestRig : IDisposable
         Ads.Plans[SingleChestSettings.DefaultPlacement] = RewardedVideoShowingAdsState.Rewarded;
         Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
         Ui.Screens.itemsTemplates.Add(UiScreenType.SingleChest, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, UnlockTemplate());
+        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
     }
 
     public UiFixture Ui { get; } = new();
@@ -156,25 +157,5 @@ public sealed class SingleChestRig : IDisposable
         animator.Controller = controller;
         chest.Add<ChestAnimator>().chestAnimator = animator;
         return chest;
-    }
-
-    private static UiPopupUnlock UnlockTemplate()
-    {
-        var root = new SceneObject(UiPopupType.Unlock);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var popup = root.Add<UiPopupUnlock>();
-        popup.canvas = canvas;
-        popup.itemType = UiPopupType.Unlock;
-        popup.continueButton = Part(root, "Continue").Add<Button>();
-        return popup;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name)
-    {
-        var part = new SceneObject(name);
-        part.SetParent(parent);
-        part.Add<UiRect>();
-        return part;
     }
 }
