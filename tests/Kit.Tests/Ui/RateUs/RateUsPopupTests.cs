@@ -118,5 +118,4 @@ public sealed class RateUsPopupTests
         Assert.False(RateUsPopup.Show());
         Assert.Empty(rig.Ui.Popups.ActiveItems);
     }
-
 }
