@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PuppeteerSharp;
+using PuppeteerSharp.Transport;
 
 namespace BrindleHollow.Desktop.Media;
 
@@ -10,7 +11,6 @@ namespace BrindleHollow.Desktop.Media;
 /// </summary>
 internal sealed class ChromiumBrowser
 {
-    private const string ListeningLine = "DevTools listening on ";
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private readonly Lock gate = new();
     private Process? process;
@@ -39,7 +39,7 @@ internal sealed class ChromiumBrowser
 
     /// <summary>
     /// The arguments of a headless browser on <paramref name="profileFolder"/>: no network of its own, no first-run
-    /// screens, no extensions, and a loopback debugging port of the system's choosing.
+    /// screens, no extensions, driven over its pipes.
     /// </summary>
     public static List<string> Arguments(string profileFolder, bool asRoot)
     {
@@ -47,8 +47,7 @@ internal sealed class ChromiumBrowser
         [
             "--headless",
             "--user-data-dir=" + profileFolder,
-            "--remote-debugging-address=127.0.0.1",
-            "--remote-debugging-port=0",
+            "--remote-debugging-pipe",
             "--no-first-run",
             "--no-default-browser-check",
             "--disable-extensions",
@@ -69,18 +68,27 @@ internal sealed class ChromiumBrowser
     }
 
     /// <summary>Starts the browser at <paramref name="program"/> and connects to its page.</summary>
-    /// <exception cref="System.ComponentModel.Win32Exception">The program does not exist.</exception>
+    /// <exception cref="FileNotFoundException">The program does not exist.</exception>
     /// <exception cref="IOException">The browser exited or did not answer in time.</exception>
+    /// <exception cref="PlatformNotSupportedException">The system has no named pipes.</exception>
     public async Task<IPage> StartAsync(string program, int width, int height, CancellationToken cancellation)
     {
-        Directory.CreateDirectory(ProfileFolder);
-        var info = new ProcessStartInfo(program)
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("The web view drives Chromium over named pipes, which this system lacks.");
+        var executable = FindProgram(program) ?? throw new FileNotFoundException("No browser program " + program + ".", program);
+        Directory.CreateDirectory(ProfileFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var pipes = BrowserPipe.Make(ProfileFolder);
+
+        // The shell hands the pipes to the browser as the descriptors it reads and writes, then becomes the browser.
+        var info = new ProcessStartInfo("/bin/sh")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
             CreateNoWindow = true,
         };
+        foreach (var argument in new[] { "-c", "commands=$1; replies=$2; shift 2; exec \"$@\" 3<\"$commands\" 4>\"$replies\"", "sh", pipes.Commands, pipes.Replies, executable })
+            info.ArgumentList.Add(argument);
         foreach (var argument in Arguments(ProfileFolder, Environment.IsPrivilegedProcess))
             info.ArgumentList.Add(argument);
         var started = ChildProcesses.Start(info);
@@ -93,11 +101,50 @@ internal sealed class ChromiumBrowser
             }
             process = started;
         }
+        var lastError = "";
         started.OutputDataReceived += static (_, _) => { };
+        started.ErrorDataReceived += (_, e) =>
+        {
+            if (!string.IsNullOrWhiteSpace(e.Data))
+                lastError = e.Data;
+        };
         started.BeginOutputReadLine();
+        started.BeginErrorReadLine();
 
-        var endpoint = await ReadEndpointAsync(started, cancellation).ConfigureAwait(false);
-        var browser = await Puppeteer.ConnectAsync(new ConnectOptions { BrowserWSEndpoint = endpoint, DefaultViewport = null }).ConfigureAwait(false);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        timeout.CancelAfter(StartTimeout);
+        var exited = started.WaitForExitAsync(CancellationToken.None);
+        BrowserPipe pipe;
+        try
+        {
+            pipe = await BrowserPipe.OpenAsync(pipes, exited, timeout.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+        {
+            throw new IOException("Chromium did not answer within " + StartTimeout.TotalSeconds + " seconds.");
+        }
+        catch (IOException)
+        {
+            throw new IOException("Chromium exited at start" + (lastError.Length > 0 ? ": " + lastError : "."));
+        }
+
+        // Connecting waits for answers, which a browser that exits or hangs never gives.
+        var connecting = Puppeteer.ConnectAsync(new ConnectOptions
+        {
+            BrowserWSEndpoint = "pipe:",
+            DefaultViewport = null,
+            TransportFactory = (_, _, _) => Task.FromResult<IConnectionTransport>(pipe),
+        });
+        if (await Task.WhenAny(connecting, exited, Task.Delay(Timeout.Infinite, timeout.Token)).ConfigureAwait(false) != connecting)
+        {
+            pipe.Dispose();
+            _ = connecting.ContinueWith(static task => task.Exception, TaskScheduler.Default);
+            cancellation.ThrowIfCancellationRequested();
+            throw new IOException(exited.IsCompleted
+                ? "Chromium exited at start" + (lastError.Length > 0 ? ": " + lastError : ".")
+                : "Chromium did not answer within " + StartTimeout.TotalSeconds + " seconds.");
+        }
+        var browser = await connecting.ConfigureAwait(false);
         lock (gate)
         {
             if (ended)
@@ -148,43 +195,13 @@ internal sealed class ChromiumBrowser
         }
     }
 
-    /// <summary>Reads the browser's error output up to the line that gives its debugging address, then drains it.</summary>
-    private static async Task<string> ReadEndpointAsync(Process browser, CancellationToken cancellation)
+    /// <summary>The full path of <paramref name="program"/>, looked up on the search path when it names no folder.</summary>
+    private static string? FindProgram(string program)
     {
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        timeout.CancelAfter(StartTimeout);
-        var last = "";
-        try
-        {
-            while (await browser.StandardError.ReadLineAsync(timeout.Token).ConfigureAwait(false) is { } line)
-            {
-                if (line.StartsWith(ListeningLine, StringComparison.Ordinal))
-                {
-                    _ = DrainAsync(browser.StandardError);
-                    return line[ListeningLine.Length..].Trim();
-                }
-                if (line.Length > 0)
-                    last = line;
-            }
-        }
-        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
-        {
-            throw new IOException("Chromium did not answer within " + StartTimeout.TotalSeconds + " seconds.");
-        }
-        throw new IOException("Chromium exited at start" + (last.Length > 0 ? ": " + last : "."));
-    }
-
-    private static async Task DrainAsync(StreamReader reader)
-    {
-        try
-        {
-            while (await reader.ReadLineAsync().ConfigureAwait(false) != null)
-            {
-            }
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
-        {
-            // The browser ended.
-        }
+        if (program.Contains(Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return File.Exists(program) ? Path.GetFullPath(program) : null;
+        return (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
     }
 }

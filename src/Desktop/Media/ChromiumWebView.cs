@@ -207,11 +207,12 @@ public sealed class ChromiumWebView : IWebView
         {
             return;
         }
-        catch (Win32Exception)
+        catch (Exception e) when (e is FileNotFoundException or Win32Exception)
         {
             failure = "The web view needs Chromium, which is not installed.";
         }
-        catch (Exception e) when (e is IOException or PuppeteerException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or PuppeteerException or InvalidOperationException or UnauthorizedAccessException
+                                       or PlatformNotSupportedException)
         {
             failure = "Chromium could not be started: " + e.Message;
         }

@@ -132,13 +132,17 @@ public sealed class ChromiumWebViewTests : IDisposable
             }
         }
 
-        notices.Clear();
-        using var absent = Open(Path.Combine(folder, "no-browser"));
-        absent.LoadFile(page);
-        absent.SendPointer(WebPointerPhase.Down, 1, 1);
-        Run(absent, () => notices.Count > 0);
-        Assert.Equal(["error " + ChromiumWebView.BrowserUnavailable], notices);
-        Assert.Null(absent.Texture);
+        // A browser that is not there, and one that exits at once.
+        foreach (var browser in new[] { Path.Combine(folder, "no-browser"), "/bin/false" })
+        {
+            notices.Clear();
+            using var absent = Open(browser);
+            absent.LoadFile(page);
+            absent.SendPointer(WebPointerPhase.Down, 1, 1);
+            Run(absent, () => notices.Count > 0);
+            Assert.Equal(["error " + ChromiumWebView.BrowserUnavailable], notices);
+            Assert.Null(absent.Texture);
+        }
     }
 
     [ChromiumFact]
