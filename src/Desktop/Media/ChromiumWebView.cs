@@ -218,7 +218,7 @@ public sealed class ChromiumWebView : IWebView
         }
         if (page == null || failure.Length > 0)
         {
-            Log.Warning("[Web View] " + failure);
+            notices.Enqueue(() => Log.Warning("[Web View] " + failure));
             browser.End();
             page = null;
         }
@@ -260,6 +260,13 @@ public sealed class ChromiumWebView : IWebView
             return true;
         }).ConfigureAwait(false);
         await page.EvaluateExpressionOnNewDocumentAsync(PageGuard.Script).ConfigureAwait(false);
+
+        // A web view has one page: windows the page opens past its script (links to a new window) are closed at once.
+        page.Browser.TargetCreated += (_, e) =>
+        {
+            if (e.Target.Type == TargetType.Page)
+                _ = Quietly(() => CloseOtherAsync(e.Target, page));
+        };
         page.Client.MessageReceived += (_, e) =>
         {
             if (e.MessageID == "Page.screencastFrame")
@@ -267,6 +274,13 @@ public sealed class ChromiumWebView : IWebView
         };
         await page.Client.SendAsync("Page.enable").ConfigureAwait(false);
         await StartScreencastAsync(page, startWidth, startHeight).ConfigureAwait(false);
+    }
+
+    private static async Task CloseOtherAsync(ITarget target, IPage page)
+    {
+        var other = await target.PageAsync().ConfigureAwait(false);
+        if (other != null && other != page)
+            await other.CloseAsync().ConfigureAwait(false);
     }
 
     private static Task StartScreencastAsync(IPage page, int width, int height) =>
@@ -290,7 +304,8 @@ public sealed class ChromiumWebView : IWebView
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or InvalidOperationException or KeyNotFoundException)
         {
-            Log.Warning("[Web View] A picture of the page could not be read: " + e.Message);
+            var reason = e.Message;
+            notices.Enqueue(() => Log.Warning("[Web View] A picture of the page could not be read: " + reason));
         }
         if (message.TryGetProperty("sessionId", out var session))
             await Quietly(() => page.Client.SendAsync("Page.screencastFrameAck", new { sessionId = session.GetInt32() })).ConfigureAwait(false);
@@ -324,7 +339,7 @@ public sealed class ChromiumWebView : IWebView
     });
 
     /// <summary>Runs a request to the browser whose failure only means that the browser or its page is gone.</summary>
-    private static async Task Quietly(Func<Task> run)
+    private async Task Quietly(Func<Task> run)
     {
         try
         {
@@ -332,7 +347,8 @@ public sealed class ChromiumWebView : IWebView
         }
         catch (Exception e) when (e is PuppeteerException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
         {
-            Log.Info("[Web View] A request to the browser was dropped: " + e.Message);
+            var reason = e.Message;
+            notices.Enqueue(() => Log.Info("[Web View] A request to the browser was dropped: " + reason));
         }
     }
 

@@ -15,7 +15,7 @@ internal static class PageGuard
 
     /// <summary>
     /// Runs before any script of every document: navigations to a message address are cancelled and posted, as are
-    /// windows opened on one, and closing the window is asked of the game.
+    /// windows opened on one; no other window is opened, and closing the window is asked of the game.
     /// </summary>
     public const string Script = """
         (() => {
@@ -32,14 +32,13 @@ internal static class PageGuard
               if (post(event.destination.url)) event.preventDefault();
             });
           }
-          const open = window.open;
-          window.open = function (address, ...rest) {
+          window.open = address => {
             try {
-              if (post(new URL(String(address), location.href).href)) return null;
+              post(new URL(String(address), location.href).href);
             } catch (error) {
-              return null;
+              // Not an address.
             }
-            return open.call(window, address, ...rest);
+            return null;
           };
           window.close = () => { close(); };
         })();

@@ -80,6 +80,41 @@ public sealed class ChromiumWebViewTests : IDisposable
         Click(view, 240, 50, "message brindle://close");
         Click(view, 80, 170, "close");
         Assert.Equal(["message brindle://open?x", "message brindle://close", "close"], notices[2..]);
+
+        view.SetViewport(160, 120);
+        Run(view, () => view.Texture is { Width: 160, Height: 120 });
+        Assert.Equal(0x2a, view.Texture!.PixelAt(155, 115).R);
+    }
+
+    [ChromiumFact]
+    public void Clearing_the_cache_forgets_what_the_page_stored()
+    {
+        var path = Write("ad/index.html", """
+            <!doctype html><script>
+              location.href = 'brindle://' + (localStorage.getItem('seen') ? 'kept' : 'fresh');
+              localStorage.setItem('seen', '1');
+            </script>
+            """);
+        using var view = Open();
+        string Visit()
+        {
+            notices.Clear();
+            view.LoadFile(path);
+            Run(view, () => notices.Any(notice => notice.StartsWith("message", StringComparison.Ordinal)));
+            return notices.First(notice => notice.StartsWith("message", StringComparison.Ordinal));
+        }
+
+        Assert.Equal("message brindle://fresh", Visit());
+        Assert.Equal("message brindle://kept", Visit());
+        view.ClearCache();
+        Assert.Equal("message brindle://fresh", Visit());
+    }
+
+    [Fact]
+    public void The_browser_sandbox_is_given_up_only_as_root()
+    {
+        Assert.DoesNotContain("--no-sandbox", ChromiumBrowser.Arguments("/tmp/profile", asRoot: false));
+        Assert.Contains("--no-sandbox", ChromiumBrowser.Arguments("/tmp/profile", asRoot: true));
     }
 
     [ChromiumFact]
