@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using PuppeteerSharp;
 using PuppeteerSharp.Transport;
@@ -7,15 +8,22 @@ namespace BrindleHollow.Desktop.Media;
 /// <summary>
 /// The machine's Chromium run headless for one web view, on a throw-away profile folder, with its one page. The
 /// browser's sandbox stays on unless the game runs as root, where Chromium refuses to start with it. Ending it ends
-/// the browser with all its children and deletes the profile.
+/// the browser with all its children and deletes the profile; whatever is not ended when the game exits is ended then.
 /// </summary>
 internal sealed class ChromiumBrowser
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly ConcurrentDictionary<ChromiumBrowser, byte> Live = new();
     private readonly Lock gate = new();
     private Process? process;
     private IBrowser? connection;
     private bool ended;
+
+    static ChromiumBrowser() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        foreach (var browser in Live.Keys)
+            browser.End();
+    };
 
     private ChromiumBrowser(string profileFolder) => ProfileFolder = profileFolder;
 
@@ -76,6 +84,12 @@ internal sealed class ChromiumBrowser
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("The web view drives Chromium over named pipes, which this system lacks.");
         var executable = FindProgram(program) ?? throw new FileNotFoundException("No browser program " + program + ".", program);
+        lock (gate)
+        {
+            if (ended)
+                throw new OperationCanceledException(cancellation);
+            Live[this] = 0;
+        }
         Directory.CreateDirectory(ProfileFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var pipes = BrowserPipe.Make(ProfileFolder);
 
@@ -92,14 +106,16 @@ internal sealed class ChromiumBrowser
         foreach (var argument in Arguments(ProfileFolder, Environment.IsPrivilegedProcess))
             info.ArgumentList.Add(argument);
         var started = ChildProcesses.Start(info);
+        bool endedMeanwhile;
         lock (gate)
         {
-            if (ended)
-            {
-                ChildProcesses.End(started);
-                throw new OperationCanceledException(cancellation);
-            }
             process = started;
+            endedMeanwhile = ended;
+        }
+        if (endedMeanwhile)
+        {
+            End();
+            throw new OperationCanceledException(cancellation);
         }
         var lastError = "";
         started.OutputDataReceived += static (_, _) => { };
@@ -147,12 +163,13 @@ internal sealed class ChromiumBrowser
         var browser = await connecting.ConfigureAwait(false);
         lock (gate)
         {
-            if (ended)
-            {
-                browser.Disconnect();
-                throw new OperationCanceledException(cancellation);
-            }
             connection = browser;
+            endedMeanwhile = ended;
+        }
+        if (endedMeanwhile)
+        {
+            End();
+            throw new OperationCanceledException(cancellation);
         }
         var page = (await browser.PagesAsync().ConfigureAwait(false)).FirstOrDefault()
             ?? await browser.NewPageAsync().ConfigureAwait(false);
@@ -170,6 +187,7 @@ internal sealed class ChromiumBrowser
         lock (gate)
         {
             ended = true;
+            Live.TryRemove(this, out _);
             running = process;
             browser = connection;
             process = null;

@@ -211,8 +211,7 @@ public sealed class ChromiumWebView : IWebView
         {
             failure = "The web view needs Chromium, which is not installed.";
         }
-        catch (Exception e) when (e is IOException or PuppeteerException or InvalidOperationException or UnauthorizedAccessException
-                                       or PlatformNotSupportedException)
+        catch (Exception e)
         {
             failure = "Chromium could not be started: " + e.Message;
         }
@@ -324,7 +323,7 @@ public sealed class ChromiumWebView : IWebView
             var status = response == null ? 200 : (int)response.Status;
             Post(run, () => PageFinished?.Invoke(this, status, address));
         }
-        catch (Exception e) when (e is PuppeteerException or InvalidOperationException)
+        catch (Exception e)
         {
             var reason = e.Message;
             Post(run, () => PageError?.Invoke(this, LoadFailed, reason));
@@ -345,7 +344,7 @@ public sealed class ChromiumWebView : IWebView
         {
             await run().ConfigureAwait(false);
         }
-        catch (Exception e) when (e is PuppeteerException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
+        catch (Exception e)
         {
             var reason = e.Message;
             notices.Enqueue(() => Log.Info("[Web View] A request to the browser was dropped: " + reason));
