@@ -72,16 +72,18 @@ public static class AdvertisingEditorCanvasTemplate
         panel.Type = ImageType.Sliced;
 
         var tag = card.Child("Tag");
-        tag.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(96, 36), new Vector2(34, -34), new Vector2(0, 1));
-        tag.Add<Image>().Color = Palette.Gold;
+        tag.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84, 38), new Vector2(30, -28), new Vector2(0, 1));
+        var tagBack = tag.Add<Image>();
+        tagBack.VectorSprite = Art.Button(ButtonColor.Orange);
+        tagBack.Type = ImageType.Sliced;
         var tagText = tag.Child("Words");
-        tagText.Get<UiRect>()!.Fill();
+        tagText.Get<UiRect>()!.Fill(0, 6, 0, 0);
         var tagLabel = tagText.Add<Label>();
         tagLabel.Style = Tag;
         tagLabel.Text = "AD";
 
         var title = card.Child("Module");
-        Band(title, 0.78f, 0.9f);
+        Band(title, 0.76f, 0.87f);
         simulator.fullScreenAdText = title.Add<Label>();
         simulator.fullScreenAdText.Style = Heading;
 
@@ -115,10 +117,15 @@ public static class AdvertisingEditorCanvasTemplate
         noteLabel.Text = "Simulated ad";
 
         var badge = view.Child("Timer");
-        badge.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(72, 72), new Vector2(24, -24), new Vector2(0, 1));
-        var ring = badge.Add<Image>();
-        ring.VectorSprite = Art.Dot;
-        ring.Color = Palette.Purple;
+        badge.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(76, 76), new Vector2(24, -24), new Vector2(0, 1));
+        var rim = badge.Add<Image>();
+        rim.VectorSprite = Art.Dot;
+        rim.Color = Palette.Outline;
+        var face = badge.Child("Face");
+        face.Get<UiRect>()!.Fill(5, 5, 5, 5);
+        var faceImage = face.Add<Image>();
+        faceImage.VectorSprite = Art.Dot;
+        faceImage.Color = Palette.Purple;
         var seconds = badge.Child("Seconds");
         seconds.Get<UiRect>()!.Fill(6, 8, 6, 6);
         simulator.timerText = seconds.Add<Label>();
@@ -149,13 +156,8 @@ public static class AdvertisingEditorCanvasTemplate
         var banner = areas.Child("Banner");
         var rect = banner.Get<UiRect>()!;
         var back = banner.Add<Image>();
-        back.Color = Palette.Purple;
-        var lip = banner.Child("Lip");
-        var lipRect = lip.Get<UiRect>()!;
-        lipRect.AnchorMin = Vector2.Zero;
-        lipRect.AnchorMax = new Vector2(1, 0.16f);
-        lipRect.SetOffsets(Vector2.Zero, Vector2.Zero);
-        lip.Add<Image>().Color = Color.FromHex("#7A57B8");
+        back.VectorSprite = Art.Button(ButtonColor.Purple);
+        back.Type = ImageType.Sliced;
         var star = banner.Child("Star");
         var starRect = star.Get<UiRect>()!;
         starRect.AnchorMin = new Vector2(0.02f, 0.2f);
