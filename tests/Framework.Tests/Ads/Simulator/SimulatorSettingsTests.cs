@@ -67,6 +67,24 @@ public sealed class SimulatorSettingsTests
     }
 
     [Fact]
+    public void The_shipped_settings_read_as_the_declared_defaults()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "BrindleHollow.slnx")))
+            root = root.Parent!;
+        var file = Path.Combine(root.FullName, "assets", "settings", nameof(AdvertisingEditorSettings) + ".json");
+
+        using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(File.ReadAllText(file)));
+        var shipped = Engine.Assets.SettingsLoader.Serializer.Deserialize<AdvertisingEditorSettings>(reader)!;
+
+        var serializer = Engine.Assets.SettingsLoader.Serializer;
+        Assert.Equal(Newtonsoft.Json.Linq.JObject.FromObject(new AdvertisingEditorSettings(), serializer).ToString(),
+            Newtonsoft.Json.Linq.JObject.FromObject(shipped, serializer).ToString());
+        // The file's key list replaces the declared one rather than adding to it.
+        Assert.Single(shipped.EditorInterstitialModuleSettings.hotKeys);
+    }
+
+    [Fact]
     public void The_timer_calls_back_once_when_it_runs_out_and_at_once_for_no_time()
     {
         var calls = 0;
