@@ -23,6 +23,8 @@ public sealed class TestVostrel : Component
     [NotCopied]
     private List<ZkVostrelSettings.ModuleInfo>? keyRowsOf;
     [NotCopied]
+    private AdModule modules;
+    [NotCopied]
     private string? version;
     [NotCopied]
     private string versionText = "Version == ";
@@ -72,7 +74,6 @@ public sealed class TestVostrel : Component
             ZkVostrelManager.SetUserConsent(true);
         if (gui.Button(Row(row++), "Initialize "))
             ZkVostrelManager.Initialize();
-        var modules = ZkVostrelSettings.AllSelectedModules;
         if ((modules & AdModule.Interstitial) != 0)
         {
             gui.Button(Row(row++), ZkVostrelManager.IsInterstitialAvailable ? "Interstitial Available == " + AvailableText : "Interstitial Available == " + UnavailableText);
@@ -105,15 +106,19 @@ public sealed class TestVostrel : Component
     private static Rect Row(int index) =>
         new(Screen.Width * 0.1f, Screen.Height * (0.03f + 0.07f * index), Screen.Width * 0.8f, Screen.Height * 0.06f);
 
-    // The ids change only when the A/B test hands over its own, so their texts are made again only then.
+    // The modules and ids change only when the A/B test hands over its own, so their rows are made again only then.
     private void RefreshKeyRows(List<ZkVostrelSettings.ModuleInfo> infos)
     {
         if (ReferenceEquals(infos, keyRowsOf) && keyRows.Count == infos.Count)
             return;
         keyRowsOf = infos;
         keyRows.Clear();
+        modules = AdModule.None;
         foreach (var info in infos)
+        {
             keyRows.Add(Format("{0} key = {1}", info.module, info.moduleId));
+            modules |= info.module;
+        }
     }
 
     private static string Format(string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
