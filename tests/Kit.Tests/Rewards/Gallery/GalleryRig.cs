@@ -151,6 +151,7 @@ public sealed class GalleryRig : IDisposable
         screen.canvas = canvas;
         screen.itemType = UiScreenType.Gallery;
         screen.delayBetweenItems = 0;
+        screen.temporalItemSprite = new Sprite("Empty", BuiltInTextures.White);
         screen.title = "Collection";
         screen.titleText = Part(root, "Title").Add<Label>();
         screen.closeButton = Part(root, "Close").Add<Button>();

@@ -141,6 +141,7 @@ public sealed class GalleryTests
         var gallery = rig.Show(settings);
         Assert.Equal(["crown", "h1", "h2", "h3", .. Enumerable.Repeat("-", placeholders)], rig.Cells());
         Assert.All(rig.ShownCells().Skip(4), cell => Assert.False(cell.IsAvailable || Visible(cell.icon?.Owner)));
+        Assert.Equal(["Closed", "Closed", "Closed", .. Enumerable.Repeat("Empty", placeholders)], rig.ShownCells().Skip(1).Select(cell => cell.closedBackgroundImage!.Sprite?.Name));
         Assert.Equal(direction == GalleryScrollDirection.Vertical, gallery.verticalScroll!.Owner.ActiveSelf);
         Assert.Equal(columns, gallery.gridLayoutGroup!.ConstraintCount);
         if (direction == GalleryScrollDirection.Horizontal)

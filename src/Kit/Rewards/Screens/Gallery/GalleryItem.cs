@@ -55,6 +55,9 @@ public class GalleryItem : Component, IPointerClickHandler
     [NotCopied]
     private VectorSprite? originClosedVector;
 
+    [NotCopied]
+    private bool originKnown;
+
     public GalleryItemData? Data => data;
 
     /// <summary>Whether the item's picture shows and a tap selects it: received, or premium.</summary>
@@ -144,18 +147,23 @@ public class GalleryItem : Component, IPointerClickHandler
     /// <summary>Ends the cell's scale and bounce tweens where they are.</summary>
     public void StopTweens() => Tween.Kill(Owner);
 
-    protected override void OnCreated()
+    protected override void OnCreated() => RememberClosedPicture();
+
+    protected override void OnDestroyed() => StopTweens();
+
+    // A cell may be initialized before its creation step has run, so whichever comes first remembers the picture.
+    private void RememberClosedPicture()
     {
-        if (closedBackgroundImage == null)
+        if (originKnown || closedBackgroundImage == null)
             return;
+        originKnown = true;
         originClosedVector = closedBackgroundImage.VectorSprite;
         originClosedSprite = originClosedVector == null ? closedBackgroundImage.Sprite : null;
     }
 
-    protected override void OnDestroyed() => StopTweens();
-
     private void RestoreClosedPicture(Sprite? closedSprite)
     {
+        RememberClosedPicture();
         if (closedBackgroundImage == null)
             return;
         if (closedSprite != null)
