@@ -25,7 +25,7 @@ public sealed class ModelPreview : Component
 
     /// <summary>Where the model's middle is, in its own units, so that the camera looks at it.</summary>
     public Vector3 focus = new(0, 1.4f, 0);
-    public float cameraDistance = 7.5f;
+    public float cameraDistance = 7f;
     public float cameraHeight = 1.6f;
     public float fieldOfView = 38;
     public float turnSeconds = 7;
@@ -82,6 +82,12 @@ public sealed class ModelPreview : Component
         {
             Tween.Kill(stand);
             stand.Destroy();
+        }
+        // Destroying waits for the frame's end, so the camera lets go of the texture now, before it is freed.
+        if (lens?.Get<Camera>() is { } camera)
+        {
+            camera.TargetTexture = null;
+            camera.Enabled = false;
         }
         lens?.Destroy();
         if (Owner.Get<RawImage>() is { } image && image.Texture == target)

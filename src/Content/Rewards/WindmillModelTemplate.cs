@@ -33,8 +33,8 @@ public static class WindmillModelTemplate
         preview.mesh = Tower();
         preview.rotor = Sails();
         preview.rotorPosition = Hub;
-        preview.focus = new Vector3(0, 1.9f, 0);
-        preview.cameraDistance = 9;
+        preview.focus = new Vector3(0, 2.3f, 0);
+        preview.cameraDistance = 7.2f;
         return root;
     }
 
