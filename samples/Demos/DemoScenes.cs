@@ -41,6 +41,7 @@ public static class DemoScenes
         Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
         Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
+        Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
