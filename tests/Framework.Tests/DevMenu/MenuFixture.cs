@@ -64,14 +64,7 @@ public sealed class MenuFixture : IDisposable
         if (Resources.Contains(DevContent.TemplateName))
             return;
         Resources.Register("SliderWidget", View<SliderView>(v => { v.slider = v.Owner.Add<Slider>(); v.currentValue = Text(v.Owner); }));
-        Resources.Register("TumblerWidget", View<TumblerView>(v =>
-        {
-            v.button = v.Owner.Add<Button>();
-            v.onIndicator = new SceneObject("On");
-            v.onIndicator.SetParent(v.Owner);
-            v.offIndicator = new SceneObject("Off");
-            v.offIndicator.SetParent(v.Owner);
-        }));
+        Resources.Register("TumblerWidget", View<TumblerView>(FillTumbler));
         Resources.Register("DropdownWidget", View<DropdownView>(v => v.dropdown = v.Owner.Add<Dropdown>()));
         Resources.Register("ButtonWidget", View<ButtonView>(v => v.button = v.Owner.Add<Button>()));
         Resources.Register("DoubleButtonWidget", View<DoubleButtonView>(_ => { }));
@@ -84,7 +77,13 @@ public sealed class MenuFixture : IDisposable
         }));
         Resources.Register("InputWidget", View<InputView>(v => v.inputField = v.Owner.Add<InputField>()));
         Resources.Register("ColorWidget", View<ColorView>(v => v.colorPicker = v.Owner.Add<HsvColorPicker>()));
-        Resources.Register("AbTestWidget", View<AbTestView>(_ => { }));
+        Resources.Register("AbTestWidget", View<AbTestView>(v =>
+        {
+            v.testUrlTumbler = Tumbler(v.Owner);
+            v.groupsDropdown = Dropdown(v.Owner);
+            v.resetButton = Child(v.Owner, "Reset").Add<ButtonView>();
+            v.resetButton.button = v.resetButton.Owner.Add<Button>();
+        }));
         Resources.Register("WidgetGroup", View<WidgetGroupView>(v => v.container = v.groupObject = Child(v.Owner, "Group")));
         Resources.Register("RadioWidget", View<RadioView>(v =>
         {
@@ -141,6 +140,11 @@ public sealed class MenuFixture : IDisposable
         foreach (var name in new[] { "gear", "dice" })
             tabs.icons.Add(new Engine.Graphics.Sprite(name, new Engine.Graphics.Texture(name, 1, 1)));
         content.tabs = tabs;
+        var popup = Child(root, "Popup").Add<Popup>();
+        popup.text = Text(popup.Owner);
+        popup.dontShowTumbler = Tumbler(popup.Owner);
+        popup.Owner.SetActive(false);
+        content.popup = popup;
         background.SetActive(false);
         Resources.Register(DevContent.TemplateName, root);
     }
@@ -152,6 +156,20 @@ public sealed class MenuFixture : IDisposable
         view.label = Child(obj, "Label").Add<Label>();
         build(view);
         return obj;
+    }
+
+    private static void FillTumbler(TumblerView v)
+    {
+        v.button = v.Owner.Add<Button>();
+        v.onIndicator = Child(v.Owner, "On");
+        v.offIndicator = Child(v.Owner, "Off");
+    }
+
+    private static TumblerView Tumbler(SceneObject parent)
+    {
+        var view = Child(parent, "Tumbler").Add<TumblerView>();
+        FillTumbler(view);
+        return view;
     }
 
     private static InputField Field(SceneObject parent) => Child(parent, "Field").Add<InputField>();
