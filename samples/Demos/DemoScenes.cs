@@ -42,6 +42,7 @@ public static class DemoScenes
         Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
         Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
+        Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
