@@ -24,6 +24,7 @@ public sealed class UIColorSchemesWidget : Component
     public ColorSchemePreset? currentPreset;
     public int currentAdapterProperty = -1;
     public Action<Color, int>? onColorChangedCallback;
+    private Texture? gradientTexture;
     private bool firstFrameDone;
     private bool attached;
 
@@ -109,6 +110,8 @@ public sealed class UIColorSchemesWidget : Component
 
     protected override void OnDestroyed()
     {
+        gradientTexture?.Release();
+        gradientTexture = null;
         if (!attached)
             return;
         schemesList?.ValueChanged -= ChooseScheme;
@@ -170,7 +173,8 @@ public sealed class UIColorSchemesWidget : Component
     {
         if (gradientImage == null)
             return;
-        gradientImage.Texture?.Release();
-        gradientImage.Texture = ShaderUtils.GenerateTextureFromGradient(preset.Gradient, GradientWidth, GradientHeight);
+        gradientTexture?.Release();
+        gradientTexture = ShaderUtils.GenerateTextureFromGradient(preset.Gradient, GradientWidth, GradientHeight);
+        gradientImage.Texture = gradientTexture;
     }
 }
