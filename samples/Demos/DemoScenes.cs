@@ -1,5 +1,6 @@
 using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.CrossPromo;
+using BrindleHollow.Demos.DevMenu;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -38,6 +39,7 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
