@@ -76,7 +76,7 @@ public sealed class DevContent : Component
     }
 
     internal static JsonSerializer Serializer =>
-        serializer ??= JsonSerializer.Create(new JsonSerializerSettings { Converters = { new ColorConverter() } });
+        serializer ??= JsonSerializer.Create(new JsonSerializerSettings { Converters = { new ColorConverter(), new VectorConverter() } });
 
     /// <summary>Whether the menu is shown.</summary>
     public bool IsActive => menuObject != null && menuObject.Owner.ActiveSelf;
@@ -197,11 +197,18 @@ public sealed class DevContent : Component
             return;
         try
         {
-            using (var reader = stored.CreateReader())
+            if (model is ColorSchemeModel schemes)
+            {
+                schemes.PopulateData(stored["ColorSchemes"] as JArray);
+            }
+            else
+            {
+                using var reader = stored.CreateReader();
                 Serializer.Populate(reader, model);
+            }
             model.OnDataPopulated();
         }
-        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or ArgumentException)
+        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or ArgumentException or InvalidOperationException or KeyNotFoundException)
         {
             Log.Warning($"The stored values of '{model.id}' were not applied: {e.Message}");
         }
