@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.DevMenu.Cameras;
 using BrindleHollow.Framework.DevMenu.Legacy;
 using BrindleHollow.Framework.DevMenu.Legacy.ColorSchemeEditor;
 using BrindleHollow.Framework.DevMenu.Legacy.Views;
@@ -19,9 +20,9 @@ public sealed class LegacyToolsTests
     [Fact]
     public void TheCameraToolAppliesThePresetItShowsFirstAndNamesPresetsWithoutAlias()
     {
+        Resources.Register(StaticCameraPresetsStorage.AssetName, new StaticCameraPresetsStorage());
         using var run = new LegacyMenuFixture();
         var presets = StaticCameraPresetsStorage.Instance.CameraPresets;
-        presets.Clear();
         presets.Add(new CameraPreset { alias = "Top", position = new Vector3(0, 10, 0), rotation = new Vector3(90, 0, 0), isOrthographic = true, cameraSize = 7 });
         presets.Add(new CameraPreset { alias = "Side" });
         presets.Add(new CameraPreset());

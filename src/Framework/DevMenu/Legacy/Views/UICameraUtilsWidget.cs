@@ -3,6 +3,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.DevMenu.Cameras;
 
 namespace BrindleHollow.Framework.DevMenu.Legacy.Views;
 
