@@ -40,6 +40,7 @@ public static class DemoScenes
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
         Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
+        Add(DevMenuScene.Name, DevMenuScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
