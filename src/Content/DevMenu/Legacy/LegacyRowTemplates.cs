@@ -169,8 +169,12 @@ internal static class LegacyRowTemplates
         view.presetsDropdown.Owner.Add<LayoutElement>().FlexibleWidth = 1;
         view.applyPresetButton = Small(presetsRight, "Apply", ButtonColor.Orange, 170);
 
-        (view.cameraSizeSlider, view.cameraSizeLabel) = SliderLine(obj, "Size", 0.1f, 120);
-        (view.cameraDistanceSlider, view.cameraDistanceLabel) = SliderLine(obj, "Distance", -20, 20);
+        (view.cameraSizeSlider, view.cameraSizeLabel, var sizeRow) = SliderLine(obj, "Size", 0.1f, 120);
+        (view.cameraDistanceSlider, view.cameraDistanceLabel, var distanceRow) = SliderLine(obj, "Distance", -20, 20);
+        var folding = obj.Add<FoldingRows>();
+        folding.Add(presets, view.presetsDropdown.Owner);
+        folding.Add(sizeRow, view.cameraSizeSlider.Owner);
+        folding.Add(distanceRow, view.cameraDistanceSlider.Owner);
         return Template(obj, view);
     }
 
@@ -182,9 +186,12 @@ internal static class LegacyRowTemplates
         title.SetParent(obj, keepWorldPose: false);
         titleLabel.Text = "Color schemes";
         titleLabel.Rect.AnchorMax = Vector2.One;
-        view.schemesList = DropdownLine(obj, "Scheme");
-        view.presetsList = DropdownLine(obj, "Preset");
-        view.propertiesList = DropdownLine(obj, "Slot");
+        view.schemesList = DropdownLine(obj, "Scheme", out _);
+        view.presetsList = DropdownLine(obj, "Preset", out var presetsRow);
+        view.propertiesList = DropdownLine(obj, "Slot", out var slotsRow);
+        var folding = obj.Add<FoldingRows>();
+        folding.Add(presetsRow, view.presetsList.Owner);
+        folding.Add(slotsRow, view.propertiesList.Owner);
 
         // The preset's gradient as a band across the row, for the kinds that have one.
         view.gradientImage = obj.Child("Gradient").Add<RawImage>();
@@ -229,7 +236,7 @@ internal static class LegacyRowTemplates
         return obj;
     }
 
-    private static (Slider Slider, Label Value) SliderLine(SceneObject parent, string name, float min, float max)
+    private static (Slider Slider, Label Value, SceneObject Row) SliderLine(SceneObject parent, string name, float min, float max)
     {
         var (row, right, label) = Strip(name, 100);
         row.SetParent(parent, keepWorldPose: false);
@@ -239,12 +246,12 @@ internal static class LegacyRowTemplates
         slider.MinValue = min;
         slider.MaxValue = max;
         var value = Value(right, "Value", 130);
-        return (slider, value);
+        return (slider, value, row);
     }
 
-    private static Dropdown DropdownLine(SceneObject parent, string name)
+    private static Dropdown DropdownLine(SceneObject parent, string name, out SceneObject row)
     {
-        var (row, right, label) = Strip(name);
+        (row, var right, var label) = Strip(name);
         row.SetParent(parent, keepWorldPose: false);
         label.Text = name;
         return right.Dropdown(name);
