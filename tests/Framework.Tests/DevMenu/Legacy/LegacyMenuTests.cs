@@ -197,7 +197,34 @@ public sealed class LegacyMenuTests
         }
     }
 
+    [Fact]
+    public void VideoCaptureContentOffersItsRowsInOrderAndNamesTheChosenBackground()
+    {
+        using var run = new LegacyMenuFixture();
+        using var content = new CaptureContent();
+        Show(content);
+        Assert.Equal(
+            [BaseDevContent.OpacitySliderLabel, "Unlock all", "UI/UX", "Background", "BackgroundColor", "Game settings"],
+            content.Widgets.Select(w => w.Label));
+        Row<UISwitchWidget>(3).rightButton!.Click();
+        Row<UIButtonWidget>(1).button!.Click();
+        Assert.Equal(["Beach", "unlock"], content.Told);
+    }
+
     private sealed class StrangeWidget : Widget
     {
+    }
+
+    private sealed class CaptureContent() : OptionalDevContent(["Town", "Beach"], 0, Color.White)
+    {
+        public List<string> Told { get; } = [];
+
+        public override void OnUnlockAll() => Told.Add("unlock");
+
+        public override void OnChangeUIUX(bool isOn) => Told.Add("ui " + isOn);
+
+        public override void OnChangeBackground(string background) => Told.Add(background);
+
+        public override void OnChangeBackgroundColor(Color color) => Told.Add("colour");
     }
 }
