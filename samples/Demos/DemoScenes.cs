@@ -39,6 +39,7 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
         Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
         Add(DevMenuScene.Name, DevMenuScene.Build);
     }

@@ -31,7 +31,9 @@ public static class DevMenuWidgetTemplates
         FaceColor = Palette.Cream,
         OutlineColor = Palette.Outline,
         OutlineWidth = 4,
-        Wrap = false,
+        // A long label takes a second line rather than running under the control.
+        Wrap = true,
+        LineSpacing = 0.9f,
     };
 
     public static void Register()

@@ -76,7 +76,16 @@ public sealed class MenuFixture : IDisposable
             v.rightButton = Child(v.Owner, "Right").Add<Button>();
         }));
         Resources.Register("InputWidget", View<InputView>(v => v.inputField = v.Owner.Add<InputField>()));
-        Resources.Register("ColorWidget", View<ColorView>(v => v.colorPicker = v.Owner.Add<HsvColorPicker>()));
+        Resources.Register("ColorWidget", View<ColorView>(v =>
+        {
+            v.colorPicker = v.Owner.Add<HsvColorPicker>();
+            v.colorPicker.hue = Child(v.Owner, "H").Add<Slider>();
+            v.colorPicker.saturation = Child(v.Owner, "S").Add<Slider>();
+            v.colorPicker.brightness = Child(v.Owner, "V").Add<Slider>();
+            v.colorPicker.swatch = Child(v.Owner, "Swatch").Add<Image>();
+            v.alphaSlider = Child(v.Owner, "A").Add<Slider>();
+            v.colorEditorObject = Child(v.Owner, "Editor");
+        }));
         Resources.Register("AbTestWidget", View<AbTestView>(v =>
         {
             v.testUrlTumbler = Tumbler(v.Owner);

@@ -190,3 +190,46 @@ public sealed class ComposedWidgetTests
         field.OnFocusLost();
     }
 }
+
+public sealed class ColorRowTests
+{
+    [Fact]
+    public void ThePickersSlidersShowTheColourAndMovingThemSetsIt()
+    {
+        using var run = new MenuFixture();
+        var seen = new List<Engine.Graphics.Color>();
+        var red = new Engine.Graphics.Color(1, 0, 0);
+        var model = MenuFixture.Menu.AddWidget(new ColorModel { Value = red, DefaultColor = red, onChange = seen.Add }, 0)!;
+        var view = (ColorView)model.widgetInstance!;
+        var picker = view.colorPicker!;
+        Assert.Equal((0f, 1f, 1f), (picker.hue!.Value, picker.saturation!.Value, picker.brightness!.Value));
+        Assert.False(view.colorEditorObject!.ActiveSelf);
+
+        model.IsCollapsed = false;
+        Assert.True(view.colorEditorObject.ActiveSelf);
+        picker.hue.Value = 1 / 3f;
+        Assert.Equal(new Engine.Graphics.Color(0, 1, 0), model.Value);
+        picker.brightness.Value = 0.5f;
+        view.alphaSlider!.Value = 0.25f;
+        Assert.Equal(new Engine.Graphics.Color(0, 0.5f, 0, 0.25f), model.Value);
+        Assert.Equal(new Engine.Graphics.Color(0, 0.5f, 0), picker.swatch!.Color);
+        Assert.Equal(3, seen.Count);
+
+        view.RevertColor();
+        Assert.Equal(red, model.Value);
+        Assert.Equal(0, picker.hue.Value);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0.6f, 0.9f, 1f)]
+    [InlineData(0.5f, 0.25f, 0.75f, 0.5f)]
+    [InlineData(0.95f, 0.8f, 0.3f, 0f)]
+    public void HueSaturationAndBrightnessConvertBothWays(float r, float g, float b, float a)
+    {
+        var (h, s, v) = HsvColorPicker.ToHsv(new Engine.Graphics.Color(r, g, b, a));
+        var back = HsvColorPicker.FromHsv(h, s, v);
+        Assert.Equal(r, back.R, 4);
+        Assert.Equal(g, back.G, 4);
+        Assert.Equal(b, back.B, 4);
+    }
+}
