@@ -1,5 +1,6 @@
 using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.CrossPromo;
+using BrindleHollow.Demos.DevMenu;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -43,6 +44,8 @@ public static class DemoScenes
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
         Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
         Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
+        Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
+        Add(DevMenuScene.Name, DevMenuScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
