@@ -38,6 +38,7 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
