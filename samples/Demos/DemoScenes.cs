@@ -39,6 +39,7 @@ public static class DemoScenes
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
         Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
+        Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
