@@ -40,6 +40,7 @@ public static class DemoScenes
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
         Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
         Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
+        Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
