@@ -40,6 +40,9 @@ public static class DemoScenes
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
         Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
         Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
+        Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
+        Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
+        Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
         Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
     }
 
