@@ -36,21 +36,21 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void A_clip_shorter_than_a_frame_still_ends_but_a_looping_one_and_one_without_clip_stay_live()
+    public void A_clip_shorter_than_a_frame_and_a_sound_without_clip_end_and_tell_their_callbacks_but_a_looping_one_stays_live()
     {
         using var sounds = new SoundFixture(silence: true);
-        var ended = 0;
-        var blip = sounds.Play("Blip", _ => ended++);
-        var hum = sounds.Play("Hum");
-        var empty = sounds.Play("Empty");
+        var ended = new List<string>();
+        var blip = sounds.Play("Blip", _ => ended.Add("Blip"));
+        var hum = sounds.Play("Hum", _ => ended.Add("Hum"));
+        var empty = sounds.Play("Empty", _ => ended.Add("Empty"));
 
         sounds.Loop.Frames(3);
 
-        Assert.Equal(1, ended);
+        Assert.Equal(["Blip", "Empty"], ended.Order());
         Assert.False(IsLive(blip));
+        Assert.False(IsLive(empty));
         Assert.True(IsLive(hum));
-        Assert.True(IsLive(empty));
-        Assert.False(empty.IsDone);
+        Assert.Equal(1, sounds.Manager.ActiveSoundsCount);
     }
 
     [Fact]
