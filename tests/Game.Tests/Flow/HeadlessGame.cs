@@ -264,6 +264,21 @@ public sealed class HeadlessGame : IDisposable
         RunUntil(() => overlay.Card == null, "the ad to close");
     }
 
+    /// <summary>Drags a finger from <paramref name="from"/> to <paramref name="to"/> over a third of a second, as a swipe.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Steps = 20;
+        InputState.PointerDown(0, from);
+        Frames();
+        for (var i = 1; i <= Steps; i++)
+        {
+            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)Steps));
+            Frames();
+        }
+        InputState.PointerUp(0);
+        Frames(2);
+    }
+
     public void Back()
     {
         InputState.KeyDown(Key.Escape);
