@@ -4,6 +4,7 @@ using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
@@ -59,6 +60,28 @@ public sealed class GameRoadTests
         Assert.True(prefs.SoftCurrency.IsEnoughCurrency(prefs.SoftCurrency.CurrencyCount, considerInvalid: false));
         Assert.True(prefs.SoftCurrency.CurrencyCount > 0);
         Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Fact]
+    public void Each_chest_grants_its_own_prize_and_a_later_chest_never_grants_it_again() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(ChestPrizes));
+
+    private static void ChestPrizes()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        var pool = RewardsPool.Service!;
+        var prizes = new List<string[]>();
+        for (var level = 2; level <= 4; level++)
+        {
+            game.PlayUntil(() => game.State == "main_menu" && CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == level, $"level {level}");
+            var boosters = CachedServices.PlayerPrefs!.Boosters;
+            prizes.Add([.. pool.GetReceivedRewards([.. pool.Rewards.Keys]).Select(r => r.Id), $"{boosters.IsHintBoosterActivated} {boosters.IsDoubleScoreBoosterActivated} {boosters.IsSlowdownBoosterActivated}"]);
+        }
+        // The pool's three boosters, one more with each chest in the pool's order, each armed for the next level
+        // (hint, double score, slow time); once all are given the pool starts over.
+        Assert.Equal<string[]>([["booster_hint", "True False False"], ["booster_hint", "booster_double_score", "False True False"], ["False False True"]], prizes);
         Assert.Empty(game.Test.Exceptions);
     }
 
