@@ -30,6 +30,12 @@ public sealed class GameRoadTests
         game.Tap("Play");
         game.WaitForState("gameplay");
         game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
+        // The settings open over the level and leave it where it was.
+        game.Tap("Settings");
+        game.RunUntil(() => game.IsPopupShown(UiPopupType.Settings), "the settings popup");
+        game.Tap("Close", within: "Popup Settings");
+        game.RunUntil(() => !game.IsPopupShown(UiPopupType.Settings), "the settings popup to close");
+        Assert.Equal("gameplay", game.State);
         game.Tap("Home");
         game.WaitForState("main_menu");
         Assert.Equal(["main_menu", "gameplay", "level_exit_destroy", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "main_menu"));
