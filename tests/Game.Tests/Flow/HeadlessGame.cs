@@ -101,7 +101,8 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Boots the game again over the folder of an earlier one, as the next run would, with the wall clock at
-    /// <paramref name="now"/> (the earlier run's <see cref="Now"/> or later: its saved timers count on it).
+    /// <paramref name="now"/> (the earlier run's <see cref="Now"/> or later: its saved timers count on it). Like
+    /// every game, it wants a load context of its own, apart from the earlier one's.
     /// </summary>
     public static HeadlessGame Restart(string dataFolder, DateTimeOffset now) => new(dataFolder, null, now);
 
