@@ -19,13 +19,13 @@ public sealed class WholeTownTests
     [Fact]
     public void A_fresh_save_played_over_several_runs_builds_the_whole_town_and_places_every_trophy_and_then_plays_common_levels()
     {
-        var (folder, done, now) = Isolated.Run<(string, bool, DateTimeOffset)>(typeof(WholeTownTests), nameof(Sitting), "", default(DateTimeOffset), 1);
+        var (folder, done, now, level) = Isolated.Run<(string, bool, DateTimeOffset, int)>(typeof(WholeTownTests), nameof(Sitting), "", default(DateTimeOffset), 1, 1);
         var runs = 1;
         while (!done)
         {
             Assert.True(runs < 12, $"The town is not done after {runs} runs.");
             runs++;
-            (_, done, now) = Isolated.Run<(string, bool, DateTimeOffset)>(typeof(WholeTownTests), nameof(Sitting), folder, now + Away, runs);
+            (_, done, now, level) = Isolated.Run<(string, bool, DateTimeOffset, int)>(typeof(WholeTownTests), nameof(Sitting), folder, now + Away, runs, level);
         }
         Assert.True(runs >= 3, "The town was done before the game was restarted twice.");
         Isolated.Run(typeof(WholeTownTests), nameof(AfterTheTown), folder, now + Away);
@@ -33,24 +33,31 @@ public sealed class WholeTownTests
 
     /// <summary>
     /// One run of the game: from a fresh save when <paramref name="folder"/> is empty, else over the earlier runs'
-    /// folder. It plays a dozen levels, or fewer once everything is done, and quits at the menu.
+    /// folder, where it goes on from the level the last run was at. It plays a dozen levels, or fewer once
+    /// everything is done, and quits at the menu; every second run quits in the middle of its last level instead.
     /// </summary>
-    private static (string Folder, bool Done, DateTimeOffset Now) Sitting(string folder, DateTimeOffset now, int run)
+    private static (string Folder, bool Done, DateTimeOffset Now, int Level) Sitting(string folder, DateTimeOffset now, int run, int level)
     {
         using var game = folder.Length == 0 ? HeadlessGame.Start() : HeadlessGame.Restart(folder, now);
         game.RunUntil(() => game.State is "main_menu" or "gameplay", $"run {run} to start");
-        var first = CachedServices.PlayerPrefs!.Common.CurrentLevelNumber;
+        var prefs = CachedServices.PlayerPrefs!;
+        var first = prefs.Common.CurrentLevelNumber;
+        Assert.Equal(level, first);
         var done = false;
+        var leaveInLevel = run % 2 == 0;
         game.PlayUntil(() =>
         {
+            var enough = prefs.Common.CurrentLevelNumber >= first + LevelsARun;
+            if (leaveInLevel && enough && game.IsInLevel)
+                return true;
             if (game.State != "main_menu")
                 return false;
             done = IsTownDone();
-            return done || CachedServices.PlayerPrefs!.Common.CurrentLevelNumber >= first + LevelsARun;
+            return done || (enough && !leaveInLevel);
         }, $"the end of run {run}");
         Assert.Empty(game.Test.Exceptions);
         game.Quit();
-        return (game.DataFolder, done, game.Now);
+        return (game.DataFolder, done, game.Now, prefs.Common.CurrentLevelNumber);
     }
 
     private static void AfterTheTown(string folder, DateTimeOffset now)
