@@ -40,6 +40,9 @@ public sealed class GameRoadTests
         game.WaitForState("main_menu");
         Assert.Equal(["main_menu", "gameplay", "level_exit_destroy", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "main_menu"));
         Assert.Equal(3, CachedServices.PlayerPrefs!.Common.CurrentLevelNumber);
+        // The menu's tune plays again, and the level's has been let go.
+        game.Run(1.5);
+        Assert.Equal(["Music_Menu"], PlayingMusic());
         Assert.Empty(game.Test.Exceptions);
     }
 
@@ -229,6 +232,14 @@ public sealed class GameRoadTests
     }
 
     private static ISoundManager SoundManager => CachedServices.SoundManager!;
+
+    /// <summary>The clips of the music sounds playing now.</summary>
+    private static string[] PlayingMusic()
+    {
+        var sounds = new List<AudioSourceWrapper>();
+        CachedServices.SoundManager!.Owner.FindAllInChildren(sounds);
+        return [.. sounds.Where(s => s.TypeOfSound == SoundType.Music && s.source is { IsPlaying: true }).Select(s => s.source!.Clip!.Name)];
+    }
 
     /// <summary>The player's sound, music and vibration settings as stored.</summary>
     private static (bool Sound, bool Music, bool Vibration) Switches()
