@@ -63,11 +63,7 @@ public sealed class HeadlessGame : IDisposable
             CustomPlayerPrefs.SetInt(key, value);
         FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
         // The store page is noted rather than opened in a browser.
-        RateUsService.Instance!.OpenUrl = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        RateUsService.Instance!.OpenUrl = opened.Add;
         GameScenes.Register();
         Test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
         Frames();
