@@ -20,9 +20,9 @@ public sealed class PromoTracker : ICrossPromoTracker
 
     public List<string> Calls { get; } = [];
 
-    public void Convert()
+    public void Convert(string campaign)
     {
-        CampaignName = "spring";
+        CampaignName = campaign;
         OnConversionDataReceived?.Invoke();
     }
 
@@ -48,7 +48,12 @@ public static class PromoViewRig
         var settings = new CrossPromoSettings { EndpointSource = () => address, version = "7" };
         settings.androidSettings.AppId = "app";
         settings.androidSettings.SecretKey = "secret";
+        var campaign = tracker.CampaignName;
+        tracker.CampaignName = "";
         service.Initialize(settings, facts ?? new TestFacts(), abTest, tracker);
+        ((ApiClient)service.ApiClient!).AdvertisingIdSource = () => Task.FromResult<string?>("ad-1");
+        if (campaign.Length > 0)
+            tracker.Convert(campaign);
         return service;
     }
 
