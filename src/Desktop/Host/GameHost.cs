@@ -69,6 +69,7 @@ public static class GameHost
         _ = AudioClips.Prepare();
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
+        Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         CheatMenu.InstallWhenEnabled(loop);
