@@ -59,6 +59,7 @@ public static class InGameVideoWindowTemplate
         var video = well.Owner.Child("Video");
         video.Get<UiRect>()!.Fill(10, 10, 10, 10);
         window.videoPlayer = video.Add<AdVideoPlayer>();
+        window.videoPlayer.isLooping = true;
         video.Add<RawImage>();
         video.Add<AspectFitter>().Mode = AspectMode.FitInParent;
         window.button = video.Add<Button>();

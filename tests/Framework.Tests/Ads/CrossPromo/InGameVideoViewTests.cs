@@ -167,4 +167,20 @@ public sealed class InGameVideoViewTests : IAsyncLifetime, IDisposable
         service.ShowAd(AdType.Interstitial, "Pause", result => answer = result);
         Assert.Equal(AdImpressionStatus.NotAvailable, answer?.Status);
     }
+
+    [Theory]
+    [InlineData("#FFF", "#FFFFFFFF")]
+    [InlineData("#0f08", "#00FF0088")]
+    [InlineData("#4A2E22", "#4A2E22FF")]
+    [InlineData("#00000000", "#00000000")]
+    [InlineData("White", "#FFFFFFFF")]
+    [InlineData("#12345", null)]
+    [InlineData("#GGGGGG", null)]
+    [InlineData("ink", null)]
+    [InlineData("", null)]
+    public void Colour_texts_read_as_web_pages_write_them(string text, string? expected)
+    {
+        var parsed = ColorText.TryParse(text, out var color);
+        Assert.Equal(expected, parsed ? ((Engine.Graphics.Color32)color).ToHex() : null);
+    }
 }

@@ -34,7 +34,8 @@ public sealed class InterstitialViewTests : IDisposable
         var content = new InterstitialAdContent(new InterstitialAdData { AppId = "meadow", AppName = "Meadow Match" },
             video ? File("trailer.mp4", [1, 2, 3]) : null,
             page ? File("page.html", pageOnDisk ? "<html></html>"u8.ToArray() : null) : null,
-            card ? File("card.png", EndCard()) : null) { Placement = "Pause" };
+            card ? File("card.png", EndCard()) : null)
+        { Placement = "Pause" };
         content.AddImpressionCallback(results.Add);
         var view = PromoViewRig.Interstitial(sequence).Clone(scene: loop.Scene).Get<InterstitialViewController>()!;
         view.Service = service;
@@ -95,19 +96,20 @@ public sealed class InterstitialViewTests : IDisposable
         Assert.False(view.Owner.IsAlive);
     }
 
-    [Fact]
-    public void A_lone_video_offers_close_after_two_seconds_and_stays_after_its_end_until_closed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lone_video_offers_close_after_two_seconds_and_stays_after_its_end_until_closed(bool looped)
     {
-        var view = Show([Video, PlayableAd, Banner], page: false, card: false);
+        var view = Show([Video, PlayableAd, Banner], page: false, card: false, abTest: new CrossPromoAbTestData { xPromoInterstitialIsVideoLooped = looped });
         var completed = 0;
         view.VideoPlayComplete += _ => completed++;
         loop.Run(2.1);
         Assert.Equal((true, false), (Shown(view.closeButton), Shown(view.skipButton)));
 
         loop.Run(4);
-        Assert.Equal(1, completed);
+        Assert.Equal((looped ? 0 : 1, looped ? 0 : 1, looped), (completed, view.CurrentQueueIndex, view.videoPlayer!.IsPlaying));
         Assert.True(view.Owner.IsAlive);
-        Assert.Equal(1, view.CurrentQueueIndex);
 
         // Destroyed by other means, the view still reports its show once.
         view.Owner.Destroy();

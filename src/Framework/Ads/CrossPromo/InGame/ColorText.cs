@@ -8,11 +8,30 @@ public static class ColorText
 {
     private static readonly Dictionary<string, string> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = "000000", ["white"] = "FFFFFF", ["red"] = "FF0000", ["lime"] = "00FF00", ["green"] = "008000",
-        ["blue"] = "0000FF", ["yellow"] = "FFFF00", ["cyan"] = "00FFFF", ["aqua"] = "00FFFF", ["magenta"] = "FF00FF",
-        ["fuchsia"] = "FF00FF", ["gray"] = "808080", ["grey"] = "808080", ["silver"] = "C0C0C0", ["maroon"] = "800000",
-        ["olive"] = "808000", ["purple"] = "800080", ["teal"] = "008080", ["navy"] = "000080", ["orange"] = "FFA500",
-        ["brown"] = "A52A2A", ["darkblue"] = "00008B", ["lightblue"] = "ADD8E6", ["transparent"] = "00000000",
+        ["black"] = "000000",
+        ["white"] = "FFFFFF",
+        ["red"] = "FF0000",
+        ["lime"] = "00FF00",
+        ["green"] = "008000",
+        ["blue"] = "0000FF",
+        ["yellow"] = "FFFF00",
+        ["cyan"] = "00FFFF",
+        ["aqua"] = "00FFFF",
+        ["magenta"] = "FF00FF",
+        ["fuchsia"] = "FF00FF",
+        ["gray"] = "808080",
+        ["grey"] = "808080",
+        ["silver"] = "C0C0C0",
+        ["maroon"] = "800000",
+        ["olive"] = "808000",
+        ["purple"] = "800080",
+        ["teal"] = "008080",
+        ["navy"] = "000080",
+        ["orange"] = "FFA500",
+        ["brown"] = "A52A2A",
+        ["darkblue"] = "00008B",
+        ["lightblue"] = "ADD8E6",
+        ["transparent"] = "00000000",
     };
 
     public static bool TryParse(string? text, out Color color)

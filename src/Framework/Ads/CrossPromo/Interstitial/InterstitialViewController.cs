@@ -95,6 +95,8 @@ public sealed class InterstitialViewController : Component, IInterstitialView
         SetText(appNameTextShadow, appName, abTestData.xPromoInterstitialAppNameShadowColor);
         if (background != null)
             background.Color = abTestData.xPromoInterstitialBackgroundColor;
+        if (videoPlayer != null)
+            videoPlayer.IsLooping = abTestData.xPromoInterstitialIsVideoLooped;
 
         SetShown(warningText, false);
         SetShown(closeButton, false);

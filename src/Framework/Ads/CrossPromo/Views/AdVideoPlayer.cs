@@ -34,11 +34,25 @@ public sealed class AdVideoPlayer : Component
 
     public event Action? VideoPlayStopped;
 
+    /// <summary>Whether the trailer starts again after its last frame; the end is reported each time.</summary>
+    public bool isLooping;
+
     /// <summary>Makes the engine's player; by default the platform's.</summary>
     public Func<IVideoPlayer?> PlayerSource { get; set; } = MediaPlayers.CreateVideoPlayer;
 
     /// <summary>Where the sound goes; none plays the trailer silent.</summary>
     public Engine.Audio.AudioSource? AudioOutput { get; set; }
+
+    public bool IsLooping
+    {
+        get => isLooping;
+        set
+        {
+            isLooping = value;
+            if (videoPlayer != null)
+                videoPlayer.IsLooping = value;
+        }
+    }
 
     public bool IsPlaying => videoPlayer?.IsPlaying ?? false;
 
@@ -58,6 +72,7 @@ public sealed class AdVideoPlayer : Component
             {
                 videoPlayer = made;
                 videoPlayer.AudioOutput = AudioOutput;
+                videoPlayer.IsLooping = isLooping;
                 if (IsActiveAndEnabled)
                     Subscribe();
             }
