@@ -1,7 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using BrindleHollow.Engine.Assets;
 using SkiaSharp;
 
@@ -10,12 +12,13 @@ namespace BrindleHollow.Demos.CrossPromo;
 /// <summary>
 /// Makes the promoted games' files from their sources: the icon and end cards rasterized from SVG, the trailer drawn
 /// frame by frame from an SVG whose numbers move with time and encoded by the machine's ffmpeg, the playable page as it
-/// is. Files already made are kept.
+/// is. The SVGs' texts are set in the game's own typeface over the picture. Files already made are kept.
 /// </summary>
 internal static partial class PromoMedia
 {
     private const int TrailerFrames = 72;
     private const int FramesPerSecond = 12;
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     /// <summary>Makes what is missing under <paramref name="folder"/>; the trailer is left out when ffmpeg is not there.</summary>
     public static void Ensure(string folder, PromoGame game)
@@ -35,8 +38,7 @@ internal static partial class PromoMedia
     {
         if (File.Exists(path))
             return;
-        var image = ImageDecoder.RasterizeSvg(File.ReadAllBytes(Path.Combine(game.SourceFolder, source)), source, 1);
-        Save(image, path, format);
+        Save(Render(File.ReadAllText(Path.Combine(game.SourceFolder, source)), source), path, format);
     }
 
     private static void Save(DecodedImage image, string path, SKEncodedImageFormat format)
@@ -55,7 +57,7 @@ internal static partial class PromoMedia
         if (File.Exists(path))
             return;
         var frame = File.ReadAllText(Path.Combine(game.SourceFolder, "trailer.svg"));
-        var first = ImageDecoder.RasterizeSvg(System.Text.Encoding.UTF8.GetBytes(At(frame, 0)), "trailer.svg", 1);
+        var first = Render(At(frame, 0), "trailer.svg");
         var temporary = path + ".part.mp4";
         var info = new ProcessStartInfo("ffmpeg") { UseShellExecute = false, RedirectStandardInput = true, CreateNoWindow = true };
         foreach (var argument in new[]
@@ -73,7 +75,7 @@ internal static partial class PromoMedia
             {
                 for (var i = 0; i < TrailerFrames; i++)
                 {
-                    var image = i == 0 ? first : ImageDecoder.RasterizeSvg(System.Text.Encoding.UTF8.GetBytes(At(frame, i / (float)TrailerFrames)), "trailer.svg", 1);
+                    var image = i == 0 ? first : Render(At(frame, i / (float)TrailerFrames), "trailer.svg");
                     input.Write(image.Rgba);
                 }
             }
@@ -85,6 +87,45 @@ internal static partial class PromoMedia
         {
             // Without ffmpeg the promotions go without a trailer.
         }
+    }
+
+    /// <summary>The picture without its texts, rasterized, with the texts then set over it.</summary>
+    private static DecodedImage Render(string svg, string name)
+    {
+        var document = XDocument.Parse(svg);
+        var texts = document.Descendants(Svg + "text").ToList();
+        foreach (var text in texts)
+            text.Remove();
+        var picture = ImageDecoder.RasterizeSvg(Encoding.UTF8.GetBytes(document.ToString()), name, 1);
+        if (texts.Count == 0)
+            return picture;
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        System.Runtime.InteropServices.Marshal.Copy(picture.Rgba, 0, bitmap.GetPixels(), picture.Rgba.Length);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            foreach (var text in texts)
+                Draw(canvas, text);
+        }
+        var pixels = new byte[picture.Rgba.Length];
+        using (var straight = bitmap.Copy(SKColorType.Rgba8888))
+            System.Runtime.InteropServices.Marshal.Copy(straight.GetPixels(), pixels, 0, pixels.Length);
+        return picture with { Rgba = pixels };
+    }
+
+    private static void Draw(SKCanvas canvas, XElement text)
+    {
+        float Number(string attribute, float fallback) =>
+            float.TryParse((string?)text.Attribute(attribute), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        var opacity = Number("opacity", 1);
+        if (opacity <= 0)
+            return;
+        var bold = (string?)text.Attribute("font-weight") == "bold";
+        using var font = new SKFont((bold ? Engine.Text.Font.Bold : Engine.Text.Font.Regular).Typeface, Number("font-size", 16));
+        var color = SKColor.Parse((string?)text.Attribute("fill") ?? "#000000").WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1)));
+        using var paint = new SKPaint { Color = color, IsAntialias = true };
+        var align = (string?)text.Attribute("text-anchor") switch { "middle" => SKTextAlign.Center, "end" => SKTextAlign.Right, _ => SKTextAlign.Left };
+        canvas.DrawText(text.Value, Number("x", 0), Number("y", 0), align, font, paint);
     }
 
     /// <summary>
