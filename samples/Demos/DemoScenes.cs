@@ -38,6 +38,11 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
+        Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
+        Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
+        Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
+        Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -62,6 +62,7 @@ internal sealed class RewardsDemo
         new PlayerPrefsService().Register(container, () => { }, Failed);
         ServiceData.ContentDatabase().Register(container, () => { }, Failed);
         Settings<RewardsPool>.Instance.Register(container, () => { }, Failed);
+        CollectableItems.AddTo(container, Settings<RewardsPool>.Instance);
 
         var root = ScreenCanvas.Create(scene, name + " UI");
         Village(root);

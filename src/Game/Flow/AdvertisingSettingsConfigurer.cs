@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Framework.Ads.Simulator;
 using BrindleHollow.Framework.Telemetry.CrossPromo;
 using BrindleHollow.Game.Ads;
 
@@ -43,10 +44,11 @@ public static class AdvertisingSettingsConfigurer
         return new AdvertisingManagerSettings
         {
             AdvertisingInfo = info,
-            // The desktop is the device, so the editor's ad simulator has no place here.
+            // The desktop counts as the device, so the ad manager leaves the simulator out here.
             AdServices =
             [
                 new VostrelAdvertisingServiceImplementor(VostrelAbTestKeysData),
+                new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
                 new CrossPromoAdvertisingServiceImplementor(info, CrossPromoAbTestData, new OrvessaCrossPromoTracker()),
             ],
             AbTestData = [AdvertisingAbTestData.Instance, CrossPromoAbTestData, AbTestRewardSettingsData.Instance],

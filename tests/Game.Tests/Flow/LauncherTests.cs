@@ -5,6 +5,7 @@ using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
+using BrindleHollow.Framework.Ads.Simulator;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using BrindleHollow.Framework.Telemetry.Analytics;
@@ -114,7 +115,10 @@ public sealed class LauncherTests
         var ads = AdvertisingSettingsConfigurer.AdsManagerSettings;
         Assert.Same(ads, AdvertisingSettingsConfigurer.AdsManagerSettings);
         Assert.IsType<CustomAdvertisingNecessaryInfo>(ads.AdvertisingInfo);
-        Assert.Collection(ads.AdServices, s => Assert.IsType<VostrelAdvertisingServiceImplementor>(s), s => Assert.IsType<CrossPromoAdvertisingServiceImplementor>(s));
+        Assert.Collection(ads.AdServices,
+            s => Assert.IsType<VostrelAdvertisingServiceImplementor>(s),
+            s => Assert.False(Assert.IsType<EditorAdvertisingServiceImplementor>(s).IsSupportedByCurrentPlatform),
+            s => Assert.IsType<CrossPromoAdvertisingServiceImplementor>(s));
         Assert.Equal([AdvertisingAbTestData.Instance, AdvertisingSettingsConfigurer.CrossPromoAbTestData, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
         Assert.Equal(
             [

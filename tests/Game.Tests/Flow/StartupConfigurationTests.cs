@@ -1,3 +1,4 @@
+using System.Reflection;
 using BrindleHollow.Content;
 using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Scenes;
@@ -35,9 +36,10 @@ public sealed class StartupConfigurationTests
     [Fact]
     public void Every_entry_of_the_shipped_configuration_names_a_start_up_service_that_the_queue_can_make()
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "assets", "settings", nameof(InitializationQueueConfiguration) + ".json");
+        var file = ShippedSettings(nameof(InitializationQueueConfiguration));
         var configuration = Newtonsoft.Json.JsonConvert.DeserializeObject<InitializationQueueConfiguration>(File.ReadAllText(file))!;
         var found = new HashSet<string>();
+        var required = new HashSet<Type>();
         foreach (var binding in configuration.ServiceBindings)
         {
             var type = Type.GetType(binding.serviceClass, throwOnError: false);
@@ -49,9 +51,20 @@ public sealed class StartupConfigurationTests
             Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
             Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset, ServiceData.RewardsPoolAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.GetCustomAttribute<RequiredAbData>() != null)
+                    required.Add(field.FieldType);
+            }
         }
         Assert.Equal(Expected.Order(), found.Order());
+
+        // The A/B-test settings make a record of each listed type; one a service needs but the list lacks stays empty.
+        var listed = Newtonsoft.Json.JsonConvert.DeserializeObject<RequiredAbDataStorage>(File.ReadAllText(ShippedSettings(nameof(RequiredAbDataStorage))))!;
+        Assert.Equal(required.Select(t => t.FullName).Order(), listed.GetAllTestDataTypes().Select(t => t?.FullName).Order());
     }
+
+    private static string ShippedSettings(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "settings", name + ".json");
 
     [Fact]
     public void The_boot_scene_starts_every_service_and_leaves_the_launcher() =>

@@ -7,7 +7,6 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Kit.Flow;
-using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
 
@@ -182,7 +181,7 @@ public class SettingsPopupBase : UiPopup
         }
         if (success)
         {
-            UrlOpener.Open(address);
+            Platform.Opener.Open(address);
             return;
         }
         PopupManagerAccess.Manager?.Show(UiPopupType.Message, new PopupMessageSettings { Message = PrivacyUrlFailedMessage }, null);

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Interop;
 using BrindleHollow.Framework.Foundation.Singletons;
 
 namespace BrindleHollow.Kit.Ui.RateUs;
@@ -5,8 +6,8 @@ namespace BrindleHollow.Kit.Ui.RateUs;
 /// <summary>Opens the game's store page and records that the player rated.</summary>
 public sealed class RateUsService : SingletonComponent<RateUsService>
 {
-    /// <summary>How an address is opened; the system's browser unless replaced.</summary>
-    public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
+    /// <summary>How an address is opened; the platform's opener unless replaced.</summary>
+    public Action<string> OpenUrl { get; set; } = address => Platform.Opener.Open(address);
 
     public void RateApp()
     {

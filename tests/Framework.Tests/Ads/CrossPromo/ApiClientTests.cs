@@ -72,6 +72,29 @@ public sealed class ApiClientTests : IAsyncLifetime, IDisposable
     }
 
     [Fact]
+    public void A_placeholder_endpoint_is_never_asked_and_is_noted_once_a_run() =>
+        Isolated.Run(typeof(ApiClientTests), nameof(PlaceholderBody));
+
+    private static void PlaceholderBody()
+    {
+        using var loop = new TestLoop();
+        var clients = new[] { new ApiClient("https://promotions.example.invalid/api", "app", "secret"), new ApiClient("https://other.invalid/api", "app", "secret") };
+        var configurations = 0;
+        foreach (var client in clients)
+        {
+            Assert.False(client.IsServerSetUp);
+            client.AdSourcesConfigurationReceived += _ => configurations++;
+            client.Connect();
+            client.Connect();
+        }
+        loop.Run(70);
+
+        Assert.All(clients, c => Assert.Equal(ConnectionStatus.Disconnected, c.Status));
+        Assert.Equal(0, configurations);
+        Assert.Equal([(Engine.Runtime.LogLevel.Info, BaseApiClient.NoServerNote)], loop.Logged);
+    }
+
+    [Fact]
     public void Downloads_carry_credentials_only_to_the_endpoint_and_never_leak_revalidation_into_the_configuration()
     {
         using var loop = new TestLoop();

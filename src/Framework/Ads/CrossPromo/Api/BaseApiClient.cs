@@ -1,4 +1,5 @@
 using System.Text;
+using BrindleHollow.Engine.Net;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Device.Net;
 
@@ -6,12 +7,17 @@ namespace BrindleHollow.Framework.Ads.CrossPromo.Api;
 
 /// <summary>
 /// The connection to the promotions server: it keeps asking for the configuration until one arrives, then stays
-/// connected so that creatives can be downloaded, one at a time, with the application's credentials.
+/// connected so that creatives can be downloaded, one at a time, with the application's credentials. A placeholder
+/// endpoint means that no server is set up: the client then never connects, and says so once a run.
 /// </summary>
 public abstract class BaseApiClient : IApiClient
 {
     private const int FirstRetryMilliseconds = 1000;
     private const int LongestRetryMilliseconds = 60000;
+
+    public const string NoServerNote = "Cross-promotion: no promotions server is set up (the endpoint is a placeholder), so no promotions are loaded.";
+
+    private static int noServerNoted;
     private readonly DownloadingQueue downloadingQueue;
     private EngineCancellationTokenSource? connectionSource;
     private Task? connectionTask;
@@ -28,6 +34,7 @@ public abstract class BaseApiClient : IApiClient
             DownloadHttpClient.SetBasicAuthorizationToken(token);
         }
         downloadingQueue = new DownloadingQueue(DownloadHttpClient);
+        IsServerSetUp = !Uri.TryCreate(HttpClient.Endpoint, UriKind.Absolute, out var address) || !PlaceholderAddress.IsPlaceholder(address);
     }
 
     public event Action<IAdSourcesConfigurationContext>? AdSourcesConfigurationReceived;
@@ -44,12 +51,21 @@ public abstract class BaseApiClient : IApiClient
 
     public bool IsReady => Status == ConnectionStatus.Connected;
 
+    /// <summary>False for a placeholder endpoint, which no request is ever sent to.</summary>
+    public bool IsServerSetUp { get; }
+
     public WebRequestHttpClient HttpClient { get; }
 
     protected WebRequestHttpClient DownloadHttpClient { get; }
 
     public virtual void Connect()
     {
+        if (!IsServerSetUp)
+        {
+            if (Interlocked.Exchange(ref noServerNoted, 1) == 0)
+                Engine.Runtime.Log.Info(NoServerNote);
+            return;
+        }
         switch (Status)
         {
             case ConnectionStatus.Connecting or ConnectionStatus.Connected:

@@ -115,7 +115,7 @@ public class CrossPromoService
     /// <summary>Asks the server once more and refreshes the sources that the answer covers.</summary>
     public void ReloadWaterfall()
     {
-        if (apiClient == null || cancellationSource == null)
+        if (apiClient == null || cancellationSource == null || apiClient is BaseApiClient { IsServerSetUp: false })
             return;
         var request = apiClient.GetAdSourcesConfigurationAsync(cancellationSource.Token);
         CrossPromoDebug.Log(Tag, "ReloadWaterfall.");

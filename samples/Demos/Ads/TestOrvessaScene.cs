@@ -1,0 +1,20 @@
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Telemetry.Attribution;
+
+namespace BrindleHollow.Demos.Ads;
+
+/// <summary>The attribution service's test panel: its ids, a start, a test event and a test purchase.</summary>
+internal static class TestOrvessaScene
+{
+    public const string Name = "TestOrvessa";
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.Orthographic = true;
+        camera.Owner.LocalPosition = new(0, 0, -10);
+        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#5B7FB8"), Color.FromHex("#2E3A5C"));
+        scene.Create("Test Orvessa").Add<TestOrvessa>();
+    }
+}
