@@ -24,6 +24,7 @@ public sealed class WindowInput : IDisposable
     private bool mouseDown;
     private bool wasHeld;
     private bool gestureDown;
+    private readonly HashSet<int> queuedKeys = [];
     private Vector2 lastPosition = new(float.NaN);
 
     /// <param name="countButtonEvents">Whether to count the button's presses and releases from the display's events, where it has them.</param>
@@ -52,14 +53,14 @@ public sealed class WindowInput : IDisposable
         if (wheel != 0)
             InputState.Wheel(wheel);
 
+        queuedKeys.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            queuedKeys.Add(k);
         var keys = KeyMap.Pairs;
         for (var i = 0; i < keys.Count; i++)
         {
             var (windowKey, key) = keys[i];
-            if (Raylib.IsKeyPressed(windowKey))
-                InputState.KeyDown(key);
-            else if (Raylib.IsKeyReleased(windowKey))
-                InputState.KeyUp(key);
+            FeedKey(key, Raylib.IsKeyPressed(windowKey), Raylib.IsKeyReleased(windowKey), queuedKeys.Contains((int)windowKey));
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             TypeCodePoint(c);
@@ -150,5 +151,24 @@ public sealed class WindowInput : IDisposable
         var pair = char.ConvertFromUtf32(codePoint);
         InputState.Type(pair[0]);
         InputState.Type(pair[1]);
+    }
+
+    /// <summary>
+    /// Turns one frame's key into the game's: <paramref name="pressed"/> and <paramref name="released"/> are the
+    /// window's state changes, <paramref name="queued"/> whether the window's queue of presses holds it. A key
+    /// pressed and let go between two frames shows only in the queue, and reaches the game as a press and a release
+    /// in the same frame.
+    /// </summary>
+    internal static void FeedKey(Key key, bool pressed, bool released, bool queued)
+    {
+        if (pressed)
+            InputState.KeyDown(key);
+        else if (released)
+            InputState.KeyUp(key);
+        else if (queued)
+        {
+            InputState.KeyDown(key);
+            InputState.KeyUp(key);
+        }
     }
 }

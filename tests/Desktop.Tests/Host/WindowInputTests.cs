@@ -40,4 +40,23 @@ public sealed class WindowInputTests
         }
         Assert.Equal(phases, string.Join("|", seen));
     }
+
+    [Theory]
+    // Pressed and let go between two frames: only the window's queue of presses shows it.
+    [InlineData(false, false, true, true, true)]
+    [InlineData(true, false, true, true, false)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(false, false, false, false, false)]
+    public void A_key_reaches_the_game_also_when_pressed_and_released_within_one_frame(bool pressed, bool released, bool queued, bool seenPressed, bool seenReleased)
+    {
+        using var test = new TestLoop();
+        if (released)
+        {
+            InputState.KeyDown(Key.Escape);
+            test.Frames();
+        }
+        WindowInput.FeedKey(Key.Escape, pressed, released, queued);
+        test.Frames();
+        Assert.Equal((seenPressed, seenReleased), (InputState.WasPressed(Key.Escape), InputState.WasReleased(Key.Escape)));
+    }
 }
