@@ -4,7 +4,7 @@ using BrindleHollow.Game.Level.Stage;
 namespace BrindleHollow.Game.Flow.Settings;
 
 /// <summary>What a level progress bar would follow: the level's hub and its sub-stages.</summary>
-public sealed class ProgressBarSettings
+public sealed class ProgressBarSettings : IProgressBarSettings
 {
     public ICommonLevelEvents? CommonLevelEvents { get; set; }
 

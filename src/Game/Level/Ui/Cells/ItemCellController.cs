@@ -30,7 +30,7 @@ public sealed class ItemCellController : Component
     private ICommonLevelEvents? subscribed;
 
     [NotCopied]
-    private AssetReference? itemCellTemplateReference;
+    private AssetReference? cellTemplateReference;
 
     [NotCopied]
     private SceneObject? itemCellTemplate;
@@ -67,10 +67,10 @@ public sealed class ItemCellController : Component
         if (CachedServices.AssetsLoader is not { } loader)
             return;
         var reference = loader.Storage.CommonTemplatesStorage.TakeAssetReference(CommonTemplateType.ScreenItem);
-        itemCellTemplateReference = reference;
+        cellTemplateReference = reference;
         loader.LoadAssetAsync<SceneObject>(reference, template =>
         {
-            if (ReferenceEquals(reference, itemCellTemplateReference))
+            if (ReferenceEquals(reference, cellTemplateReference))
                 itemCellTemplate = template;
         });
     }
@@ -87,9 +87,9 @@ public sealed class ItemCellController : Component
         }
         subscribed = null;
         DestroyCells();
-        if (itemCellTemplateReference != null)
-            CachedServices.AssetsLoader?.UnloadAsset(itemCellTemplateReference);
-        itemCellTemplateReference = null;
+        if (cellTemplateReference != null)
+            CachedServices.AssetsLoader?.UnloadAsset(cellTemplateReference);
+        cellTemplateReference = null;
         itemCellTemplate = null;
     }
 
