@@ -60,7 +60,28 @@ internal static class ConstructionSite
         zero.ZeroObjects = site;
         zero.destroyingTime = DestroyingSeconds;
         zero.objectsActivatedOnDestroying = [dust];
+        zero.animator = site.Add<Animator>();
+        zero.animator.Controller = Motion();
+        zero.IdleAnimationTrigger = "Idle";
+        zero.DestroyingAnimationTrigger = "Clear";
         return zero;
+    }
+
+    // Standing still while it waits; when the building is bought it shudders, heaves up a little and sinks into the
+    // dust, gone by the time the site's destruction ends.
+    private static AnimatorController Motion()
+    {
+        var controller = new AnimatorController();
+        controller.Trigger("Idle").Trigger("Clear");
+        controller.State("Idle", new Clip("Idle").Scale("", Curve.Constant(1)).Position("", Curve.Constant(0), Curve.Constant(0), Curve.Constant(0)));
+        controller.DefaultState = "Idle";
+        var d = DestroyingSeconds;
+        var shake = Curve.Linear(0, 0, 0.08f, 0.12f).Key(0.16f, -0.12f).Key(0.24f, 0.1f).Key(0.32f, -0.08f).Key(0.4f, 0);
+        controller.FromAny().To("Clear", new Clip("Clear", d)
+            .Position("", shake, Curve.Linear(0, 0, 0.4f, 0.25f).Key(d * 0.9f, -0.6f), Curve.Constant(0))
+            .Scale("", Curve.Linear(0, 1, 0.4f, 1.06f).Key(d * 0.9f, 0.05f).Key(d, 0.05f))).OnTrigger("Clear");
+        controller.FromAny().To("Idle").OnTrigger("Idle");
+        return controller;
     }
 
     private static SceneObject Dust()

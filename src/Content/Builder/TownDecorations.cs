@@ -70,11 +70,9 @@ internal static class TownDecorations
         view.SetParent(owner, keepWorldPose: false);
         var focus = middle + new Vector3(0, 0.8f, 0);
         view.LocalPosition = focus - Vector3.Normalize(TownLocation.CameraLook) * (9 + spread * 2.2f);
-        view.LocalRotation = TownBuilding.LookRotation(focus - view.LocalPosition) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, ViewTiltRadians);
+        view.LocalRotation = TownBuilding.LookRotation(focus - view.LocalPosition) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, TownBuilding.ViewTiltRadians);
         return view;
     }
-
-    private const float ViewTiltRadians = 10 * MathF.PI / 180;
 
     private static void Build(DecorKind kind, MeshBuilder mesh, int index)
     {

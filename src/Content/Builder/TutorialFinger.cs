@@ -22,14 +22,15 @@ internal static class TutorialFinger
         tutorial.Add<BuilderFreeLookTutorial>().tutorialFingerTemplate = Template();
     }
 
-    // The hand hangs above the point it is made at and a little towards the camera, so that it points at the roof
-    // from in front of it; the tutorial's pulse scales it about that point, so the fingertip taps down and back.
+    // The hand hangs above the point it is made at and well towards the camera, so that its fingertip rests on the
+    // front of the building; the tutorial's pulse scales it about that point, so the fingertip taps down and back.
     private static SceneObject Template()
     {
         var finger = new SceneObject("TutorialFinger");
         var hand = new SceneObject("Hand");
         hand.SetParent(finger, keepWorldPose: false);
-        hand.LocalPosition = new Vector3(0, 5.2f, -3);
+        hand.LocalPosition = new Vector3(0.3f, 2.6f, -6);
+        hand.LocalScale = new Vector3(0.95f);
         var mesh = new MeshBuilder();
         // The forefinger, tip down, in two rounded joints.
         mesh.Box(new Vector3(0.62f, 1.5f, 0.62f), Skin, 0.28f, Matrix4x4.CreateTranslation(0, 0.75f, 0));
@@ -38,10 +39,10 @@ internal static class TutorialFinger
         // The palm with the other three fingers curled under it, and the thumb across the front.
         mesh.Box(new Vector3(1.9f, 1.7f, 0.9f), Skin, 0.4f, Matrix4x4.CreateTranslation(0.55f, 3.1f, 0.05f));
         for (var i = 0; i < 3; i++)
-            mesh.Box(new Vector3(0.5f, 0.62f, 0.62f), SkinShade, 0.25f, Matrix4x4.CreateTranslation(0.65f + i * 0.5f, 2.3f, -0.2f));
+            mesh.Sphere(0.34f, 8, 5, SkinShade, Matrix4x4.CreateScale(0.8f, 1, 1) * Matrix4x4.CreateTranslation(0.7f + i * 0.5f, 2.35f, -0.2f));
         mesh.Box(new Vector3(0.5f, 1.1f, 0.5f), Skin, 0.24f, Matrix4x4.CreateRotationZ(0.9f) * Matrix4x4.CreateTranslation(-0.45f, 2.95f, -0.45f));
         // The cuff of a blue sleeve.
-        mesh.Cylinder(0.95f, 0.7f, 10, TownColors.Blue, Matrix4x4.CreateTranslation(0.55f, 3.9f, 0.05f));
+        mesh.Cylinder(0.95f, 0.7f, 10, TownColors.Red, Matrix4x4.CreateTranslation(0.55f, 3.9f, 0.05f));
         mesh.Cylinder(1.0f, 0.2f, 10, TownColors.Cream, Matrix4x4.CreateTranslation(0.55f, 3.85f, 0.05f));
         hand.Add<ModelRenderer>().Mesh = mesh.ToMesh("TutorialFinger");
         return finger;
