@@ -69,7 +69,7 @@ internal static class TownDecorations
         var view = new SceneObject(name + "_camera");
         view.SetParent(owner, keepWorldPose: false);
         var focus = middle + new Vector3(0, 0.8f, 0);
-        view.LocalPosition = focus - Vector3.Normalize(TownLocation.CameraLook) * (9 + spread * 2.2f);
+        view.LocalPosition = focus - Vector3.Normalize(TownLocation.CameraLook) * (8 + spread * 3.4f);
         view.LocalRotation = TownBuilding.LookRotation(focus - view.LocalPosition) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, TownBuilding.ViewTiltRadians);
         return view;
     }
