@@ -1,5 +1,6 @@
 using BrindleHollow.Demos.Builder;
 using BrindleHollow.Demos.CrossPromo;
+using BrindleHollow.Demos.DevMenu;
 using BrindleHollow.Demos.Hud;
 using BrindleHollow.Demos.KitScreens;
 using BrindleHollow.Demos.Level;
@@ -38,9 +39,15 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
+        Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
         Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
         Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
+        Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
+        Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
+        Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
+        Add(DevMenuScene.Name, DevMenuScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

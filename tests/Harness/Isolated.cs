@@ -14,7 +14,13 @@ public static class Isolated
     /// Runs the static method <paramref name="method"/> of <paramref name="type"/> in a load context of its own;
     /// <paramref name="arguments"/> are handed over as they are, so they should be plain values.
     /// </summary>
-    public static void Run(Type type, string method, params object?[] arguments)
+    public static void Run(Type type, string method, params object?[] arguments) => Run<object>(type, method, arguments);
+
+    /// <summary>
+    /// Runs the static method <paramref name="method"/> of <paramref name="type"/> in a load context of its own and
+    /// returns what it returns, which should be a plain value as well.
+    /// </summary>
+    public static T Run<T>(Type type, string method, params object?[] arguments)
     {
         var context = new FreshContext(Path.GetDirectoryName(type.Assembly.Location)!);
         try
@@ -22,11 +28,12 @@ public static class Isolated
             var copy = context.LoadFromAssemblyPath(type.Assembly.Location).GetType(type.FullName!, throwOnError: true)!;
             var body = copy.GetMethod(method, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
                 ?? throw new MissingMethodException(type.FullName, method);
-            body.Invoke(null, arguments);
+            return (T)body.Invoke(null, arguments)!;
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
             ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
         }
         finally
         {

@@ -1,15 +1,24 @@
 using System.Numerics;
+using BrindleHollow.Content.CrossPromo;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Audio;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Media;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.CrossPromo.Api;
+using BrindleHollow.Framework.Ads.CrossPromo.InGame;
+using BrindleHollow.Framework.Ads.CrossPromo.Service;
+using BrindleHollow.Framework.Ads.GameData;
+using BrindleHollow.Framework.Ads.Manager;
 
 namespace BrindleHollow.Demos.CrossPromo;
 
-/// <summary>The video player on its own: the trailer of a promoted game in a panel, with play, pause and what it did.</summary>
+/// <summary>
+/// Cross-promotion of an invented studio's games from a loopback server: the in-game video window plays their
+/// trailers, and the button shows a full-screen promotion (trailer, playable page, end card) through the ad manager.
+/// </summary>
 internal static class CrossPromoScene
 {
     public const string Name = "CrossPromo";
@@ -21,109 +30,127 @@ internal static class CrossPromoScene
         camera.Owner.LocalPosition = new(0, 0, -10);
         camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
 
+        CrossPromoTemplates.Register();
         var screen = ScreenCanvas.Create(scene, "Cross promotion");
         var title = screen.Ribbon("Our games", 620, 170).Owner.Parent!;
         title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
 
+        var window = Resources.Load<SceneObject>(CrossPromoTemplates.InGameVideoWindow).CloneAsTemplate();
+        window.SetActive(false);
+        window.SetParent(screen, keepWorldPose: false);
+        window.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 170);
+
         var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1300), new Vector2(0, -80));
+        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, 520), new Vector2(0, 90), new Vector2(0.5f, 0));
         var back = panel.Add<Image>();
         back.VectorSprite = Art.Panel;
         back.Type = ImageType.Sliced;
         var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(56, 56, 56, 56);
-        column.Spacing = 26;
+        column.Padding = new Padding(56, 56, 50, 50);
+        column.Spacing = 20;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
 
-        var demo = panel.Add<TrailerDemo>();
-        var frame = panel.Line("Trailer", 760);
-        frame.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
-        var video = frame.Child("Video");
-        video.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(428, 760));
-        demo.picture = video.Add<Image>();
-        demo.picture.PreserveAspect = true;
-        demo.speaker = panel.Add<AudioSource>();
-        demo.appName = panel.Words("Lantern Garden");
-        demo.playButton = panel.Button("Play the trailer", ButtonColor.Green, Icons.Video);
+        var demo = panel.Add<PromotionsDemo>();
+        demo.window = window.Get<InGameVideoViewController>();
+        demo.showButton = panel.Button("Show a promotion", ButtonColor.Green, Icons.Video);
         demo.status = panel.Words("");
+        demo.tracked = panel.Words("");
         Motion.Show(panel);
     }
 
-    /// <summary>Makes the trailer, plays it into the picture at the button and writes the player's notices.</summary>
-    internal sealed class TrailerDemo : Component
+    /// <summary>Makes the games' files, starts their server and the ad manager over it, and shows promotions at the button.</summary>
+    internal sealed class PromotionsDemo : Component
     {
-        public Image? picture;
-        public AudioSource? speaker;
-        public Label? appName;
-        public Button? playButton;
+        public InGameVideoViewController? window;
+        public Button? showButton;
         public Label? status;
+        public Label? tracked;
 
-        private IVideoPlayer? player;
-        private Sprite? sprite;
+        private readonly DemoPromoTracker tracker = new();
+        private DemoPromotionsServer? server;
+        private AdvertisingManager? manager;
+        private string shown = "";
 
         protected override void OnStarted()
         {
-            player = MediaPlayers.CreateVideoPlayer();
-            if (player == null)
-            {
-                status!.Text = "No video player on this platform.";
-                return;
-            }
-            player.AudioOutput = speaker;
-            player.Prepared += _ => status!.Text = $"Ready: {player.Width}x{player.Height}, {player.FrameCount} frames";
-            player.LoopPointReached += _ => status!.Text = "Watched to the end";
-            player.ErrorReceived += (_, message) => status!.Text = message;
-            playButton!.Clicked += PlayOrPause;
-            var clip = TrailerClip.Ensure(Path.Combine(Application.DataFolder, "trailers"));
-            if (clip == null)
-            {
-                status!.Text = "The video player needs ffmpeg, which is not installed.";
-                return;
-            }
-            status!.Text = "Preparing";
-            player.Prepare(clip);
+            status!.Text = "Making the games' art";
+            var folder = Path.Combine(Application.DataFolder, "promotions");
+            var secret = Guid.NewGuid().ToString("N");
+            showButton!.Clicked += Show;
+            _ = ConnectAsync(folder, secret);
         }
 
         protected override void OnFrame()
         {
-            if (player == null)
+            if (tracked!.Text != tracker.Last)
+                tracked.Text = tracker.Last;
+            if (window == null || manager == null || window.Owner.ActiveSelf)
                 return;
-            player.Update(Time.UnscaledDelta);
-            if (player.Texture is { } texture && sprite?.Texture != texture)
-            {
-                sprite = new Sprite("trailer", texture);
-                picture!.Sprite = sprite;
-            }
-            if (player.IsPlaying)
-                status!.Text = $"Playing frame {player.Frame + 1} of {player.FrameCount}";
+            if (CrossPromoService.Instance.IsAdAvailable(AdType.InGameVideo))
+                window.Owner.SetActive(true);
         }
 
-        protected override void OnDestroyed() => player?.Dispose();
-
-        private void PlayOrPause()
+        protected override void OnDestroyed()
         {
-            if (player == null)
-                return;
-            if (player.IsPlaying)
-            {
-                player.Pause();
-                status!.Text = "Paused";
-                return;
-            }
-            if (!player.IsPrepared && TrailerClip.Ensure(Path.Combine(Application.DataFolder, "trailers")) is { } clip)
-            {
-                player.Prepare(clip);
-                player.Prepared += PlayWhenReady;
-                return;
-            }
-            player.Play();
+            var running = server;
+            server = null;
+            if (running != null)
+                _ = running.DisposeAsync().AsTask();
         }
 
-        private void PlayWhenReady(IVideoPlayer ready)
+        // The art and the server are made on a pool thread; the rest goes on here, on the main thread.
+        private async Task ConnectAsync(string folder, string secret)
         {
-            ready.Prepared -= PlayWhenReady;
-            ready.Play();
+            try
+            {
+                server = await Task.Run(async () =>
+                {
+                    foreach (var game in PromoGame.All)
+                        PromoMedia.Ensure(folder, game);
+                    return await DemoPromotionsServer.StartAsync(folder, "demo", secret).ConfigureAwait(false);
+                });
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or System.Net.Sockets.SocketException)
+            {
+                status!.Text = "The promotions server did not start.";
+                Log.Exception("Promotions server", e);
+                return;
+            }
+            if (!IsAlive)
+            {
+                await server.DisposeAsync();
+                return;
+            }
+            var settings = new CrossPromoSettings { EndpointSource = () => server.Address + "/api", version = "demo" };
+            settings.androidSettings.AppId = "demo";
+            settings.androidSettings.SecretKey = secret;
+            var abTest = new CrossPromoAbTestData
+            {
+                xPromoFirstInterstitialShowNumber = 0,
+                xPromoIntersititalPresentationOffset = 1,
+                xPromoInterstitialMaxPerDay = 1000,
+                crossPromoInGameSettings = new() { [Placement.MainMenu] = InGameVideoWindowTemplate.Layout() },
+            };
+            var facts = new DemoFacts();
+            var backEnd = new CrossPromoAdvertisingServiceImplementor(facts, abTest, tracker, () => settings);
+            manager = new AdvertisingManager();
+            manager.Initialize([backEnd], facts, [new DefaultAdvertisingTestData { delayBetweenInterstitials = 0 }, abTest], [], []);
+            CrossPromoService.Instance.AdAvailable += type => status!.Text = type == AdType.Interstitial ? "A promotion is ready" : status.Text;
+            CrossPromoService.Instance.AdClosed += (_, result) => status!.Text = $"Closed: watched {(result.IsWatched ? "yes" : "no")}, clicked {(result.IsClicked ? "yes" : "no")}";
+            status!.Text = "Fetching promotions";
+        }
+
+        private void Show()
+        {
+            if (manager == null)
+                return;
+            manager.TryShowAdByModule(AdModule.Interstitial, AdPlacementType.Background, result =>
+            {
+                shown = result.ToString();
+                if (result != AdActionResultType.Success)
+                    status!.Text = "Not shown: " + shown;
+            });
         }
     }
 }

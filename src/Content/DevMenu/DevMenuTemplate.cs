@@ -76,6 +76,9 @@ public static class DevMenuTemplate
         content.tabs = tabs;
         content.closeButton = close;
         content.popup = DevMenuPopupTemplate.Create(root);
+        var events = new SceneObject("Event System");
+        events.Add<EventSystem>();
+        content.eventSystemTemplate = events;
         menu.SetActive(false);
         return root;
     }

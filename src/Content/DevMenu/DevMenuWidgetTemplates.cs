@@ -17,6 +17,12 @@ public static class DevMenuWidgetTemplates
 {
     public const float RowHeight = 120;
 
+    /// <summary>The height of a vector row: its header, the gap, and the line of fields.</summary>
+    public const float VectorRowHeight = 96 + 6 + 110;
+
+    private static readonly string[] AxisNames = ["X", "Y", "Z"];
+    private static readonly ButtonColor[] AxisColors = [ButtonColor.Red, ButtonColor.Green, ButtonColor.Blue];
+
     public static readonly TextStyle RowLabel = TextStyles.Body with
     {
         Size = 38,
@@ -25,7 +31,9 @@ public static class DevMenuWidgetTemplates
         FaceColor = Palette.Cream,
         OutlineColor = Palette.Outline,
         OutlineWidth = 4,
-        Wrap = false,
+        // A long label takes a second line rather than running under the control.
+        Wrap = true,
+        LineSpacing = 0.9f,
     };
 
     public static void Register()
@@ -41,12 +49,16 @@ public static class DevMenuWidgetTemplates
         Keep("WidgetGroup", Group());
         Keep("ColorWidget", ColorRow());
         Keep("AbTestWidget", AbTest());
+        Keep("RadioWidget", Radio());
+        Keep("Vector2Widget", VectorRow<Vector2View>("Vector2Widget", 2));
+        Keep("Vector3Widget", VectorRow<Vector3View>("Vector3Widget", 3));
+        DevMenuToolTemplates.Register();
     }
 
-    private static void Keep(string name, SceneObject template) => Engine.Assets.Resources.Register(name, template);
+    internal static void Keep(string name, SceneObject template) => Engine.Assets.Resources.Register(name, template);
 
     /// <summary>A strip with a label on its left half; the control goes in the returned right half.</summary>
-    private static (SceneObject Row, SceneObject Right, Label Label) Strip(string name, float height = RowHeight)
+    internal static (SceneObject Row, SceneObject Right, Label Label) Strip(string name, float height = RowHeight, bool layOut = true)
     {
         var row = new SceneObject(name);
         var rect = row.Add<UiRect>();
@@ -66,6 +78,8 @@ public static class DevMenuWidgetTemplates
         rightRect.AnchorMin = new Vector2(0.45f, 0);
         rightRect.AnchorMax = Vector2.One;
         rightRect.SetOffsets(new Vector2(8, 10), new Vector2(-20, -10));
+        if (!layOut)
+            return (row, right, label);
         var line = right.Add<HorizontalLayoutGroup>();
         line.Spacing = 12;
         line.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -74,9 +88,9 @@ public static class DevMenuWidgetTemplates
         return (row, right, label);
     }
 
-    private static Label ButtonLabel(Button button) => button.Owner.FindDeep("Label")!.Get<Label>()!;
+    internal static Label ButtonLabel(Button button) => button.Owner.FindDeep("Label")!.Get<Label>()!;
 
-    private static SceneObject Button()
+    internal static SceneObject Button()
     {
         var (row, right, label) = Strip("ButtonWidget");
         var button = right.Button("Button", ButtonColor.Blue, height: 96);
@@ -151,7 +165,7 @@ public static class DevMenuWidgetTemplates
         return row;
     }
 
-    private static SceneObject Dropdown()
+    internal static SceneObject Dropdown()
     {
         var (row, right, label) = Strip("DropdownWidget");
         var dropdown = right.Dropdown("Dropdown");
@@ -178,7 +192,7 @@ public static class DevMenuWidgetTemplates
         return row;
     }
 
-    private static Button Arrow(SceneObject parent, string text)
+    internal static Button Arrow(SceneObject parent, string text)
     {
         var button = parent.Button(text, ButtonColor.Blue, height: 96);
         var layout = button.Owner.Get<LayoutElement>()!;
@@ -214,7 +228,7 @@ public static class DevMenuWidgetTemplates
         return row;
     }
 
-    private static SceneObject Column(string name)
+    internal static SceneObject Column(string name)
     {
         var obj = new SceneObject(name);
         obj.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
@@ -242,7 +256,7 @@ public static class DevMenuWidgetTemplates
         return obj;
     }
 
-    private static SceneObject ColorRow()
+    internal static SceneObject ColorRow()
     {
         var obj = Column("ColorWidget");
         var layout = obj.Add<LayoutElement>();
@@ -293,6 +307,95 @@ public static class DevMenuWidgetTemplates
         view.initialHeight = RowHeight;
         view.expandedHeight = RowHeight + 4 * 106;
         obj.Add<ColorRowButtons>().Bind(view, expand, revert);
+        return obj;
+    }
+
+    private static SceneObject Radio()
+    {
+        var (row, right, label) = Strip("RadioWidget");
+        var line = right.Get<HorizontalLayoutGroup>()!;
+        line.ChildForceExpandWidth = false;
+        line.ChildAlignment = LayoutAlignment.MiddleLeft;
+        line.Spacing = 28;
+        var group = right.Add<ToggleGroup>();
+        var choice = new SceneObject("Choice");
+        choice.Add<UiRect>().SizeDelta = new Vector2(180, 90);
+        var choiceRow = choice.Add<HorizontalLayoutGroup>();
+        choiceRow.Spacing = 10;
+        choiceRow.ChildAlignment = LayoutAlignment.MiddleLeft;
+        choiceRow.ChildForceExpandWidth = false;
+        choiceRow.ChildForceExpandHeight = false;
+        var box = choice.Picture(Art.RadioOff, new Vector2(70));
+        box.CatchesInput = true;
+        var dot = box.Owner.Picture(Art.RadioOn, new Vector2(70));
+        dot.Rect.Fill();
+        var text = choice.Child("Label").Add<Label>();
+        text.Style = RowLabel with { Size = 34, MaxSize = 34 };
+        text.Owner.Add<LayoutElement>().PreferredWidth = 110;
+        var toggle = choice.Add<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Checkmark = dot;
+        choice.SetActive(false);
+        var view = row.Add<RadioView>();
+        view.label = label;
+        view.toggleGroup = group;
+        view.toggleTemplate = toggle;
+        return row;
+    }
+
+    /// <summary>A vector row: the label with a reset button, then one dragged letter and one field per component.</summary>
+    internal static SceneObject VectorRow<TView>(string name, int components) where TView : VectorView, new()
+    {
+        var obj = Column(name);
+        var (header, right, label) = Strip("Header", 96);
+        header.SetParent(obj, keepWorldPose: false);
+        var headerLine = right.Get<HorizontalLayoutGroup>()!;
+        headerLine.ChildForceExpandWidth = false;
+        headerLine.ChildAlignment = LayoutAlignment.MiddleRight;
+        var reset = Arrow(right, "↺");
+        reset.Owner.Get<LayoutElement>()!.PreferredHeight = 80;
+
+        var values = obj.Child("Values");
+        var valuesLayout = values.Add<LayoutElement>();
+        valuesLayout.MinHeight = 110;
+        valuesLayout.PreferredHeight = 110;
+        values.Add<Image>().Color = Palette.Outline.WithAlpha(0.72f);
+        var line = values.Add<HorizontalLayoutGroup>();
+        line.Padding = new Padding(24, 20, 10, 10);
+        line.Spacing = 12;
+        line.ChildAlignment = LayoutAlignment.MiddleLeft;
+        line.ChildForceExpandWidth = false;
+        line.ChildForceExpandHeight = false;
+
+        var view = obj.Add<TView>();
+        view.label = label;
+        view.fields = new InputField?[components];
+        var handles = new VectorDragHandle[components];
+        for (var i = 0; i < components; i++)
+        {
+            var letter = values.Child(AxisNames[i]);
+            letter.Get<UiRect>()!.SizeDelta = new Vector2(76, 84);
+            var letterLayout = letter.Add<LayoutElement>();
+            letterLayout.PreferredWidth = 76;
+            letterLayout.PreferredHeight = 84;
+            var chip = letter.Add<Image>();
+            chip.VectorSprite = Art.Button(AxisColors[i]);
+            chip.Type = ImageType.Sliced;
+            var text = letter.Child("Letter").Add<Label>();
+            text.Rect.Fill(0, 6, 0, 0);
+            text.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
+            text.Text = AxisNames[i];
+            var field = values.InputField("0");
+            var fieldLayout = field.Owner.Get<LayoutElement>()!;
+            fieldLayout.FlexibleWidth = 1;
+            fieldLayout.PreferredHeight = 84;
+            fieldLayout.MinHeight = 84;
+            field.ContentType = InputContentType.Decimal;
+            view.fields[i] = field;
+            handles[i] = letter.Add<VectorDragHandle>();
+            handles[i].Bind(view, i);
+        }
+        obj.Add<VectorRowButtons>().Bind(view, reset);
         return obj;
     }
 

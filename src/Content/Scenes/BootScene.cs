@@ -51,6 +51,7 @@ public static class BootScene
         LevelAssets.Register();
         SpecialEventAssets.Register();
         ServiceData.Register();
+        CrossPromo.CrossPromoTemplates.Register();
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.
         cover.SetActive(false);

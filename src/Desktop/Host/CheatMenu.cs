@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Game.Cheats;
+using BrindleHollow.Game.Services.Cached;
 
 namespace BrindleHollow.Desktop.Host;
 
@@ -12,13 +13,18 @@ namespace BrindleHollow.Desktop.Host;
 /// </summary>
 public static class CheatMenu
 {
-    /// <summary>Builds the menu at the start of the first frame, once the first scene is there.</summary>
+    /// <summary>
+    /// Builds the menu at the start of the first frame at which the game's service is there, so that the rows that
+    /// tune the game start from its configured values rather than from zero, and never store a zero in their place.
+    /// </summary>
     public static void InstallWhenEnabled(GameLoop loop)
     {
         if (!DesktopSettings.Current.Cheats)
             return;
         void Build()
         {
+            if (CachedServices.Game == null)
+                return;
             loop.FrameStarting -= Build;
             DevMenuTemplate.Register();
             var menu = DevContent.Instance;

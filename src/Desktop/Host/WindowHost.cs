@@ -71,6 +71,7 @@ public sealed class WindowHost
                 lifecycle.Observe(focused, minimized);
                 if (minimized)
                 {
+                    input.CatchButtons();
                     Raylib.PollInputEvents();
                     Thread.Sleep(50);
                     // Coming back, the first frame is one frame long, not the whole time away.
@@ -88,6 +89,7 @@ public sealed class WindowHost
             Application.HasWindow = false;
             renderer?.Dispose();
             renderer = null;
+            input.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -100,6 +102,8 @@ public sealed class WindowHost
         clock.Restart();
         Raylib.BeginDrawing();
         frames.Run(seconds, window.Draw);
+        // The window takes in its events at the end of drawing: the clicks counted before it are all in its state.
+        input.CatchButtons();
         Raylib.EndDrawing();
     }
 

@@ -10,54 +10,57 @@ namespace BrindleHollow.Desktop.Host;
 /// <summary>
 /// Feeds the window's mouse and keyboard to the input state once a frame. The mouse is a finger (the left button is
 /// finger 0) in game screen pixels, the wheel scrolls, Escape is the back key, and F1 holds four fingers down
-/// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on.
+/// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on. A click whose press and
+/// release both fall between two frames still reaches the game as a whole tap, from the button's counted events.
 /// </summary>
-public sealed class WindowInput
+public sealed class WindowInput : IDisposable
 {
     public const int MouseFinger = 0;
     public const int FirstGestureFinger = 100;
 
     private static readonly Vector2[] GestureOffsets = [new(-40, -40), new(40, -40), new(40, 40), new(-40, 40)];
 
+    private readonly RawButtonEvents? buttonEvents;
     private bool mouseDown;
+    private bool wasHeld;
     private bool gestureDown;
+    private readonly HashSet<int> queuedKeys = [];
     private Vector2 lastPosition = new(float.NaN);
+
+    /// <param name="countButtonEvents">Whether to count the button's presses and releases from the display's events, where it has them.</param>
+    public WindowInput(bool countButtonEvents = true)
+    {
+        if (countButtonEvents)
+            buttonEvents = RawButtonEvents.TryOpen();
+    }
+
+    /// <summary>
+    /// Counts the clicks made since the last call. Called before the window takes in its events for the next
+    /// frame, so that no click is counted before the window's own state could have seen it.
+    /// </summary>
+    public void CatchButtons() =>
+        // Clicks on other windows are not the game's.
+        buttonEvents?.Drain(count: Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
 
     /// <param name="viewport">Where the game lies in the window.</param>
     public void Feed(GameViewport viewport)
     {
         var position = viewport.WindowToGame(Raylib.GetMousePosition());
-
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown && viewport.Contains(position))
-        {
-            mouseDown = true;
-            FingerDown(MouseFinger, position);
-        }
-        else if (mouseDown && position != lastPosition)
-        {
-            InputState.PointerMove(MouseFinger, position);
-        }
-        if (mouseDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            mouseDown = false;
-            InputState.PointerUp(MouseFinger);
-        }
-        if (!mouseDown && position != lastPosition)
-            InputState.Hover(position);
-        lastPosition = position;
+        var (presses, releases) = buttonEvents?.Take() ?? (0, 0);
+        FeedMouse(position, viewport.Contains(position), Raylib.IsMouseButtonDown(MouseButton.Left), presses, releases);
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             InputState.Wheel(wheel);
 
+        queuedKeys.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            queuedKeys.Add(k);
         var keys = KeyMap.Pairs;
         for (var i = 0; i < keys.Count; i++)
         {
             var (windowKey, key) = keys[i];
-            if (Raylib.IsKeyPressed(windowKey))
-                InputState.KeyDown(key);
-            else if (Raylib.IsKeyReleased(windowKey))
-                InputState.KeyUp(key);
+            FeedKey(key, Raylib.IsKeyPressed(windowKey), Raylib.IsKeyReleased(windowKey), queuedKeys.Contains((int)windowKey));
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             TypeCodePoint(c);
@@ -77,6 +80,41 @@ public sealed class WindowInput
         gestureDown = gesture;
     }
 
+    /// <summary>
+    /// Turns one frame's mouse into finger 0: <paramref name="held"/> is the button's state now, and
+    /// <paramref name="presses"/> and <paramref name="releases"/> count its events since the frame before, which
+    /// show a click that began and ended in between. A press begins a finger only inside the game.
+    /// </summary>
+    internal void FeedMouse(Vector2 position, bool inside, bool held, int presses, int releases)
+    {
+        // A release, counted or seen, ends the finger first; a press after it may begin the next one.
+        if (mouseDown && (releases > 0 || !held))
+        {
+            mouseDown = false;
+            InputState.PointerUp(MouseFinger);
+        }
+        var pressed = presses > 0 || (held && !wasHeld);
+        wasHeld = held;
+        if (!mouseDown && pressed && inside)
+        {
+            mouseDown = true;
+            FingerDown(MouseFinger, position);
+            // Already let go: the input state hands the game the release on the frame after the press.
+            if (!held)
+            {
+                mouseDown = false;
+                InputState.PointerUp(MouseFinger);
+            }
+        }
+        else if (mouseDown && position != lastPosition)
+        {
+            InputState.PointerMove(MouseFinger, position);
+        }
+        if (!mouseDown && position != lastPosition)
+            InputState.Hover(position);
+        lastPosition = position;
+    }
+
     /// <summary>Ends every finger held, as when the window loses focus in the middle of a press.</summary>
     public void CancelFingers()
     {
@@ -90,6 +128,8 @@ public sealed class WindowInput
         mouseDown = false;
         gestureDown = false;
     }
+
+    public void Dispose() => buttonEvents?.Dispose();
 
     // With debug output on, every finger that goes down is logged, so that a run can be followed from its log.
     private static void FingerDown(int id, Vector2 position)
@@ -111,5 +151,24 @@ public sealed class WindowInput
         var pair = char.ConvertFromUtf32(codePoint);
         InputState.Type(pair[0]);
         InputState.Type(pair[1]);
+    }
+
+    /// <summary>
+    /// Turns one frame's key into the game's: <paramref name="pressed"/> and <paramref name="released"/> are the
+    /// window's state changes, <paramref name="queued"/> whether the window's queue of presses holds it. A key
+    /// pressed and let go between two frames shows only in the queue, and reaches the game as a press and a release
+    /// in the same frame.
+    /// </summary>
+    internal static void FeedKey(Key key, bool pressed, bool released, bool queued)
+    {
+        if (pressed)
+            InputState.KeyDown(key);
+        else if (released)
+            InputState.KeyUp(key);
+        else if (queued)
+        {
+            InputState.KeyDown(key);
+            InputState.KeyUp(key);
+        }
     }
 }

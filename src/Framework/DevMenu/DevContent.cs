@@ -33,6 +33,9 @@ public sealed class DevContent : Component
     public TabsWidget? tabs;
     public Popup? popup;
     public Button? closeButton;
+
+    /// <summary>The event-system object copied into a scene that has none; a plain one is made without it.</summary>
+    public SceneObject? eventSystemTemplate;
     public readonly List<WidgetView> views = [];
     public readonly List<WidgetModel> widgets = [];
     private int defaultTabIndex;
@@ -52,9 +55,14 @@ public sealed class DevContent : Component
             if (instance != null && Exists(instance) && instance.Owner.IsAlive && instanceLoop == GameLoop.Current)
                 return instance;
             var scene = GameLoop.Current?.Scenes.Active ?? throw new InvalidOperationException("The developer menu needs a running loop.");
-            if (scene.FindFirst<EventSystem>(includeInactive: true) == null)
-                scene.Create("Event System").Add<EventSystem>();
             var template = Resources.Load<SceneObject>(TemplateName);
+            if (scene.FindFirst<EventSystem>(includeInactive: true) == null)
+            {
+                if (template.Get<DevContent>()?.eventSystemTemplate is { } events)
+                    events.Clone(null, scene).SetActive(true);
+                else
+                    scene.Create("Event System").Add<EventSystem>();
+            }
             var copy = template.Clone(null, scene);
             copy.SetActive(true);
             instanceLoop = GameLoop.Current;
@@ -76,7 +84,7 @@ public sealed class DevContent : Component
     }
 
     internal static JsonSerializer Serializer =>
-        serializer ??= JsonSerializer.Create(new JsonSerializerSettings { Converters = { new ColorConverter() } });
+        serializer ??= JsonSerializer.Create(new JsonSerializerSettings { Converters = { new ColorConverter(), new VectorConverter() } });
 
     /// <summary>Whether the menu is shown.</summary>
     public bool IsActive => menuObject != null && menuObject.Owner.ActiveSelf;
@@ -197,11 +205,18 @@ public sealed class DevContent : Component
             return;
         try
         {
-            using (var reader = stored.CreateReader())
+            if (model is ColorSchemeModel schemes)
+            {
+                schemes.PopulateData(stored["ColorSchemes"] as JArray);
+            }
+            else
+            {
+                using var reader = stored.CreateReader();
                 Serializer.Populate(reader, model);
+            }
             model.OnDataPopulated();
         }
-        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or ArgumentException)
+        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or ArgumentException or InvalidOperationException or KeyNotFoundException)
         {
             Log.Warning($"The stored values of '{model.id}' were not applied: {e.Message}");
         }

@@ -14,16 +14,22 @@ public sealed class WidgetsConfigStorage
     {
         RegisterWidget<AbTestModel>(LoadTemplate("AbTestWidget"));
         RegisterWidget<ButtonModel>(LoadTemplate("ButtonWidget"));
+        RegisterWidget<CameraUtilitiesModel>(LoadTemplate("CameraUtilsWidget"));
+        RegisterWidget<ColorSchemeModel>(LoadTemplate("ColorSchemeWidget"));
         RegisterWidget<ColorModel>(LoadTemplate("ColorWidget"));
         RegisterWidget<DropdownModel>(LoadTemplate("DropdownWidget"));
         RegisterWidget<DoubleButtonModel>(LoadTemplate("DoubleButtonWidget"));
         RegisterWidget<FloatInputModel>(LoadTemplate("InputWidget"));
         RegisterWidget<InputModel>(LoadTemplate("InputWidget"));
         RegisterWidget<IntInputModel>(LoadTemplate("InputWidget"));
+        RegisterWidget<RadioModel>(LoadTemplate("RadioWidget"));
         RegisterWidget<SeparatorModel>(LoadTemplate("SeparatorWidget"));
         RegisterWidget<SliderModel>(LoadTemplate("SliderWidget"));
         RegisterWidget<SwitchModel>(LoadTemplate("SwitchWidget"));
+        RegisterWidget<TransformModel>(LoadTemplate("TransformWidget"));
         RegisterWidget<TumblerModel>(LoadTemplate("TumblerWidget"));
+        RegisterWidget<Vector2Model>(LoadTemplate("Vector2Widget"));
+        RegisterWidget<Vector3Model>(LoadTemplate("Vector3Widget"));
         RegisterWidget<WidgetGroupModel>(LoadTemplate("WidgetGroup"));
     }
 

@@ -61,6 +61,32 @@ public sealed class CheatTabsTests : IDisposable
     }
 
     [Fact]
+    public void AMenuBuiltAgainFromItsStoredRowsDoesNotRepeatAnAppliedAmount()
+    {
+        var coins = CachedServices.PlayerPrefs!.SoftCurrency;
+        var before = coins.CurrencyCount;
+        Commit(Row<IntInputModel>("Add soft currency (Press enter to apply)"), "500");
+        menu.SetActive(false);
+        menu.SaveData();
+
+        // The next start builds the menu with its stored values, as the desktop does.
+        using var next = new TestLoop();
+        next.Frames();
+        DevContent.IsSerializationEnabled = true;
+        try
+        {
+            DevContent.Instance.Owner.GetOrAdd<CustomDevContent>().Initialize();
+            DevContent.Instance.SetActive(true);
+            next.Frames(3);
+        }
+        finally
+        {
+            DevContent.IsSerializationEnabled = false;
+        }
+        Assert.Equal(before + 500, coins.CurrencyCount);
+    }
+
+    [Fact]
     public void ALevelNumberBelowOneIsRefusedWithAMessage()
     {
         var common = CachedServices.PlayerPrefs!.Common;

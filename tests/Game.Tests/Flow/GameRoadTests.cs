@@ -1,7 +1,13 @@
+using BrindleHollow.Framework.Device.Sound;
+using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Rewards;
+using BrindleHollow.Kit.Ui.Popups;
+using BrindleHollow.Kit.Ui.RateUs;
+using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Flow;
@@ -24,10 +30,19 @@ public sealed class GameRoadTests
         game.Tap("Play");
         game.WaitForState("gameplay");
         game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
+        // The settings open over the level and leave it where it was.
+        game.Tap("Settings");
+        game.RunUntil(() => game.IsPopupShown(UiPopupType.Settings), "the settings popup");
+        game.Tap("Close", within: "Popup Settings");
+        game.RunUntil(() => !game.IsPopupShown(UiPopupType.Settings), "the settings popup to close");
+        Assert.Equal("gameplay", game.State);
         game.Tap("Home");
         game.WaitForState("main_menu");
         Assert.Equal(["main_menu", "gameplay", "level_exit_destroy", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "main_menu"));
         Assert.Equal(3, CachedServices.PlayerPrefs!.Common.CurrentLevelNumber);
+        // The menu's tune plays again, and the level's has been let go.
+        game.Run(1.5);
+        Assert.Equal(["Music_Menu"], PlayingMusic());
         Assert.Empty(game.Test.Exceptions);
     }
 
@@ -58,6 +73,28 @@ public sealed class GameRoadTests
     }
 
     [Fact]
+    public void Each_chest_grants_its_own_prize_and_a_later_chest_never_grants_it_again() =>
+        Isolated.Run(typeof(GameRoadTests), nameof(ChestPrizes));
+
+    private static void ChestPrizes()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        var pool = RewardsPool.Service!;
+        var prizes = new List<string[]>();
+        for (var level = 2; level <= 4; level++)
+        {
+            game.PlayUntil(() => game.State == "main_menu" && CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == level, $"level {level}");
+            var boosters = CachedServices.PlayerPrefs!.Boosters;
+            prizes.Add([.. pool.GetReceivedRewards([.. pool.Rewards.Keys]).Select(r => r.Id), $"{boosters.IsHintBoosterActivated} {boosters.IsDoubleScoreBoosterActivated} {boosters.IsSlowdownBoosterActivated}"]);
+        }
+        // The pool's three boosters, one more with each chest in the pool's order, each armed for the next level
+        // (hint, double score, slow time); once all are given the pool starts over.
+        Assert.Equal<string[]>([["booster_hint", "True False False"], ["booster_hint", "booster_double_score", "False True False"], ["False False True"]], prizes);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Fact]
     public void Ten_levels_from_a_fresh_save_are_played_by_taps_alone() =>
         Isolated.Run(typeof(GameRoadTests), nameof(TenLevels));
 
@@ -66,26 +103,12 @@ public sealed class GameRoadTests
         using var game = HeadlessGame.Start();
         game.WaitForState("gameplay");
         var prefs = () => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber;
-        // What a player taps to go on from whatever is shown between two levels.
-        string[] onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build"];
-        while (prefs() <= 10 || game.State != "main_menu")
-        {
-            game.RunUntil(() => game.IsAdShown || InLevel(game) || game.IsAnyTappable(onwards), $"something to tap after level {prefs()}");
-            if (game.IsAdShown)
-                game.WatchAd();
-            else if (InLevel(game))
-                game.FindAllItems();
-            else
-                game.TapFirst(onwards);
-            game.Run(0.2);
-        }
+        game.PlayUntil(() => prefs() > 10 && game.State == "main_menu", "level 11");
         Assert.Equal(11, prefs());
         // On the way: a bonus level with a result of its own, and the first special event with its item.
         Assert.Contains("bonus_result", game.Entered);
         Assert.Empty(game.Test.Exceptions);
     }
-
-    private static bool InLevel(HeadlessGame game) => game.State == "gameplay" && game.Screen?.StartsWith("InGame", StringComparison.Ordinal) == true;
 
     [Fact]
     public void A_timed_level_runs_out_to_the_failure_screen_whose_video_booster_leads_to_the_retry() =>
@@ -119,5 +142,109 @@ public sealed class GameRoadTests
         Assert.Equal(["pre_fail_result", "failed_level_destroy", "level_fail"], game.Entered.SkipWhile(s => s != "pre_fail_result").Take(3));
         Assert.Equal(3, CachedServices.PlayerPrefs.Common.CurrentLevelNumber);
         Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Theory]
+    [InlineData("Later", false, 0)]
+    [InlineData("Close", false, 0)]
+    [InlineData("Star 3,Rate", true, 0)]
+    [InlineData("Star 5,Star 4,Rate", true, 1)]
+    public void Winning_the_second_level_asks_for_a_rating_once_and_each_answer_lets_the_result_go_on(string taps, bool rated, int storeVisits)
+    {
+        var (folder, now) = Isolated.Run<(string, DateTimeOffset)>(typeof(GameRoadTests), nameof(RateUsRoad), taps, rated, storeVisits);
+        Isolated.Run(typeof(GameRoadTests), nameof(NoSecondRating), folder, now);
+    }
+
+    private static (string, DateTimeOffset) RateUsRoad(string taps, bool rated, int storeVisits)
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 2 });
+        game.WaitForState("main_menu");
+        game.Tap("Play");
+        game.WaitForState("gameplay");
+        game.FindAllItems();
+        game.WaitForState("common_result");
+        game.RunUntil(() => game.IsPopupShown(UiPopupType.RateUs), "the rating popup");
+        foreach (var tap in taps.Split(','))
+            game.Tap(tap, within: "Popup Rate us");
+        game.RunUntil(() => !game.IsPopupShown(UiPopupType.RateUs), "the rating popup to close");
+        Assert.Equal("common_result", game.State);
+        Assert.Equal(rated, RateUsSettings.Instance.WasGameRated);
+        Assert.Equal(storeVisits, game.Opened.Count);
+
+        // The result goes on, and a later win, in this run or the next, never asks again.
+        game.PlayUntil(() => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == 4 && game.State == "main_menu", "level 4");
+        Assert.Single(game.Popups, UiPopupType.RateUs);
+        Assert.Empty(game.Test.Exceptions);
+        game.Quit();
+        return (game.DataFolder, game.Now);
+    }
+
+    private static void NoSecondRating(string folder, DateTimeOffset now)
+    {
+        using var game = HeadlessGame.Restart(folder, now);
+        game.WaitForState("main_menu");
+        game.PlayUntil(() => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == 5 && game.State == "main_menu", "level 5");
+        Assert.DoesNotContain(UiPopupType.RateUs, game.Popups);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Fact]
+    public void Settings_opened_from_the_menu_switch_sound_music_and_vibration_and_keep_them_across_a_restart()
+    {
+        var (folder, now) = Isolated.Run<(string, DateTimeOffset)>(typeof(GameRoadTests), nameof(SettingsRoad));
+        Isolated.Run(typeof(GameRoadTests), nameof(SettingsKept), folder, now);
+    }
+
+    private static (string, DateTimeOffset) SettingsRoad()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        game.WaitForState("main_menu");
+        game.Tap("Settings");
+        game.RunUntil(() => game.IsPopupShown(UiPopupType.Settings), "the settings popup");
+        Assert.Equal((true, true, true), Switches());
+        foreach (var line in (string[])["Sound", "Music", "Vibration"])
+            game.Tap("Switch", within: line);
+        Assert.Equal((false, false, false), Switches());
+        Assert.False(SoundManager.IsSoundEnabled);
+        Assert.False(SoundManager.IsMusicEnabled);
+        // Music back on: the switches are each their own.
+        game.Tap("Switch", within: "Music");
+        game.Tap("Close", within: "Popup Settings");
+        game.RunUntil(() => !game.IsPopupShown(UiPopupType.Settings) && game.IsTappable("Play"), "the settings popup to close over the menu", 5);
+        Assert.Equal("main_menu", game.State);
+        Assert.Empty(game.Test.Exceptions);
+        game.Quit();
+        return (game.DataFolder, game.Now);
+    }
+
+    private static void SettingsKept(string folder, DateTimeOffset now)
+    {
+        using var next = HeadlessGame.Restart(folder, now);
+        next.WaitForState("main_menu");
+        Assert.Equal((false, true, false), Switches());
+        Assert.False(SoundManager.IsSoundEnabled);
+        Assert.True(SoundManager.IsMusicEnabled);
+        next.Tap("Settings");
+        next.RunUntil(() => next.IsPopupShown(UiPopupType.Settings), "the settings popup");
+        var popup = UiManager.Instance!.PopupManager.ActiveItems.OfType<SettingsPopupBase>().Single();
+        Assert.Equal((false, true, false), (popup.enabledSoundObject!.ActiveSelf, popup.enabledMusicObject!.ActiveSelf, popup.enabledVibrationObject!.ActiveSelf));
+        Assert.Empty(next.Test.Exceptions);
+    }
+
+    private static ISoundManager SoundManager => CachedServices.SoundManager!;
+
+    /// <summary>The clips of the music sounds playing now.</summary>
+    private static string[] PlayingMusic()
+    {
+        var sounds = new List<AudioSourceWrapper>();
+        CachedServices.SoundManager!.Owner.FindAllInChildren(sounds);
+        return [.. sounds.Where(s => s.TypeOfSound == SoundType.Music && s.source is { IsPlaying: true }).Select(s => s.source!.Clip!.Name)];
+    }
+
+    /// <summary>The player's sound, music and vibration settings as stored.</summary>
+    private static (bool Sound, bool Music, bool Vibration) Switches()
+    {
+        var statistics = Framework.Foundation.Facade.Services.GetService<IStatisticsManager>()!;
+        return (statistics.IsSoundEnabled, statistics.IsMusicEnabled, statistics.IsVibrationEnabled);
     }
 }

@@ -11,6 +11,7 @@ using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Kit.Flow;
+using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Native;
 using BrindleHollow.Tests.Harness;
 
@@ -27,13 +28,19 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly NativePlugin native;
     private readonly List<string> entered = [];
+    private readonly List<string> opened = [];
+    private readonly List<string> popups = [];
+    private readonly HashSet<Kit.Ui.Screens.UiPopup> shownPopups = [];
 
-    private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved)
+    /// <summary>What a player taps to go on from whatever is shown between two levels.</summary>
+    public static readonly string[] Onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build"];
+
+    private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved, DateTimeOffset? now)
     {
         DataFolder = dataFolder;
         Application.DataFolder = dataFolder;
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        Test = new TestLoop();
+        Test = new TestLoop(start: now);
         // Online and outside the European Economic Area, so that no consent popup waits for an answer; the shipped
         // server addresses fail at once without touching the network.
         native = NativePlugin.Install(Test.Loop, new NativeOptions
@@ -55,9 +62,11 @@ public sealed class HeadlessGame : IDisposable
         foreach (var (key, value) in saved ?? new Dictionary<string, int>())
             CustomPlayerPrefs.SetInt(key, value);
         FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
+        // The store page is noted rather than opened in a browser.
+        RateUsService.Instance!.OpenUrl = opened.Add;
         GameScenes.Register();
         Test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
-        Test.Frames();
+        Frames();
     }
 
     public TestLoop Test { get; }
@@ -67,6 +76,16 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The aliases of the states entered so far, in order.</summary>
     public IReadOnlyList<string> Entered => entered;
 
+    /// <summary>The types of the popups shown so far, each once for each time it came up.</summary>
+    public IReadOnlyList<string> Popups => popups;
+
+    /// <summary>Whether a popup of <paramref name="type"/> is up now.</summary>
+    public bool IsPopupShown(string type) =>
+        CachedServices.UiManager?.PopupManager.ActiveItems.Any(p => p.ItemType?.ToString() == type && p.Owner.ActiveInHierarchy) == true;
+
+    /// <summary>The addresses the game asked the system to open, in order.</summary>
+    public IReadOnlyList<string> Opened => opened;
+
     public string? State => ((FlowSequencer)FlowSequencer.Instance).CurrentState?.StateAlias;
 
     /// <summary>The type of the screen shown now, or none.</summary>
@@ -74,10 +93,24 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store.</summary>
     public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null) =>
-        new(Directory.CreateTempSubdirectory("brindle-game-").FullName, saved);
+        new(Directory.CreateTempSubdirectory("brindle-game-").FullName, saved, null);
 
-    /// <summary>Boots the game again over the folder of an earlier one, as the next run would.</summary>
-    public static HeadlessGame Restart(string dataFolder) => new(dataFolder, null);
+    /// <summary>
+    /// Boots the game again over the folder of an earlier one, as the next run would, with the wall clock at
+    /// <paramref name="now"/> (the earlier run's <see cref="Now"/> or later: its saved timers count on it). Like
+    /// every game, it wants a load context of its own, apart from the earlier one's.
+    /// </summary>
+    public static HeadlessGame Restart(string dataFolder, DateTimeOffset now) => new(dataFolder, null, now);
+
+    /// <summary>The wall clock's time.</summary>
+    public DateTimeOffset Now => Test.Clock.GetUtcNow();
+
+    /// <summary>Moves the wall clock on by <paramref name="time"/> at once, as a player away from the game lets it pass, and runs a frame.</summary>
+    public void Pass(TimeSpan time)
+    {
+        Test.Clock.Advance(time);
+        Frames();
+    }
 
     public void RunUntil(Func<bool> condition, string what, double maxSeconds = Patience)
     {
@@ -86,7 +119,7 @@ public sealed class HeadlessGame : IDisposable
         {
             if (watch.Elapsed.TotalSeconds > maxSeconds)
                 throw new TimeoutException($"Waited in vain for {what}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\nStates: {string.Join(", ", entered)}\n{Log()}");
-            Test.Frames();
+            Frames();
             Thread.Sleep(1);
         }
     }
@@ -97,7 +130,7 @@ public sealed class HeadlessGame : IDisposable
         var frames = (int)Math.Ceiling(seconds / TestLoop.FrameSeconds);
         for (var i = 0; i < frames; i++)
         {
-            Test.Frames();
+            Frames();
             if (i % 10 == 0)
                 Thread.Sleep(1);
         }
@@ -113,7 +146,39 @@ public sealed class HeadlessGame : IDisposable
         Press(at);
     }
 
+    /// <summary>Taps the button named or captioned <paramref name="button"/> that lies inside the object named <paramref name="within"/>.</summary>
+    public void Tap(string button, string within)
+    {
+        Vector2 at = default;
+        RunUntil(() => TryFindTappable(button, out at, within), $"a tappable '{button}' in '{within}' among {string.Join(", ", ShownButtons())}");
+        Press(at);
+    }
+
     public bool IsAnyTappable(IEnumerable<string> buttons) => buttons.Any(IsTappable);
+
+    /// <summary>
+    /// Plays on as a player wanting to get ahead would, until <paramref name="done"/> holds: watches each ad that
+    /// comes up, finds every item of a level and taps the first of <see cref="Onwards"/> that is shown otherwise.
+    /// </summary>
+    public void PlayUntil(Func<bool> done, string what)
+    {
+        while (!done())
+        {
+            RunUntil(() => done() || IsAdShown || IsInLevel || IsAnyTappable(Onwards), $"something to tap on the way to {what}");
+            if (done())
+                return;
+            if (IsAdShown)
+                WatchAd();
+            else if (IsInLevel)
+                FindAllItems();
+            else
+                TapFirst(Onwards);
+            Run(0.2);
+        }
+    }
+
+    /// <summary>Whether a level is being played, its in-game screen up.</summary>
+    public bool IsInLevel => State == "gameplay" && Screen?.StartsWith("InGame", StringComparison.Ordinal) == true;
 
     /// <summary>Taps the first of <paramref name="buttons"/> that a finger can reach now.</summary>
     public void TapFirst(IEnumerable<string> buttons)
@@ -154,7 +219,7 @@ public sealed class HeadlessGame : IDisposable
             var current = items.CurrentSubStageItems;
             if (current.Count == 0)
             {
-                Test.Frames();
+                Frames();
                 continue;
             }
             // A tap can come while touches are locked, or a tutorial may want another item first: the player
@@ -196,12 +261,27 @@ public sealed class HeadlessGame : IDisposable
         RunUntil(() => overlay.Card == null, "the ad to close");
     }
 
+    /// <summary>Drags a finger from <paramref name="from"/> to <paramref name="to"/> over a third of a second, as a swipe.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Steps = 20;
+        InputState.PointerDown(0, from);
+        Frames();
+        for (var i = 1; i <= Steps; i++)
+        {
+            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)Steps));
+            Frames();
+        }
+        InputState.PointerUp(0);
+        Frames(2);
+    }
+
     public void Back()
     {
         InputState.KeyDown(Key.Escape);
-        Test.Frames();
+        Frames();
         InputState.KeyUp(Key.Escape);
-        Test.Frames();
+        Frames();
     }
 
     public void Quit() => Test.Loop.NotifyQuit();
@@ -215,15 +295,37 @@ public sealed class HeadlessGame : IDisposable
         Test.Dispose();
     }
 
+    /// <summary>Runs frames, noting each popup that has come up since the frame before.</summary>
+    private void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Test.Frames();
+            var active = CachedServices.UiManager?.PopupManager.ActiveItems;
+            if (active == null)
+                continue;
+            for (var p = 0; p < active.Count; p++)
+            {
+                var type = active[p].ItemType?.ToString() ?? "";
+                if (!shownPopups.Contains(active[p]))
+                {
+                    shownPopups.Add(active[p]);
+                    popups.Add(type);
+                }
+            }
+            shownPopups.RemoveWhere(p => !active.Contains(p));
+        }
+    }
+
     private void Press(Vector2 at)
     {
         InputState.PointerDown(0, at);
-        Test.Frames();
+        Frames();
         InputState.PointerUp(0);
-        Test.Frames(2);
+        Frames(2);
     }
 
-    private bool TryFindTappable(string name, out Vector2 at)
+    private bool TryFindTappable(string name, out Vector2 at, string? within = null)
     {
         at = default;
         var buttons = new List<Button>();
@@ -233,6 +335,8 @@ public sealed class HeadlessGame : IDisposable
         foreach (var button in buttons)
         {
             if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
+                continue;
+            if (within != null && !HasAncestor(button.Owner, within))
                 continue;
             var rect = button.Owner.Get<UiRect>();
             if (rect == null)
@@ -269,6 +373,16 @@ public sealed class HeadlessGame : IDisposable
         var labels = new List<Label>();
         button.FindAllInChildren(labels);
         return labels.Any(l => l.Owner.ActiveInHierarchy && l.Text == name);
+    }
+
+    private static bool HasAncestor(SceneObject node, string name)
+    {
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private static bool IsWithin(SceneObject hit, SceneObject button)

@@ -19,6 +19,7 @@ public sealed class AbTestView : WidgetView
     public ButtonView? resetButton;
     private TumblerModel? testUrlModel;
     private DropdownModel? groupsModel;
+    private ButtonModel? resetModel;
     private bool groupsInitialized;
     private string? localManifestETag;
     private bool dontShowTestUrlNotification;
@@ -36,8 +37,8 @@ public sealed class AbTestView : WidgetView
         testUrlModel.onChange = OnTestUrlChanged;
         groupsModel = new DropdownModel { Label = "Группа AB тестов", Options = [Service.GetDefaultGroupName()] };
         Bind(groupsModel, groupsDropdown);
-        var reset = new ButtonModel { Label = "Сбросить привязку", Button = "Сбросить", onClick = Reset };
-        Bind(reset, resetButton);
+        resetModel = new ButtonModel { Label = "Сбросить привязку", Button = "Сбросить", onClick = Reset };
+        Bind(resetModel, resetButton);
     }
 
     protected override void OnEnabled() => ListGroups();

@@ -53,9 +53,5 @@ public sealed class ColorModel : WidgetModel
         }
     }
 
-    internal static bool Same(Color a, Color b)
-    {
-        float dr = a.R - b.R, dg = a.G - b.G, db = a.B - b.B, da = a.A - b.A;
-        return dr * dr + dg * dg + db * db + da * da < 1e-10f;
-    }
+    internal static bool Same(Color a, Color b) => ColorCompare.Same(a, b);
 }

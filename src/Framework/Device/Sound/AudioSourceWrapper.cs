@@ -37,13 +37,18 @@ public sealed class AudioSourceWrapper : Component, IAudioSourceWrapper
 
     public bool IsValid => source != null && Exists(source);
 
-    /// <summary>True once a non-looping sound has played through and its source has come to rest.</summary>
+    /// <summary>
+    /// True once a non-looping sound has played through and its source has come to rest. A sound without a clip has
+    /// nothing to play and is done at once, so that it leaves the live list and its finish callback runs.
+    /// </summary>
     public bool IsDone
     {
         get
         {
             if (source == null || source.Loop)
                 return false;
+            if (source.Clip == null)
+                return true;
             if (didStart && source.Time <= 0)
                 return true;
             return playStarted && !source.IsPaused && !source.IsPlaying;

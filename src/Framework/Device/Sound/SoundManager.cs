@@ -44,9 +44,6 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISoundManag
     private IStatisticsManager? statisticsService;
 
     [NotCopied]
-    private bool statisticsLookedUp;
-
-    [NotCopied]
     private bool isSoundEnabled = true;
 
     [NotCopied]
@@ -59,19 +56,11 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISoundManag
 
     public int ServiceId => 21;
 
-    /// <summary>The player's settings, looked up once in the container.</summary>
-    public IStatisticsManager? StatisticsService
-    {
-        get
-        {
-            if (!statisticsLookedUp)
-            {
-                statisticsLookedUp = true;
-                statisticsService = Services.GetService<IStatisticsManager>();
-            }
-            return statisticsService;
-        }
-    }
+    /// <summary>
+    /// The player's settings, kept once found in the container. The start-up queue makes this manager before the
+    /// settings service has registered, so a lookup that finds nothing is tried again at the next need.
+    /// </summary>
+    public IStatisticsManager? StatisticsService => statisticsService ??= Services.GetService<IStatisticsManager>();
 
     /// <summary>Live sounds, oldest first.</summary>
     public int ActiveSoundsCount => activeSounds.Count;

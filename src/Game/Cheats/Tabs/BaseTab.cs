@@ -31,8 +31,15 @@ public abstract class BaseTab(TabIcon icon) : ITab
     protected static void Slider(string label, float min, float max, float value, Action<float> onChange) =>
         Menu.AddWidget(new SliderModel { Label = label, Min = min, Max = max, Value = value, onChange = onChange }, -1);
 
-    protected static void IntInput(string label, int value, Action<int> onChange, string? placeholder = null) =>
-        Menu.AddWidget(new IntInputModel { Label = label, Value = value, Placeholder = placeholder, onChange = onChange }, -1);
+    protected static void IntInput(string label, int value, Action<int> onChange) =>
+        Menu.AddWidget(new IntInputModel { Label = label, Value = value, onChange = onChange }, -1);
+
+    /// <summary>
+    /// A number typed to do something once, such as adding coins. It is never stored, or the menu's stored values
+    /// would do it again each time they fill the rows.
+    /// </summary>
+    protected static void ActionInput(string label, Action<int> onApply) =>
+        Menu.AddWidget(new IntInputModel { Label = label, Value = 0, Placeholder = PressEnter, onChange = onApply, ShouldBeSerialized = false }, -1);
 
     protected static void FloatInput(string label, float value, Action<float> onChange) =>
         Menu.AddWidget(new FloatInputModel { Label = label, Value = value, onChange = onChange }, -1);

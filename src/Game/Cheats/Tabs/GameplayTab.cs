@@ -18,12 +18,12 @@ public sealed class GameplayTab() : BaseTab(TabIcon.Dice)
         Separator("Level Settings");
         Tumbler("Level success", levelSuccess, v => levelSuccess = v);
         Button("Level", "Complete", () => LevelEventServices.CommonEvents?.FinishLevel(levelSuccess));
-        IntInput("Level number (Press enter to apply)", 0, SetLevelNumber, PressEnter);
+        ActionInput("Level number (Press enter to apply)", SetLevelNumber);
 
         Separator("Currencies");
-        IntInput("Add keys (Press enter to apply)", 0, AddKeys, PressEnter);
-        IntInput("Add soft currency (Press enter to apply)", 0, AddSoftCurrency, PressEnter);
-        IntInput("Add hammers currency (Press enter to apply)", 0, AddHammers, PressEnter);
+        ActionInput("Add keys (Press enter to apply)", AddKeys);
+        ActionInput("Add soft currency (Press enter to apply)", AddSoftCurrency);
+        ActionInput("Add hammers currency (Press enter to apply)", AddHammers);
 
         var config = CachedServices.Game?.GlobalConfig ?? new GlobalGameConfig();
         Separator("Combometer");

@@ -37,6 +37,6 @@ public sealed class SpecialEventTab() : BaseTab(TabIcon.Cart)
         Button("Timer", "Nearly Complete", RaiseTimerNearlyCompleted);
         Button("Time Cooldown", "Complete", RaiseTimeCooldownCompleted);
         Button("Level Cooldown", "Complete", RaiseLevelCooldownCompleted);
-        IntInput("Set collected items count (Press enter to apply)", 0, RaiseCollectedItemsCountChanged, PressEnter);
+        ActionInput("Set collected items count (Press enter to apply)", RaiseCollectedItemsCountChanged);
     }
 }

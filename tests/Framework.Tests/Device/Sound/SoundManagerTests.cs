@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Tests.Harness;
@@ -36,21 +37,21 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void A_clip_shorter_than_a_frame_still_ends_but_a_looping_one_and_one_without_clip_stay_live()
+    public void A_clip_shorter_than_a_frame_and_a_sound_without_clip_end_and_tell_their_callbacks_but_a_looping_one_stays_live()
     {
         using var sounds = new SoundFixture(silence: true);
-        var ended = 0;
-        var blip = sounds.Play("Blip", _ => ended++);
-        var hum = sounds.Play("Hum");
-        var empty = sounds.Play("Empty");
+        var ended = new List<string>();
+        var blip = sounds.Play("Blip", _ => ended.Add("Blip"));
+        var hum = sounds.Play("Hum", _ => ended.Add("Hum"));
+        var empty = sounds.Play("Empty", _ => ended.Add("Empty"));
 
         sounds.Loop.Frames(3);
 
-        Assert.Equal(1, ended);
+        Assert.Equal(["Blip", "Empty"], ended.Order());
         Assert.False(IsLive(blip));
+        Assert.False(IsLive(empty));
         Assert.True(IsLive(hum));
-        Assert.True(IsLive(empty));
-        Assert.False(empty.IsDone);
+        Assert.Equal(1, sounds.Manager.ActiveSoundsCount);
     }
 
     [Fact]
@@ -227,10 +228,13 @@ public sealed class SoundManagerTests
     private static void StartUpBody()
     {
         using var loop = new TestLoop();
-        Services.Container.CreateService(new Statistics { IsSoundEnabled = false }).BindTo<IStatisticsManager>().AsSingleton();
         var template = SoundManagerTemplate.Create(new Dictionary<string, SoundConfig> { ["Click"] = Config(Clip("click", 0.5)) });
         var completed = false;
-        InitializationQueue.Instance.SetOnComplete(() => completed = true).AddService<SoundManager>(template).Apply();
+        // As in the game, the settings come later in the same queue: the queue makes the manager before they register.
+        InitializationQueue.Instance.SetOnComplete(() => completed = true)
+            .AddService<SoundManager>(template)
+            .AddService<Statistics>(new Statistics { IsSoundEnabled = false })
+            .Apply();
 
         Assert.True(completed);
         var manager = Assert.IsType<SoundManager>(Services.SoundManager);
@@ -243,8 +247,18 @@ public sealed class SoundManagerTests
         Assert.Equal("[AudioSourceWrapper] clip = click; isPlaying = True; loop = False", click.ToString());
     }
 
-    private sealed class Statistics : IStatisticsManager
+    private sealed class Statistics : IStatisticsManager, IRegisterable
     {
+        public int Order => -10;
+
+        public int ServiceId => 20;
+
+        public void Register(IServiceContainer container, Action onCompleteCallback, Action<IRegisterable, InitializationStatus> onErrorCallback)
+        {
+            container.CreateService(this).BindTo<IStatisticsManager>().AsSingleton();
+            onCompleteCallback();
+        }
+
         public event Action<int>? OnCurrentLevelChanged
         {
             add { }

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
@@ -154,7 +155,8 @@ public sealed class AbTestServiceTests : IAsyncLifetime, IDisposable
         loop.RunUntilTrue(() => done);
 
         Assert.Equal("hardcoded", service.CurrentGroupName);
-        Assert.InRange(loop.Logged.Count, 0, 3);
+        Assert.Contains(loop.Logged, e => e.Message == WebApiClient.UnsetServerNote);
+        Assert.DoesNotContain(loop.Logged, e => e.Level >= LogLevel.Warning);
         Assert.InRange(loop.Clock.GetUtcNow() - new DateTimeOffset(2026, 1, 5, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
     }
 

@@ -61,7 +61,11 @@ public sealed class InterstitialAdSource : CommonAdSource<InterstitialAdContent,
         if (view == null)
             content.SetImpressionResult(new AdImpressionResult(AdImpressionStatus.NotAvailable, placement));
         else
+        {
+            if (view is InterstitialViewController controller)
+                controller.Service = Service;
             view.ShowAd(content);
+        }
         Service.ReloadWaterfall();
     }
 

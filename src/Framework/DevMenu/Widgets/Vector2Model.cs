@@ -1,0 +1,44 @@
+using System.Numerics;
+using Newtonsoft.Json;
+
+namespace BrindleHollow.Framework.DevMenu.Widgets;
+
+/// <summary>A labelled pair of numbers, typed or dragged, with a default to go back to.</summary>
+public sealed class Vector2Model : WidgetModel
+{
+    private string? label;
+    private Vector2 value;
+
+    public Action<Vector2>? onChange;
+
+    [JsonProperty(Order = 0)]
+    public string? Label
+    {
+        get => label;
+        set
+        {
+            label = value;
+            ViewAs<Vector2View>()?.ShowLabel(value);
+        }
+    }
+
+    [JsonProperty(Order = 1)]
+    public Vector2 Value
+    {
+        get => value;
+        set
+        {
+            if (Vector3Model.Same(new Vector3(this.value, 0), new Vector3(value, 0)))
+                return;
+            this.value = value;
+            if (ViewAs<Vector2View>() is not { } view)
+                return;
+            view.ShowValue();
+            onChange?.Invoke(value);
+            RaiseValueChanged();
+        }
+    }
+
+    [JsonProperty(Order = 2)]
+    public Vector2 DefaultValue { get; set; }
+}

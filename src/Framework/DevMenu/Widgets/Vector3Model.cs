@@ -1,0 +1,47 @@
+using System.Numerics;
+using Newtonsoft.Json;
+
+namespace BrindleHollow.Framework.DevMenu.Widgets;
+
+/// <summary>A labelled triple of numbers, typed or dragged, with a default to go back to.</summary>
+public sealed class Vector3Model : WidgetModel
+{
+    private string? label;
+    private Vector3 value;
+
+    public Action<Vector3>? onChange;
+
+    [JsonProperty(Order = 0)]
+    public string? Label
+    {
+        get => label;
+        set
+        {
+            label = value;
+            ViewAs<Vector3View>()?.ShowLabel(value);
+        }
+    }
+
+    [JsonProperty(Order = 1)]
+    public Vector3 Value
+    {
+        get => value;
+        set
+        {
+            if (Same(this.value, value))
+                return;
+            this.value = value;
+            if (ViewAs<Vector3View>() is not { } view)
+                return;
+            view.ShowValue();
+            onChange?.Invoke(value);
+            RaiseValueChanged();
+        }
+    }
+
+    [JsonProperty(Order = 2)]
+    public Vector3 DefaultValue { get; set; }
+
+    /// <summary>Vectors closer than 1e-5 count as the same.</summary>
+    internal static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using BrindleHollow.Desktop.Host;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Desktop.Tests.Host;
+
+public sealed class WindowInputTests
+{
+    private static readonly Vector2 Inside = new(100, 200);
+
+    /// <summary>
+    /// Frames of the mouse, each "held presses releases" with an "out" for a pointer outside the game, and the
+    /// finger 0 that the game sees in each frame: its phase, or "-" when there is none.
+    /// </summary>
+    [Theory]
+    // Pressed and released between two frames: a whole tap, the release on the frame after the press.
+    [InlineData("up 1 1|up 0 0|up 0 0", "Began|Ended|-")]
+    // A press held over frames, as the window's state alone shows it, and as its events count it too.
+    [InlineData("down 0 0|down 0 0|up 0 0|up 0 0", "Began|Stationary|Ended|-")]
+    [InlineData("down 1 0|down 0 0|up 0 1|up 0 0", "Began|Stationary|Ended|-")]
+    // Let go and pressed again between two frames: the first finger ends, and the next begins a frame later.
+    [InlineData("down 1 0|down 1 1|down 0 0|up 0 1|up 0 0", "Began|Ended|Began|Ended|-")]
+    // A release counted a frame after the window's state showed it ends nothing twice.
+    [InlineData("down 1 0|up 0 0|up 0 1|up 0 0", "Began|Ended|-|-")]
+    // A press outside the game is no finger, even when the pointer comes inside before the release.
+    [InlineData("down 1 0 out|down 0 0|up 0 1|up 1 1 out", "-|-|-|-")]
+    public void The_mouse_becomes_finger_0_with_every_press_and_release_seen_whole(string frames, string phases)
+    {
+        using var test = new TestLoop();
+        using var input = new WindowInput(countButtonEvents: false);
+        var seen = new List<string>();
+        foreach (var frame in frames.Split('|'))
+        {
+            var parts = frame.Split(' ');
+            var inside = parts.Length < 4;
+            input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1]), int.Parse(parts[2]));
+            test.Frames();
+            seen.Add(InputState.TryGetTouch(WindowInput.MouseFinger, out var touch) ? touch.Phase.ToString() : "-");
+        }
+        Assert.Equal(phases, string.Join("|", seen));
+    }
+
+    [Theory]
+    // Pressed and let go between two frames: only the window's queue of presses shows it.
+    [InlineData(false, false, true, true, true)]
+    [InlineData(true, false, true, true, false)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(false, false, false, false, false)]
+    public void A_key_reaches_the_game_also_when_pressed_and_released_within_one_frame(bool pressed, bool released, bool queued, bool seenPressed, bool seenReleased)
+    {
+        using var test = new TestLoop();
+        if (released)
+        {
+            InputState.KeyDown(Key.Escape);
+            test.Frames();
+        }
+        WindowInput.FeedKey(Key.Escape, pressed, released, queued);
+        test.Frames();
+        Assert.Equal((seenPressed, seenReleased), (InputState.WasPressed(Key.Escape), InputState.WasReleased(Key.Escape)));
+    }
+}

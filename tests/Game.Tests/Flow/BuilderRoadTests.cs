@@ -1,0 +1,67 @@
+using System.Numerics;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Trophies;
+using BrindleHollow.Kit.Builder.Service;
+using BrindleHollow.Tests.Harness;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+// Level 6 is the first bonus level; its hammers pay for the first building of the town.
+public sealed class BuilderRoadTests
+{
+    [Fact]
+    public void A_won_bonus_level_builds_the_first_building_and_the_menu_then_opens_the_town_for_a_free_look() =>
+        Isolated.Run(typeof(BuilderRoadTests), nameof(UnlockThenVisit));
+
+    private static void UnlockThenVisit()
+    {
+        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 6 });
+        game.WaitForState("main_menu");
+        Assert.False(game.IsTappable("Town"));
+        game.PlayUntil(() => game.State == "builder_building_unlock" && game.IsTappable("Build"), "the building's unlock");
+        var prefs = CachedServices.PlayerPrefs!;
+        var hammers = prefs.BuilderCurrency.CurrencyCount;
+        var unlock = Builder.UnlockService;
+        var next = unlock.FindNextItemDataToUnlock()!;
+        Assert.Equal("meadow_cottage", next.Id);
+        Assert.True(hammers >= next.Price);
+
+        game.Tap("Build");
+        game.RunUntil(() => unlock.GetUnlockedVariantId(next.Id) != null, "the building to be built");
+        game.Tap("Continue", within: "Continue");
+        game.WaitForState("single_chest");
+        Assert.Equal(hammers - next.Price, prefs.BuilderCurrency.CurrencyCount);
+        Assert.True(prefs.Common.WasBuilderShown);
+        game.PlayUntil(() => game.State == "main_menu", "the menu");
+
+        // The town is open from the menu now: a free look, a swipe across it, and back.
+        game.Tap("Town");
+        game.WaitForState("builder_free_look");
+        game.RunUntil(() => game.Screen == "Builder" && game.IsTappable("Close"), "the town's screen");
+        var camera = BuilderCamera();
+        var before = camera.Position;
+        game.Drag(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f), new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
+        game.Run(1);
+        Assert.NotEqual(before, camera.Position);
+        game.Tap("Close");
+        game.WaitForState("main_menu");
+
+        Assert.Equal(["main_menu", "pre_builder_free_look", "builder_free_look", "looped_level_creation", "main_menu"], game.Entered.TakeLast(5));
+        Assert.Equal(7, prefs.Common.CurrentLevelNumber);
+        Assert.NotEqual(next.Id, unlock.FindNextItemDataToUnlock()?.Id);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    private static CustomBuilderService Builder => (CustomBuilderService)BuilderService.Service!;
+
+    /// <summary>The camera that shows the town: the active one below the rest of the world.</summary>
+    private static SceneObject BuilderCamera()
+    {
+        var cameras = new List<Camera>();
+        foreach (var root in GameLoop.Current!.Scenes.AllRoots())
+            root.FindAllInChildren(cameras);
+        return cameras.First(c => c.Owner.ActiveInHierarchy && c.Owner.Position.Y < CustomBuilderService.BuilderWorldPositionOffset.Y / 2).Owner;
+    }
+}
