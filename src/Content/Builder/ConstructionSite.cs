@@ -12,7 +12,8 @@ namespace BrindleHollow.Content.Builder;
 
 /// <summary>
 /// The plot of a building not bought yet: a fenced patch of dug earth with scaffold poles, stacked planks, a crate
-/// and a sign with a hammer on it; it goes in a cloud of dust when the building is bought.
+/// and a sign with a hammer on it; it goes in a cloud of dust when the building is bought, leaving the pegged-out lot
+/// that the building rises on.
 /// </summary>
 internal static class ConstructionSite
 {
@@ -52,6 +53,8 @@ internal static class ConstructionSite
         site.Add<ModelRenderer>().Mesh = mesh.ToMesh("ConstructionSite");
         site.Add<ContactShadow>().Radius = 2.4f;
 
+        Lot(group);
+
         var dust = Dust();
         dust.SetParent(group, keepWorldPose: false);
         dust.SetActive(false);
@@ -60,7 +63,48 @@ internal static class ConstructionSite
         zero.ZeroObjects = site;
         zero.destroyingTime = DestroyingSeconds;
         zero.objectsActivatedOnDestroying = [dust];
+        zero.animator = site.Add<Animator>();
+        zero.animator.Controller = Motion();
+        zero.IdleAnimationTrigger = "Idle";
+        zero.DestroyingAnimationTrigger = "Clear";
         return zero;
+    }
+
+    // The pegged-out lot the site leaves behind: it marks where the building will rise while a look is picked, and
+    // lies within every look's walls, so that the building hides it once it stands.
+    private static void Lot(SceneObject group)
+    {
+        var lot = new SceneObject("Lot");
+        lot.SetParent(group, keepWorldPose: false);
+        var mesh = new MeshBuilder();
+        mesh.Box(new Vector3(2.3f, 0.05f, 2.3f), TownColors.EarthShade, 0.02f, Matrix4x4.CreateTranslation(0, 0.03f, 0));
+        var corners = new[] { new Vector3(-1.05f, 0, -1.05f), new Vector3(1.05f, 0, -1.05f), new Vector3(1.05f, 0, 1.05f), new Vector3(-1.05f, 0, 1.05f) };
+        for (var i = 0; i < 4; i++)
+        {
+            mesh.Box(new Vector3(0.1f, 0.55f, 0.1f), TownColors.Wood, 0.02f, Matrix4x4.CreateTranslation(corners[i] + new Vector3(0, 0.27f, 0)));
+            var next = corners[(i + 1) % 4];
+            var along = next - corners[i];
+            mesh.Box(new Vector3(0.03f, 0.03f, along.Length()), TownColors.Orange, 0,
+                Matrix4x4.CreateRotationY(MathF.Atan2(along.X, along.Z)) * Matrix4x4.CreateTranslation((corners[i] + next) / 2 + new Vector3(0, 0.42f, 0)));
+        }
+        lot.Add<ModelRenderer>().Mesh = mesh.ToMesh("Lot");
+    }
+
+    // Standing still while it waits; when the building is bought it shudders, heaves up a little and sinks into the
+    // dust, gone by the time the site's destruction ends.
+    private static AnimatorController Motion()
+    {
+        var controller = new AnimatorController();
+        controller.Trigger("Idle").Trigger("Clear");
+        controller.State("Idle", new Clip("Idle").Scale("", Curve.Constant(1)).Position("", Curve.Constant(0), Curve.Constant(0), Curve.Constant(0)));
+        controller.DefaultState = "Idle";
+        var d = DestroyingSeconds;
+        var shake = Curve.Linear(0, 0, 0.08f, 0.12f).Key(0.16f, -0.12f).Key(0.24f, 0.1f).Key(0.32f, -0.08f).Key(0.4f, 0);
+        controller.FromAny().To("Clear", new Clip("Clear", d)
+            .Position("", shake, Curve.Linear(0, 0, 0.4f, 0.25f).Key(d * 0.9f, -0.6f), Curve.Constant(0))
+            .Scale("", Curve.Linear(0, 1, 0.4f, 1.06f).Key(d * 0.9f, 0.05f).Key(d, 0.05f))).OnTrigger("Clear");
+        controller.FromAny().To("Idle").OnTrigger("Idle");
+        return controller;
     }
 
     private static SceneObject Dust()

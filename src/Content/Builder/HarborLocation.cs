@@ -51,7 +51,8 @@ internal static class HarborLocation
     // The salute cannon on the quay: a barrel on a wheeled carriage that recoils when it fires.
     private static void Cannon(TownLocation harbor)
     {
-        var cannon = harbor.Node("Cannon", new Vector3(-2.9f, 0, -1.4f));
+        // It stands with the buildings, so that it stays under the clouds until the harbour opens and drops in with them.
+        var cannon = Child(harbor.Village, "Cannon", new Vector3(-2.9f, 0, -1.4f));
         cannon.LocalEulerAngles = new Vector3(0, 205, 0);
         var carriage = new MeshBuilder();
         carriage.Box(new Vector3(1.0f, 0.4f, 1.4f), TownColors.Wood, 0.05f, Matrix4x4.CreateTranslation(0, 0.45f, 0));

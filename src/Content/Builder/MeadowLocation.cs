@@ -12,11 +12,12 @@ internal static class MeadowLocation
     public static TownLocation Build(SceneObject town, Vector3 at)
     {
         var meadow = new TownLocation(town, Id, at, TownColors.Grass);
+        // The first buildings offered stand at the back of the green, in view above the foot panels and the lists.
         var warm = new BuildingLook(TownColors.Wall, TownColors.Red, TownColors.Cream, TownColors.WoodDark);
-        meadow.Building("meadow_cottage", new Vector3(-5.5f, 0, -3.5f), 15, warm, [BuildingShape.Gable, BuildingShape.Tower, BuildingShape.Manor], TownColors.Blue);
-        meadow.Building("meadow_bakery", new Vector3(5.5f, 0, -3.5f), -15, warm with { Roof = TownColors.Orange, Wall = TownColors.Cream }, [BuildingShape.Shop, BuildingShape.Gable, BuildingShape.Dome], TownColors.Pink);
-        meadow.Building("meadow_inn", new Vector3(-5.5f, 0, 4.5f), 25, warm with { Roof = TownColors.Blue }, [BuildingShape.Barn, BuildingShape.Manor, BuildingShape.Tower], TownColors.Orange);
-        meadow.Building("meadow_townhall", new Vector3(5.5f, 0, 4.5f), -25, warm with { Roof = TownColors.Purple, Wall = TownColors.Cream }, [BuildingShape.Dome, BuildingShape.Chapel, BuildingShape.Manor], TownColors.Teal);
+        meadow.Building("meadow_cottage", new Vector3(-5.5f, 0, 4.5f), 25, warm, [BuildingShape.Gable, BuildingShape.Tower, BuildingShape.Manor], TownColors.Blue);
+        meadow.Building("meadow_bakery", new Vector3(5.5f, 0, 4.5f), -25, warm with { Roof = TownColors.Orange, Wall = TownColors.Cream }, [BuildingShape.Shop, BuildingShape.Gable, BuildingShape.Dome], TownColors.Pink);
+        meadow.Building("meadow_inn", new Vector3(-5.5f, 0, -3.5f), 15, warm with { Roof = TownColors.Blue }, [BuildingShape.Barn, BuildingShape.Manor, BuildingShape.Tower], TownColors.Orange);
+        meadow.Building("meadow_townhall", new Vector3(5.5f, 0, -3.5f), -15, warm with { Roof = TownColors.Purple, Wall = TownColors.Cream }, [BuildingShape.Dome, BuildingShape.Chapel, BuildingShape.Manor], TownColors.Teal);
 
         // The square: a round paved plaza with a well in the middle.
         var ground = meadow.Ground;

@@ -43,7 +43,7 @@ internal static class OrchardLocation
 
     private static void Balloon(TownLocation orchard)
     {
-        var balloon = orchard.Node("HotAirBalloon", new Vector3(2, 10, 1));
+        var balloon = orchard.Node("HotAirBalloon", new Vector3(-6.5f, 10, 2));
         var mesh = new MeshBuilder();
         mesh.Lathe([new(0, -1.9f), new(0.9f, -1.2f), new(1.7f, 0.2f), new(1.5f, 1.2f), new(0, 1.9f)], 10, TownColors.Red, null);
         mesh.Lathe([new(1.62f, -0.35f), new(1.76f, 0.2f), new(1.7f, 0.7f)], 10, TownColors.Gold, null);

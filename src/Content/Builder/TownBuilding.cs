@@ -18,6 +18,9 @@ internal static class TownBuilding
 {
     public static readonly string[] VariantIds = ["classic", "cosy", "grand"];
 
+    /// <summary>How far the views of buildings and decorations look below what they show, to lift it clear of the foot panels.</summary>
+    public const float ViewTiltRadians = 11 * MathF.PI / 180;
+
     /// <summary>The name of a look's object; the third look's ends in "_ads".</summary>
     public static string VariantObjectName(string itemId, int index) =>
         itemId + "_" + VariantIds[index] + (index == 2 ? "_ads" : "");
@@ -31,11 +34,12 @@ internal static class TownBuilding
         var group = owner.Add<ItemGroup>();
         group.itemId = itemId;
 
-        // The camera comes to the building from the front and a little above, whatever way it faces.
+        // The camera comes to the building from the front and above, whatever way it faces, tipped down so that the
+        // building stands in the upper half of the screen, clear of the panel of looks over the lower.
         var anchor = new SceneObject(itemId + "_camera");
         anchor.SetParent(owner, keepWorldPose: false);
-        anchor.LocalPosition = new Vector3(0, 9, -12);
-        anchor.LocalRotation = LookRotation(new Vector3(0, 2, 0) - anchor.LocalPosition);
+        anchor.LocalPosition = new Vector3(0, 11, -16);
+        anchor.LocalRotation = LookRotation(new Vector3(0, 2.4f, 0) - anchor.LocalPosition) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, ViewTiltRadians);
         group.cameraAnchor = anchor;
 
         for (var i = 0; i < shapes.Length; i++)

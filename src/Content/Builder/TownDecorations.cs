@@ -34,12 +34,7 @@ internal static class TownDecorations
         owner.SetParent(decorRoot, keepWorldPose: false);
         var decoration = owner.Add<DecorObject>();
         decoration.icon = Resources.Load<Sprite>($"art/builder/decor_{kind.ToString().ToLowerInvariant()}.svg");
-        // When a piece opens, free look zooms to a pose above the first piece.
-        var view = new SceneObject(name + "_camera");
-        view.SetParent(owner, keepWorldPose: false);
-        view.LocalPosition = places[0] + new Vector3(0, 7, -8);
-        view.LocalRotation = TownBuilding.LookRotation(places[0] + new Vector3(0, 0.6f, 0) - view.LocalPosition);
-        owner.Add<BuilderFreeLookTarget>().anchor = view;
+        owner.Add<BuilderFreeLookTarget>().anchor = View(owner, name, places);
         for (var i = 0; i < places.Length; i++)
         {
             var holder = new SceneObject($"{locationId}_{name}_{i + 1}");
@@ -56,6 +51,27 @@ internal static class TownDecorations
             item.showVfx.Add(Sparkles(holder));
         }
         return decoration;
+    }
+
+    /// <summary>
+    /// The pose free look zooms to when a piece opens: on the heading of the location's view, far enough back to
+    /// take in every piece, and tipped down so that they stand in the upper half, clear of the list over the lower.
+    /// </summary>
+    private static SceneObject View(SceneObject owner, string name, Vector3[] places)
+    {
+        var middle = Vector3.Zero;
+        foreach (var place in places)
+            middle += place;
+        middle /= places.Length;
+        var spread = 0f;
+        foreach (var place in places)
+            spread = MathF.Max(spread, Vector3.Distance(place with { Y = 0 }, middle with { Y = 0 }));
+        var view = new SceneObject(name + "_camera");
+        view.SetParent(owner, keepWorldPose: false);
+        var focus = middle + new Vector3(0, 0.8f, 0);
+        view.LocalPosition = focus - Vector3.Normalize(TownLocation.CameraLook) * (8 + spread * 3.4f);
+        view.LocalRotation = TownBuilding.LookRotation(focus - view.LocalPosition) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, TownBuilding.ViewTiltRadians);
+        return view;
     }
 
     private static void Build(DecorKind kind, MeshBuilder mesh, int index)

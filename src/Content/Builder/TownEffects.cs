@@ -3,6 +3,7 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Meshes;
 using BrindleHollow.Engine.Particles;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Kit.Builder.Town;
@@ -48,30 +49,80 @@ public static class TownEffects
         });
     }
 
-    /// <summary>The clouds that sit over a closed location of about <paramref name="radius"/> units, thick from the start.</summary>
+    /// <summary>
+    /// The clouds that sit over a closed location of about <paramref name="radius"/> units: a bank of soft low-poly
+    /// puffs, white above and shaded below, with a few wisps drifting among them, thick from the start.
+    /// </summary>
     public static SceneObject Clouds(float radius)
     {
         var clouds = new SceneObject("Clouds");
-        clouds.LocalPosition = new Vector3(0, 5.5f, 0);
-        clouds.LocalEulerAngles = new Vector3(-90, 0, 0);
-        var puffs = clouds.Add<ParticleSystem>();
-        puffs.Prewarm = true;
-        puffs.Duration = 8;
-        puffs.RateOverTime = 9;
-        puffs.MaxParticles = 90;
-        puffs.StartLifetime = new ValueRange(7, 9);
-        puffs.StartSpeed = new ValueRange(0.05f, 0.25f);
-        puffs.StartSize = new ValueRange(5, 8);
-        puffs.Shape.Kind = ParticleShapeKind.Circle;
-        puffs.Shape.Radius = radius;
-        puffs.SizeOverLifetime = Curve.EaseInOut(0, 0.7f, 0.5f, 1).Key(1, 0.8f);
-        puffs.ColorOverLifetime = new Gradient
+        var bank = clouds.Add<CloudBank>();
+        // One puff in the middle and two rings round it, each a heap of faceted balls of its own shape.
+        var places = new List<Vector3> { new(0, 3.4f, 0) };
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * MathF.Tau / 5 + 0.3f;
+            places.Add(new Vector3(MathF.Cos(a) * radius * 0.45f, 2.9f + i % 2 * 0.6f, MathF.Sin(a) * radius * 0.45f));
+        }
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            places.Add(new Vector3(MathF.Cos(a) * radius * 0.9f, 2.2f + i % 3 * 0.4f, MathF.Sin(a) * radius * 0.9f));
+        }
+        for (var i = 0; i < places.Count; i++)
+        {
+            var puff = new SceneObject($"Puff{i + 1}");
+            puff.SetParent(clouds, keepWorldPose: false);
+            puff.LocalPosition = places[i];
+            puff.LocalEulerAngles = new Vector3(0, i * 47, 0);
+            puff.Add<ModelRenderer>().Mesh = Puff(i, i == 0 ? 1.1f : 1);
+            bank.puffs.Add(puff);
+        }
+
+        var wisps = new SceneObject("Wisps");
+        wisps.SetParent(clouds, keepWorldPose: false);
+        wisps.LocalPosition = new Vector3(0, 4.2f, 0);
+        wisps.LocalEulerAngles = new Vector3(-90, 0, 0);
+        var drift = wisps.Add<ParticleSystem>();
+        drift.Prewarm = true;
+        drift.Duration = 8;
+        drift.RateOverTime = 2.5f;
+        drift.MaxParticles = 30;
+        drift.StartLifetime = new ValueRange(6, 8);
+        drift.StartSpeed = new ValueRange(0.05f, 0.2f);
+        drift.StartSize = new ValueRange(2.5f, 4);
+        drift.Shape.Kind = ParticleShapeKind.Circle;
+        drift.Shape.Radius = radius * 0.8f;
+        drift.SizeOverLifetime = Curve.EaseInOut(0, 0.7f, 0.5f, 1).Key(1, 0.8f);
+        drift.ColorOverLifetime = new Gradient
         {
             ColorKeys = [new ColorKey(Color.White, 0), new ColorKey(Color.FromHex("#EEF4FB"), 1)],
-            AlphaKeys = [new AlphaKey(0, 0), new AlphaKey(0.95f, 0.15f), new AlphaKey(0.95f, 0.85f), new AlphaKey(0, 1)],
+            AlphaKeys = [new AlphaKey(0, 0), new AlphaKey(0.7f, 0.2f), new AlphaKey(0.7f, 0.8f), new AlphaKey(0, 1)],
         };
-        puffs.Sprite = Resources.Load<Sprite>("art/fx/puff.svg");
+        drift.Sprite = Resources.Load<Sprite>("art/fx/puff.svg");
+        bank.wisps = drift;
         return clouds;
+    }
+
+    private static readonly Color32 CloudWhite = Color32.FromHex("#FFFFFF");
+    private static readonly Color32 CloudLight = Color32.FromHex("#F4F8FD");
+    private static readonly Color32 CloudShade = Color32.FromHex("#D6E2F0");
+
+    // A heap of four or five faceted balls on a flat shaded base, the sizes varied by the puff's number.
+    private static Mesh Puff(int index, float size)
+    {
+        var mesh = new MeshBuilder();
+        var s = Matrix4x4.CreateScale(size);
+        var wobble = 0.15f * (index % 3);
+        mesh.Sphere(1.9f, 8, 4, CloudShade, Matrix4x4.CreateScale(1.25f, 0.45f, 1.1f) * Matrix4x4.CreateTranslation(0, -0.35f, 0) * s);
+        mesh.Sphere(1.7f + wobble, 8, 5, CloudWhite, Matrix4x4.CreateScale(1, 0.85f, 1) * Matrix4x4.CreateTranslation(0, 0.55f, 0) * s);
+        mesh.Sphere(1.25f, 7, 4, CloudLight, Matrix4x4.CreateScale(1, 0.85f, 1) * Matrix4x4.CreateTranslation(-1.5f, 0.15f, 0.3f) * s);
+        mesh.Sphere(1.35f - wobble, 7, 4, CloudLight, Matrix4x4.CreateScale(1, 0.85f, 1) * Matrix4x4.CreateTranslation(1.55f, 0.2f, -0.2f) * s);
+        if (index % 2 == 0)
+            mesh.Sphere(1.0f, 7, 4, CloudWhite, Matrix4x4.CreateTranslation(0.5f, 1.4f, 0.6f) * s);
+        else
+            mesh.Sphere(0.95f, 7, 4, CloudWhite, Matrix4x4.CreateTranslation(-0.6f, 1.3f, -0.5f) * s);
+        return mesh.ToMesh($"CloudPuff{index + 1}");
     }
 
     // A slow ring of sparkles rising where a building will stand, for as long as it is shown.

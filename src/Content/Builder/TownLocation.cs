@@ -15,6 +15,12 @@ namespace BrindleHollow.Content.Builder;
 internal sealed class TownLocation
 {
     public const float Radius = 11;
+
+    /// <summary>Where a location's view stands from its middle: high and in front, so that it takes in the whole island and the next one's lock.</summary>
+    public static readonly Vector3 CameraOffset = new(0, 32, -28);
+
+    /// <summary>The way every location's view looks, the same for all, so that panning and zooming out keep one heading.</summary>
+    public static readonly Vector3 CameraLook = new Vector3(0, 0, 6) - CameraOffset;
     private const float CloudsDissolveSeconds = 2.5f;
 
     private readonly List<SceneObject> trees = [];
@@ -28,8 +34,8 @@ internal sealed class TownLocation
         Controller = Owner.Add<LocationController>();
         Controller.locationId = id;
 
-        var anchor = Node(id + "_camera", new Vector3(0, 26, -24));
-        anchor.LocalRotation = TownBuilding.LookRotation(new Vector3(0, 0, 1.5f) - anchor.LocalPosition);
+        var anchor = Node(id + "_camera", CameraOffset);
+        anchor.LocalRotation = TownBuilding.LookRotation(CameraLook);
         Controller.cameraAnchor = anchor;
 
         Ground = new MeshBuilder();
@@ -40,6 +46,7 @@ internal sealed class TownLocation
         LockVisual();
         var clouds = TownEffects.Clouds(Radius * 0.8f);
         clouds.SetParent(Owner, keepWorldPose: false);
+        clouds.Get<CloudBank>()!.partSeconds = CloudsDissolveSeconds;
         var cover = Owner.Add<BuilderCloudsOfWarVfx>();
         cover.vfx = clouds;
         cover.stopTime = CloudsDissolveSeconds;
@@ -118,7 +125,7 @@ internal sealed class TownLocation
         locked.Add<ModelRenderer>().Mesh = plot.ToMesh(Id + "_Locked");
         lockVisual.terrainRoot = locked;
 
-        var icon = Node(Id + "_Lock", new Vector3(0, 7, 0));
+        var icon = Node(Id + "_Lock", new Vector3(0, 7.4f, 0));
         var padlock = new MeshBuilder();
         padlock.Box(new Vector3(2.0f, 1.7f, 0.8f), TownColors.Gold, 0.16f, Matrix4x4.CreateTranslation(0, 0, 0));
         padlock.Box(new Vector3(2.1f, 0.2f, 0.85f), TownColors.Orange, 0.06f, Matrix4x4.CreateTranslation(0, 0.5f, 0));
@@ -133,7 +140,11 @@ internal sealed class TownLocation
             padlock.Box(new Vector3(0.26f, 0.5f, 0.26f), TownColors.StoneShade, 0.05f, Matrix4x4.CreateTranslation(x, 0.75f, 0));
         padlock.Sphere(0.22f, 8, 5, TownColors.Outline, Matrix4x4.CreateTranslation(0, 0, -0.4f));
         padlock.Box(new Vector3(0.14f, 0.45f, 0.1f), TownColors.Outline, 0.03f, Matrix4x4.CreateTranslation(0, -0.3f, -0.4f));
-        icon.Add<ModelRenderer>().Mesh = padlock.ToMesh("Lock");
+        // Drawn large, so that from the view of the location before it the lock reads as this one's, over its clouds.
+        var body = new SceneObject("Padlock");
+        body.SetParent(icon, keepWorldPose: false);
+        body.LocalScale = new Vector3(1.5f);
+        body.Add<ModelRenderer>().Mesh = padlock.ToMesh("Lock");
         lockVisual.buildingIconTransform = icon;
     }
 }

@@ -21,13 +21,16 @@ public static class TownTemplate
     public static readonly Color SkyTop = Color.FromHex("#7EC8F0");
     public static readonly Color SkyBottom = Color.FromHex("#FFE7C2");
 
-    /// <summary>The locations, each with where it lies in the town.</summary>
+    /// <summary>
+    /// The locations, each with where it lies in the town: a chain of islands running away from the camera, in the
+    /// order they open, so that the view of one shows the clouds and the lock of the next above it.
+    /// </summary>
     public static readonly (string Id, Vector3 At)[] Locations =
     [
         (MeadowLocation.Id, new Vector3(0, 0, 0)),
-        (HarborLocation.Id, new Vector3(26, 0, 0)),
-        (OrchardLocation.Id, new Vector3(0, 0, 26)),
-        (HilltopLocation.Id, new Vector3(26, 0, 26)),
+        (HarborLocation.Id, new Vector3(3, 0, 25)),
+        (OrchardLocation.Id, new Vector3(0, 0, 50)),
+        (HilltopLocation.Id, new Vector3(3, 0, 75)),
     ];
 
     /// <summary>The template's builder root; made and kept on first use.</summary>
@@ -55,8 +58,8 @@ public static class TownTemplate
 
         var cameraObject = new SceneObject("BuilderCamera");
         cameraObject.SetParent(root, keepWorldPose: false);
-        cameraObject.LocalPosition = new Vector3(0, 26, -24);
-        cameraObject.LocalRotation = TownBuilding.LookRotation(new Vector3(0, -26, 25.5f));
+        cameraObject.LocalPosition = TownLocation.CameraOffset;
+        cameraObject.LocalRotation = TownBuilding.LookRotation(TownLocation.CameraLook);
         var camera = cameraObject.Add<Camera>();
         camera.Orthographic = false;
         camera.FieldOfView = 50;
@@ -79,9 +82,14 @@ public static class TownTemplate
         OrchardLocation.Build(root, Locations[2].At);
         HilltopLocation.Build(root, Locations[3].At);
 
+        TutorialFinger.Add(root);
+
+        // Panning reaches every location's view and a little to either side of it.
         var zone = root.Add<BuilderScrollZone>();
-        zone.size = new Vector2(40, 44);
-        zone.centerOffset = new Vector2(13, 13 - 21);
+        var first = Locations[0].At + TownLocation.CameraOffset;
+        var last = Locations[^1].At + TownLocation.CameraOffset;
+        zone.size = new Vector2(24, last.Z - first.Z + 8);
+        zone.centerOffset = new Vector2((first.X + last.X) / 2, (first.Z + last.Z) / 2);
         return root;
     }
 
@@ -89,12 +97,17 @@ public static class TownTemplate
     private static Mesh Sea()
     {
         var mesh = new MeshBuilder();
-        mesh.Box(new Vector3(180, 0.2f, 180), TownColors.WaterDeep, 0, Matrix4x4.CreateTranslation(13, -0.9f, 13));
+        var middle = (Locations[0].At + Locations[^1].At) / 2;
+        mesh.Box(new Vector3(220, 0.2f, 240), TownColors.WaterDeep, 0, Matrix4x4.CreateTranslation(middle + new Vector3(0, -0.9f, 0)));
         foreach (var (_, at) in Locations)
             mesh.Cylinder(TownLocation.Radius + 2.2f, 0.22f, 16, TownColors.Water, Matrix4x4.CreateTranslation(at + new Vector3(0, -0.92f, 0)));
-        Bridge(mesh, new Vector3(10.5f, 0, 0.5f), new Vector3(15.5f, 0, 0.5f));
-        Bridge(mesh, new Vector3(0.5f, 0, 10.5f), new Vector3(0.5f, 0, 15.5f));
-        Bridge(mesh, new Vector3(26.5f, 0, 10.5f), new Vector3(26.5f, 0, 15.5f));
+        for (var i = 1; i < Locations.Length; i++)
+        {
+            var from = Locations[i - 1].At;
+            var to = Locations[i].At;
+            var along = Vector3.Normalize(to - from);
+            Bridge(mesh, from + along * (TownLocation.Radius - 0.6f), to - along * (TownLocation.Radius - 0.6f));
+        }
         return mesh.ToMesh("Sea");
     }
 

@@ -133,22 +133,27 @@ internal static class TownTrophies
         return trophy;
     }
 
+    // The appearance spins the trophy up out of nothing; its state raises the end of the appearance as it is left,
+    // for idle or for floating after it, whichever trigger started it.
     private static AnimatorController TrophyController()
     {
         var controller = new AnimatorController();
-        controller.State("Idle", new Clip("Idle", 3, loop: true).Rotation("", y: Curve.Linear(0, 0, 3, 0)));
-        controller.State("Appearance", new Clip("Appearance", 1.2f)
-            .Scale("", Curve.EaseInOut(0, 0, 0.8f, 1.2f).Key(1.2f, 1))
-            .Rotation("", y: Curve.EaseInOut(0, 0, 1.2f, 720)))
-            .Behaviour<TrophyAnimatorAppearanceStateBehaviour>();
+        controller.State("Idle", new Clip("Idle", 12, loop: true).Rotation("", y: Curve.Linear(0, 0, 12, 360)));
+        controller.State("Appearance", Appearance()).Behaviour<TrophyAnimatorAppearanceStateBehaviour>();
+        controller.State("AppearanceFloat", Appearance()).Behaviour<TrophyAnimatorAppearanceStateBehaviour>();
         controller.State("Float", new Clip("Float", 2.4f, loop: true)
             .Position("", Curve.Constant(0), Curve.EaseInOut(0, 0, 1.2f, 0.25f).Key(2.4f, 0), Curve.Constant(0))
             .Rotation("", y: Curve.Linear(0, 0, 2.4f, 360)));
         controller.FromAny().To("Idle").OnTrigger("Idle");
         controller.FromAny().To("Appearance").OnTrigger("AppearanceToIdle");
-        controller.FromAny().To("Appearance").OnTrigger("AppearanceToFloat");
-        controller.From("Appearance").To("Float").AfterExit();
+        controller.FromAny().To("AppearanceFloat").OnTrigger("AppearanceToFloat");
+        controller.From("Appearance").To("Idle").AfterExit();
+        controller.From("AppearanceFloat").To("Float").AfterExit();
         controller.DefaultState = "Idle";
         return controller;
     }
+
+    private static Clip Appearance() => new Clip("Appearance", 1.2f)
+        .Scale("", Curve.EaseInOut(0, 0, 0.8f, 1.2f).Key(1.2f, 1))
+        .Rotation("", y: Curve.EaseInOut(0, 0, 1.2f, 720));
 }

@@ -178,20 +178,20 @@ public static class BuilderScreenTemplate
 
         var iconWell = row.Child("Icon");
         var iconLayout = iconWell.Add<LayoutElement>();
-        iconLayout.PreferredWidth = iconLayout.PreferredHeight = 130;
+        iconLayout.PreferredWidth = iconLayout.PreferredHeight = 140;
         var iconBack = iconWell.Add<Image>();
         iconBack.VectorSprite = Art.Well;
         iconBack.Type = ImageType.Sliced;
         iconBack.CatchesInput = false;
         var icon = iconWell.Child("Picture").Add<Image>();
-        icon.Rect.Fill(14, 14, 14, 14);
+        icon.Rect.Fill(6, 6, 6, 6);
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         cell.icons.Add(icon);
 
         var progress = row.Child("Progress");
         var progressLayout = progress.Add<LayoutElement>();
-        progressLayout.PreferredWidth = 360;
+        progressLayout.PreferredWidth = 350;
         progressLayout.PreferredHeight = 130;
         var slider = progress.Slider("Bar", null, 0);
         slider.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(360, 72), new Vector2(0, 10), Vector2.Zero);

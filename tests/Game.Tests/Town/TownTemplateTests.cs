@@ -48,6 +48,9 @@ public sealed class TownTemplateTests
             var sizes = group.variants.Select(v => v.sceneObject!.Get<Engine.Graphics.ModelRenderer>()!.Mesh!.TriangleCount).ToList();
             Assert.Equal(3, sizes.Distinct().Count());
         }
+        // Every look of every building has a picture of its own, in that building's colours.
+        var pictures = data.ItemsUnlockOrder.SelectMany(i => i.Variants).Select(v => v.Sprite).ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct(ReferenceEqualityComparer.Instance).Count());
     }
 
     [Fact]
