@@ -41,6 +41,9 @@ public static class DemoScenes
         Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
         Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
+        Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
+        Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
+        Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -46,6 +46,12 @@ internal sealed class RewardsDemo
     /// <summary>A layer behind the screens, for the scenes that a screen stands in front of.</summary>
     public SceneObject Backstage { get; }
 
+    /// <summary>The picture of the village behind everything; it hides a world filmed behind the screens.</summary>
+    public SceneObject Backdrop { get; private init; } = null!;
+
+    /// <summary>The status line and the panel of buttons.</summary>
+    public SceneObject Stage { get; private init; } = null!;
+
     public static RewardsDemo Create(Scene scene, string name)
     {
         Application.DataFolder = Path.Combine(Application.DataFolder, name);
@@ -62,9 +68,10 @@ internal sealed class RewardsDemo
         new PlayerPrefsService().Register(container, () => { }, Failed);
         ServiceData.ContentDatabase().Register(container, () => { }, Failed);
         Settings<RewardsPool>.Instance.Register(container, () => { }, Failed);
+        CollectableItems.AddTo(container, Settings<RewardsPool>.Instance);
 
         var root = ScreenCanvas.Create(scene, name + " UI");
-        Village(root);
+        var village = Village(root);
         var stage = Layer(root, "Stage");
         var label = stage.Child("Status").Add<Label>();
         label.Rect.Place(new Vector2(0.5f, 1), new Vector2(980, 200), new Vector2(0, -220));
@@ -97,7 +104,7 @@ internal sealed class RewardsDemo
         manager.popupManager = popupManager;
         manager.Initialize(null);
         manager.Register(container, () => { }, Failed);
-        return new RewardsDemo(screenManager, manager, panel, label, backstage);
+        return new RewardsDemo(screenManager, manager, panel, label, backstage) { Backdrop = village, Stage = stage };
     }
 
     public void Status(string text)
@@ -121,7 +128,7 @@ internal sealed class RewardsDemo
         return layer;
     }
 
-    private static void Village(SceneObject root)
+    private static SceneObject Village(SceneObject root)
     {
         var picture = root.Child("Village");
         var fitter = picture.Add<AspectFitter>();
@@ -130,6 +137,7 @@ internal sealed class RewardsDemo
         var image = picture.Add<Image>();
         image.VectorSprite = Art.LoaderBackground;
         image.CatchesInput = false;
+        return picture;
     }
 
     private static void Failed(Framework.Foundation.Startup.IRegisterable service, Framework.Foundation.Startup.InitializationStatus status) =>
