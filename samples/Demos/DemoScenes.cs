@@ -44,6 +44,7 @@ public static class DemoScenes
         Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
         Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
         Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
+        Add(Rewards.TemplateFlowScene.Name, Rewards.TemplateFlowScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)
