@@ -24,10 +24,11 @@ public sealed class TemplateFlowGame : IDisposable
     private const string BlankMark = "blank:";
 
     private readonly NativePlugin native;
+    private readonly string folder;
 
     public TemplateFlowGame()
     {
-        var folder = Directory.CreateTempSubdirectory("brindle-template-flow-").FullName;
+        folder = Directory.CreateTempSubdirectory("brindle-template-flow-").FullName;
         Application.DataFolder = folder;
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         Test = new TestLoop();
@@ -142,6 +143,7 @@ public sealed class TemplateFlowGame : IDisposable
     {
         native.Dispose();
         Test.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     private void Press(Vector2 at)

@@ -10,9 +10,9 @@ using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Flow.States;
 using BrindleHollow.Kit.Rewards.Screens.Roulette;
 using BrindleHollow.Kit.Tests.Support;
+using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.RateUs;
-using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Tests.Harness;
 using static BrindleHollow.Framework.Ads.Abstractions.RewardedVideoShowingAdsState;
 
