@@ -38,11 +38,11 @@ public static class DemoScenes
         Add(Rewards.ChestRoomScene.Name, Rewards.ChestRoomScene.Build);
         Add(Rewards.RouletteScene.Name, Rewards.RouletteScene.Build);
         Add(Rewards.ShopScene.Name, Rewards.ShopScene.Build);
+        Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
+        Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
         Add(Ads.AdSimulatorScene.Name, Ads.AdSimulatorScene.Build);
         Add(Ads.TestVostrelScene.Name, Ads.TestVostrelScene.Build);
         Add(Ads.TestOrvessaScene.Name, Ads.TestOrvessaScene.Build);
-        Add(Rewards.PowerMeterScene.Name, Rewards.PowerMeterScene.Build);
-        Add(Rewards.PowerMeter3DScene.Name, Rewards.PowerMeter3DScene.Build);
         Add(Rewards.GalleryScene.Name, Rewards.GalleryScene.Build);
         Add(Rewards.TemplateFlowScene.Name, Rewards.TemplateFlowScene.Build);
     }

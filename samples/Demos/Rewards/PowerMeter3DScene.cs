@@ -35,7 +35,7 @@ internal static class PowerMeter3DScene
         {
             PowerMeterRoot = room,
             CurrencyReward = Reward.CreateCurrencyReward(50, coin),
-            GetRewardPoolListsSlot = _ => [.. RewardsPool.Service!.Rewards.Keys],
+            GetRewardPoolListsSlot = slot => slot == 0 ? [CollectableItems.Hats, CollectableItems.Pets] : [CollectableItems.Garden, CollectableItems.Decor],
             GetRewardForSlot = slot => Reward.CreateCurrencyReward(slot * 150, coin),
             GetMoney = () => coins,
             OnRewardGet = reward =>

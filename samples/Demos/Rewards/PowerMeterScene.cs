@@ -11,7 +11,7 @@ namespace BrindleHollow.Demos.Rewards;
 
 /// <summary>
 /// The flat power meter on its own: a free hit for coins, then a super and a mega hit, each for a video that plays
-/// to the end, for prizes from the pool (or more coins once the pool is spent).
+/// to the end, for hats or pets and then garden or home things (or more coins once those are all won).
 /// </summary>
 internal static class PowerMeterScene
 {
@@ -28,7 +28,7 @@ internal static class PowerMeterScene
         PowerMeterSettings Settings() => new()
         {
             CurrencyReward = Reward.CreateCurrencyReward(50, coin),
-            GetRewardPoolListsSlot = _ => [.. RewardsPool.Service!.Rewards.Keys],
+            GetRewardPoolListsSlot = slot => slot == 0 ? [CollectableItems.Hats, CollectableItems.Pets] : [CollectableItems.Garden, CollectableItems.Decor],
             GetRewardForSlot = slot => Reward.CreateCurrencyReward(slot * 150, coin),
             GetMoney = () => coins,
             OnRewardGet = reward =>

@@ -43,14 +43,12 @@ public abstract class PowerMeterScreenBase : RewardScreen<IPowerMeterSettings>
     /// <summary>The hit counter of this show.</summary>
     public PowerMeterService? Service => powerMeterService;
 
-    protected IPowerMeterSettings PowerMeterSettings => Settings;
-
     /// <summary>Shows the buttons of the next hit, or hides the screen once all three are used.</summary>
     public virtual void UpdateUi(int hits)
     {
         HideButtons();
         ShowButtons(hits);
-        if (hits >= 3)
+        if (hits >= (powerMeterService?.MaxHits ?? 3))
             Hide();
     }
 
