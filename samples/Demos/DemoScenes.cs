@@ -48,6 +48,7 @@ public static class DemoScenes
         Add(DevMenuWidgets.DevMenuWidgetsScene.Name, DevMenuWidgets.DevMenuWidgetsScene.Build);
         Add(LegacyMenuScene.Name, LegacyMenuScene.Build);
         Add(DevMenuScene.Name, DevMenuScene.Build);
+        Add(Rewards.TemplateFlowScene.Name, Rewards.TemplateFlowScene.Build);
     }
 
     private static void Add(string name, Action<Scene> build)

@@ -52,7 +52,8 @@ internal sealed class RewardsDemo
     /// <summary>The status line and the panel of buttons.</summary>
     public SceneObject Stage { get; private init; } = null!;
 
-    public static RewardsDemo Create(Scene scene, string name)
+    /// <summary>Builds the rig; without <paramref name="demoAds"/> the caller brings an ad manager of its own.</summary>
+    public static RewardsDemo Create(Scene scene, string name, bool demoAds = true)
     {
         Application.DataFolder = Path.Combine(Application.DataFolder, name);
         Directory.CreateDirectory(Application.DataFolder);
@@ -63,7 +64,8 @@ internal sealed class RewardsDemo
 
         ServiceData.Register();
         var container = Services.Container;
-        Services.CreateServiceSingleton<IAdvertisingManager, DemoAdvertisingManager>(new DemoAdvertisingManager());
+        if (demoAds)
+            Services.CreateServiceSingleton<IAdvertisingManager, DemoAdvertisingManager>(new DemoAdvertisingManager());
         new DataStateService().Register(container, () => { }, Failed);
         new PlayerPrefsService().Register(container, () => { }, Failed);
         ServiceData.ContentDatabase().Register(container, () => { }, Failed);
