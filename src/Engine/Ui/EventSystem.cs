@@ -9,7 +9,8 @@ namespace BrindleHollow.Engine.Ui;
 /// <summary>
 /// Turns the frame's touches into pointer notices for the UI. The topmost catching graphic under a finger takes
 /// it at once; each notice goes to every handler of its kind on the nearest object, from that graphic up, that
-/// has one, unless a canvas group there turns interaction off. Deactivating this object blocks all UI input.
+/// has one, unless a canvas group there turns interaction off. One system is in charge at a time, the one enabled
+/// last; when it goes, the latest other still enabled takes over, and with none left UI input stops.
 /// </summary>
 public sealed class EventSystem : Component
 {
@@ -25,6 +26,10 @@ public sealed class EventSystem : Component
         Scroll,
     }
 
+    // Every enabled one, in the order enabled: when the one in charge goes (its scene unloaded, say), the latest
+    // other of the same loop takes over, so that the UI left on screen still answers.
+    private static readonly List<EventSystem> EnabledSystems = [];
+
     [NotCopied]
     private readonly Dictionary<int, PointerEvent> pointers = [];
     [NotCopied]
@@ -36,7 +41,7 @@ public sealed class EventSystem : Component
     [NotCopied]
     private IFocusHandler? focused;
 
-    /// <summary>The event system that is live and enabled, if any.</summary>
+    /// <summary>The event system in charge: the latest enabled one that still is, if any.</summary>
     public static EventSystem? Current { get; private set; }
 
     /// <summary>How far, in logical points, a finger moves before it drags; multiplied by the screen's density.</summary>
@@ -61,15 +66,31 @@ public sealed class EventSystem : Component
     /// <summary>Whether any finger is down on UI that took it.</summary>
     public bool IsPointerOverUi(int pointerId) => pointers.TryGetValue(pointerId, out var e) && e.PressedGraphic != null;
 
-    protected internal override void OnEnabled() => Current = this;
+    protected internal override void OnEnabled()
+    {
+        EnabledSystems.Remove(this);
+        EnabledSystems.Add(this);
+        Current = this;
+    }
 
     protected internal override void OnDisabled()
     {
         // Whatever was held is let go, so that no button stays pressed while input is off.
         ReleaseAll();
         SetFocus(null);
+        EnabledSystems.Remove(this);
         if (Current == this)
-            Current = null;
+            Current = Successor();
+    }
+
+    private EventSystem? Successor()
+    {
+        for (var i = EnabledSystems.Count - 1; i >= 0; i--)
+        {
+            if (EnabledSystems[i].Owner.Loop == GameLoop.Current)
+                return EnabledSystems[i];
+        }
+        return null;
     }
 
     protected internal override void OnFrame()

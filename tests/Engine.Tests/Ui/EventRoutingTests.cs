@@ -222,4 +222,23 @@ public sealed class EventRoutingTests
         ui.Tap(new Vector2(200, 150));
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void When_the_event_system_in_charge_goes_with_its_scene_the_one_left_takes_over()
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.ButtonIn(ui.CanvasObject, "close", 100, 100, 300, 120);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var level = ui.Test.Loop.Scenes.NewScene("Level");
+        var levelEvents = level.Create("Level Events").Add<EventSystem>();
+        Assert.Same(levelEvents, EventSystem.Current);
+
+        ui.Test.Loop.Scenes.Unload(level);
+        ui.Frame();
+        ui.Tap(new Vector2(200, 150));
+
+        Assert.Same(ui.Events, EventSystem.Current);
+        Assert.Equal(1, clicks);
+    }
 }
