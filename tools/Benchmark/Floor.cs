@@ -16,7 +16,7 @@ public static class Floor
     private const int Width = 540;
     private const int Height = 960;
     private const int Warm = 60;
-    private const int Measured = 600;
+    private const int Measured = 300;
     private const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="64" height="64"><circle cx="32" cy="32" r="28" fill="#F2B84B" stroke="#5A3A22" stroke-width="4"/></svg>""";
 
     public static Measurement Run(string name, int drawCalls, int triangles, int passes)

@@ -19,12 +19,12 @@ namespace BrindleHollow.Benchmark;
 /// </summary>
 public sealed class GameProbe(Scene scene) : IFrameProbe
 {
-    private const int Settle = 120;
-    private const int Measured = 600;
+    private const int Settle = 90;
+    private const int Measured = 300;
     private const int MinimizedFrames = 40;
     private const int Finger = 10;
     // A scene that never comes is a failure of the run, not a hang.
-    private const int Patience = 60 * 120;
+    private const int Patience = 60 * 30;
 
     private readonly Samples frames = new(Measured);
     private readonly Samples updates = new(Measured);
@@ -45,6 +45,8 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
 
     public Measurement Result { get; } = new() { Name = scene.ToString() };
 
+    private static readonly string[] Dismissals = ["Let's go!", "No thanks", "Close", "Later", "Not now", "Claim", "Collect", "Continue", "Tap to continue", "OK"];
+
     private enum Stage { ToMenu, Tap, ToScene, Settle, Measure, Minimize, Done }
 
     public void Opened(GameLoop loop, WindowRenderer window)
@@ -57,10 +59,15 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
     {
         // The game caps itself at 60 frames a second; measured uncapped, a frame shows its own cost.
         Time.TargetFrameRate = 0;
+        if (pressed)
+        {
+            InputState.PointerUp(Finger);
+            pressed = false;
+        }
         var milliseconds = Stopwatch.GetElapsedTime(times.Start, times.Shown).TotalMilliseconds;
         if (++waited > Patience && stage < Stage.Measure)
         {
-            Result.Note = $"gave up waiting at {stage} in state {State}";
+            Result.Note = $"gave up waiting at {stage} in state {State}, screen {ScreenName}";
             return false;
         }
         switch (stage)
@@ -80,10 +87,19 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
                 {
                     stage = Stage.ToScene;
                     count = 0;
+                    break;
+                }
+                // Whatever the game offers over the menu first is turned down, as a player on the way would.
+                if (count % 30 == 0)
+                {
+                    foreach (var dismiss in Dismissals)
+                    {
+                        if (Tap(dismiss))
+                            break;
+                    }
                 }
                 break;
             case Stage.ToScene:
-                InputState.PointerUp(Finger);
                 Result.ChangeMs = Math.Max(Result.ChangeMs, milliseconds);
                 if (scene == Scene.Level ? IsInLevel : ++count > Settle)
                 {
@@ -147,15 +163,13 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
 
     private static string? State => ((FlowSequencer)FlowSequencer.Instance).CurrentState?.StateAlias;
 
-    private static bool IsInLevel =>
-        State == "gameplay"
-        && CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString()?.StartsWith("InGame", StringComparison.Ordinal) == true;
+    private static string? ScreenName => CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString();
+
+    private static bool IsInLevel => State == "gameplay" && ScreenName?.StartsWith("InGame", StringComparison.Ordinal) == true;
 
     // Presses the shown, uncovered button named or captioned so; the finger lifts on the next frame.
     private bool Tap(string name)
     {
-        if (pressed)
-            return true;
         buttons.Clear();
         foreach (var root in GameLoop.Current!.Scenes.AllRoots())
             root.FindAllInChildren(buttons);
