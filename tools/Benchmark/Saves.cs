@@ -24,6 +24,7 @@ public static class Saves
     // Every building bought in its first variant, every location open, every trophy at its top level and placed.
     private static void AddFinishedTown(Dictionary<string, int> ints, string assetsFolder)
     {
+        ints[PlayerPrefsKeys.WasBuilderShown] = 1;
         var data = JObject.Parse(File.ReadAllText(Path.Combine(assetsFolder, "settings", "BuilderData.json")));
         foreach (var item in data["itemsUnlockOrder"]!)
             ints[ItemsUnlockStorage.Key((string)item["id"]!, (string)item["variants"]![0]!["variantId"]!)] = 1;
