@@ -17,6 +17,7 @@ public static class Floor
     private const int Height = 960;
     private const int Warm = 60;
     private const int Measured = 300;
+    private const int MaxSide = 100;
     private const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="64" height="64"><circle cx="32" cy="32" r="28" fill="#F2B84B" stroke="#5A3A22" stroke-width="4"/></svg>""";
 
     public static Measurement Run(string name, int drawCalls, int triangles, int passes)
@@ -40,6 +41,8 @@ public static class Floor
         var frames = new Samples(Measured);
         var batches = Math.Max(1, drawCalls - passes);
         var quadsEach = Math.Max(1, triangles / 2 / batches);
+        // Sprite-sized quads while they are few; many (as a town's meshes are) share about four screens of pixels.
+        var side = Math.Min(MaxSide, MathF.Sqrt(4f * Width * Height / Math.Max(1, quadsEach * batches)));
         for (var frame = 0; frame < Warm + Measured; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -58,10 +61,10 @@ public static class Floor
             {
                 for (var q = 0; q < quadsEach; q++, at++)
                 {
-                    // Sprite-sized quads over the whole screen, as a scene's pictures lie.
-                    var x = at * 37 % (Width - 108);
-                    var y = at * 53 % (Height - 96);
-                    Raylib.DrawTexturePro(sprite, new Rectangle(0, 0, sprite.Width, sprite.Height), new Rectangle(x, y, 108, 96), Vector2.Zero, 0, Raylib_cs.Color.White);
+                    // Spread over the whole screen, as a scene's pictures lie.
+                    var x = at * 37 % (Width - MaxSide);
+                    var y = at * 53 % (Height - MaxSide);
+                    Raylib.DrawTexturePro(sprite, new Rectangle(0, 0, sprite.Width, sprite.Height), new Rectangle(x, y, side, side), Vector2.Zero, 0, Raylib_cs.Color.White);
                 }
                 Rlgl.DrawRenderBatchActive();
             }
