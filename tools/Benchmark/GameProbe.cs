@@ -6,8 +6,8 @@ using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Kit.Flow;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Flow;
 using Raylib_cs;
 
 namespace BrindleHollow.Benchmark;
