@@ -17,7 +17,8 @@ public static class GameHost
 {
     /// <param name="firstScene">The catalogued scene to load once the window is open.</param>
     /// <param name="folderName">The name of the player's folder, so that a second program keeps its own files.</param>
-    public static int Run(string firstScene, string folderName = PlayerFolder.Name)
+    /// <param name="probe">Watches every frame, for measuring the game; none in play.</param>
+    public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null)
     {
         var problem = DisplayProbe.Problem();
         if (problem != null)
@@ -73,7 +74,7 @@ public static class GameHost
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         CheatMenu.InstallWhenEnabled(loop);
-        if (!new WindowHost(loop, signals).Run())
+        if (!new WindowHost(loop, signals, probe).Run())
         {
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
             Console.Error.WriteLine(NoWindow);

@@ -26,14 +26,20 @@ public sealed class WindowHost
     private readonly Lifecycle lifecycle;
     private readonly WindowInput input = new();
     private readonly Stopwatch clock = new();
+    private readonly IFrameProbe? probe;
+    private readonly Action draw;
     private WindowRenderer? renderer;
+    private long updated;
+    private long drawn;
 
-    public WindowHost(GameLoop loop, QuitSignals signals)
+    public WindowHost(GameLoop loop, QuitSignals signals, IFrameProbe? probe = null)
     {
         this.loop = loop;
         this.signals = signals;
+        this.probe = probe;
         frames = new FrameRunner(loop);
         lifecycle = new Lifecycle(loop);
+        draw = Draw;
     }
 
     /// <summary>The game's area in the window as it stands this frame.</summary>
@@ -54,6 +60,7 @@ public sealed class WindowHost
         Application.HasWindow = true;
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
         var targetRate = -1;
+        probe?.Opened(loop, renderer);
         clock.Start();
         try
         {
@@ -69,6 +76,7 @@ public sealed class WindowHost
                 if (loop.HasFocus && !focused)
                     input.CancelFingers();
                 lifecycle.Observe(focused, minimized);
+                var start = Stopwatch.GetTimestamp();
                 if (minimized)
                 {
                     input.CatchButtons();
@@ -76,9 +84,13 @@ public sealed class WindowHost
                     Thread.Sleep(50);
                     // Coming back, the first frame is one frame long, not the whole time away.
                     clock.Restart();
+                    if (probe != null && !probe.Frame(new FrameTimes(start, start, start, Stopwatch.GetTimestamp(), true)))
+                        break;
                     continue;
                 }
                 Frame();
+                if (probe != null && !probe.Frame(new FrameTimes(start, updated, drawn, Stopwatch.GetTimestamp(), false)))
+                    break;
             }
             Log.Info("Quitting.");
             loop.NotifyQuit();
@@ -101,10 +113,17 @@ public sealed class WindowHost
         var seconds = clock.Elapsed.TotalSeconds;
         clock.Restart();
         Raylib.BeginDrawing();
-        frames.Run(seconds, window.Draw);
+        frames.Run(seconds, draw);
+        drawn = Stopwatch.GetTimestamp();
         // The window takes in its events at the end of drawing: the clicks counted before it are all in its state.
         input.CatchButtons();
         Raylib.EndDrawing();
+    }
+
+    private void Draw()
+    {
+        updated = Stopwatch.GetTimestamp();
+        renderer!.Draw();
     }
 
     // 540 by 960, or the largest window of that shape that fits the screen.

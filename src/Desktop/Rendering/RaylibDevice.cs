@@ -141,9 +141,14 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
             SetRenderTarget(0);
     }
 
+    /// <summary>How many times an off-screen target has been bound since the device was made: its passes, for measuring.</summary>
+    public long OffscreenBinds { get; private set; }
+
     public void SetRenderTarget(int target)
     {
         Flush();
+        if (target != 0 && target != boundTarget)
+            OffscreenBinds++;
         boundTarget = target;
         RestoreTarget();
     }

@@ -1,0 +1,212 @@
+using System.Diagnostics;
+using System.Numerics;
+using BrindleHollow.Desktop.Host;
+using BrindleHollow.Desktop.Rendering;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Flow;
+using Raylib_cs;
+
+namespace BrindleHollow.Benchmark;
+
+/// <summary>
+/// Drives the real game in its window to one of the measured scenes, by taps as a player would, and measures its
+/// frames there: times, update alone, allocation, full collections, memory and what the renderer drew; then
+/// minimizes the window and counts what is still drawn.
+/// </summary>
+public sealed class GameProbe(Scene scene) : IFrameProbe
+{
+    private const int Settle = 90;
+    private const int Measured = 300;
+    private const int MinimizedFrames = 40;
+    private const int Finger = 10;
+    // A scene that never comes is a failure of the run, not a hang.
+    private const int Patience = 60 * 30;
+
+    private readonly Samples frames = new(Measured);
+    private readonly Samples updates = new(Measured);
+    private readonly Vector3[] corners = new Vector3[4];
+    private readonly List<Button> buttons = [];
+    private readonly List<Label> labels = [];
+    private WindowRenderer? renderer;
+    private Stage stage = Stage.ToMenu;
+    private int count;
+    private int waited;
+    private bool pressed;
+    private long allocated;
+    private long allocatedAtStart;
+    private int collectionsAtStart;
+    private long bindsAtStart;
+    private int drawsWhileMinimized;
+    private int minimizedSeen;
+
+    public Measurement Result { get; } = new() { Name = scene.ToString() };
+
+    private static readonly string[] Dismissals = ["Let's go!", "No thanks", "Close", "Later", "Not now", "Claim", "Collect", "Continue", "Tap to continue", "OK"];
+
+    private enum Stage { ToMenu, Tap, ToScene, Settle, Measure, Minimize, Done }
+
+    public void Opened(GameLoop loop, WindowRenderer window)
+    {
+        renderer = window;
+        Time.TargetFrameRate = 0;
+    }
+
+    public bool Frame(in FrameTimes times)
+    {
+        // The game caps itself at 60 frames a second; measured uncapped, a frame shows its own cost.
+        Time.TargetFrameRate = 0;
+        if (pressed)
+        {
+            InputState.PointerUp(Finger);
+            pressed = false;
+        }
+        var milliseconds = Stopwatch.GetElapsedTime(times.Start, times.Shown).TotalMilliseconds;
+        if (++waited > Patience && stage < Stage.Measure)
+        {
+            Result.Note = $"gave up waiting at {stage} in state {State}, screen {ScreenName}";
+            return false;
+        }
+        switch (stage)
+        {
+            case Stage.ToMenu:
+                if (State != "main_menu")
+                    break;
+                Result.StartMs = StartupClock.SinceProcessStart();
+                stage = scene == Scene.Menu ? Stage.Settle : Stage.Tap;
+                count = 0;
+                break;
+            case Stage.Tap:
+                // Let the menu finish entering before the tap.
+                if (++count < Settle)
+                    break;
+                if (Tap(scene == Scene.Town ? "Town" : "Play"))
+                {
+                    stage = Stage.ToScene;
+                    count = 0;
+                    break;
+                }
+                // Whatever the game offers over the menu first is turned down, as a player on the way would.
+                if (count % 30 == 0)
+                {
+                    foreach (var dismiss in Dismissals)
+                    {
+                        if (Tap(dismiss))
+                            break;
+                    }
+                }
+                break;
+            case Stage.ToScene:
+                Result.ChangeMs = Math.Max(Result.ChangeMs, milliseconds);
+                if (scene == Scene.Level ? IsInLevel : ++count > Settle)
+                {
+                    stage = Stage.Settle;
+                    count = 0;
+                }
+                break;
+            case Stage.Settle:
+                if (scene != Scene.Town)
+                    Result.ChangeMs = Math.Max(Result.ChangeMs, milliseconds);
+                if (++count < Settle)
+                    break;
+                stage = Stage.Measure;
+                count = 0;
+                collectionsAtStart = GC.CollectionCount(2);
+                bindsAtStart = renderer!.Device.OffscreenBinds;
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                allocated = allocatedAtStart;
+                break;
+            case Stage.Measure:
+                frames.Add(milliseconds);
+                updates.Add(Stopwatch.GetElapsedTime(times.Start, times.Updated).TotalMilliseconds);
+                Result.DrawCalls = Math.Max(Result.DrawCalls, renderer!.Renderer.DrawCalls);
+                Result.Triangles = Math.Max(Result.Triangles, renderer.Renderer.Triangles);
+                if (++count < Measured)
+                    break;
+                Finish();
+                stage = Stage.Minimize;
+                count = 0;
+                Raylib.MinimizeWindow();
+                break;
+            case Stage.Minimize:
+                if (times.Minimized)
+                {
+                    minimizedSeen++;
+                    if (renderer!.Renderer.DrawCalls > 0 && minimizedSeen > 1)
+                        drawsWhileMinimized++;
+                }
+                if (++count < MinimizedFrames)
+                    break;
+                Result.MinimizedDraws = minimizedSeen > 0 ? drawsWhileMinimized : -1;
+                stage = Stage.Done;
+                return false;
+        }
+        return stage != Stage.Done;
+    }
+
+    private void Finish()
+    {
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        Result.MedianMs = frames.Median;
+        Result.P99Ms = frames.P99;
+        Result.MaxMs = frames.Max;
+        Result.UpdateMs = updates.Median;
+        Result.AllocatedPerFrame = (allocated - allocatedAtStart) / (double)frames.Count;
+        Result.FullCollections = GC.CollectionCount(2) - collectionsAtStart;
+        Result.Passes = (int)((renderer!.Device.OffscreenBinds - bindsAtStart) / frames.Count);
+        using var self = Process.GetCurrentProcess();
+        Result.MemoryMiB = self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private static string? State => ((FlowSequencer)FlowSequencer.Instance).CurrentState?.StateAlias;
+
+    private static string? ScreenName => CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString();
+
+    private static bool IsInLevel => State == "gameplay" && ScreenName?.StartsWith("InGame", StringComparison.Ordinal) == true;
+
+    // Presses the shown, uncovered button named or captioned so; the finger lifts on the next frame.
+    private bool Tap(string name)
+    {
+        buttons.Clear();
+        foreach (var root in GameLoop.Current!.Scenes.AllRoots())
+            root.FindAllInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
+                continue;
+            var rect = button.Owner.Get<UiRect>();
+            if (rect == null)
+                continue;
+            rect.GetWorldCorners(corners);
+            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+            if (UiRaycast.Topmost(centre)?.Owner is not { } hit || !IsWithin(hit, button.Owner))
+                continue;
+            InputState.PointerDown(Finger, centre);
+            pressed = true;
+            return true;
+        }
+        return false;
+    }
+
+    private bool Names(SceneObject button, string name)
+    {
+        if (button.Name == name)
+            return true;
+        labels.Clear();
+        button.FindAllInChildren(labels);
+        return labels.Exists(l => l.Owner.ActiveInHierarchy && l.Text == name);
+    }
+
+    private static bool IsWithin(SceneObject hit, SceneObject button)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (node == button)
+                return true;
+        }
+        return false;
+    }
+}

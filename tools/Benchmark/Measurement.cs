@@ -1,0 +1,23 @@
+namespace BrindleHollow.Benchmark;
+
+/// <summary>What one measured run reports back to the table, as a line of JSON on its output.</summary>
+public sealed class Measurement
+{
+    public const string Marker = "MEASURED ";
+
+    public string Name = "";
+    public double MedianMs;
+    public double P99Ms;
+    public double MaxMs;
+    public double UpdateMs;
+    public double StartMs;
+    public double ChangeMs;
+    public double AllocatedPerFrame;
+    public int FullCollections;
+    public double MemoryMiB;
+    public int DrawCalls;
+    public int Triangles;
+    public int Passes;
+    public int MinimizedDraws = -1;
+    public string Note = "";
+}

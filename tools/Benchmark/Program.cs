@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+using BrindleHollow.Content;
+using BrindleHollow.Desktop.Host;
+using Newtonsoft.Json;
+
+namespace BrindleHollow.Benchmark;
+
+/// <summary>
+/// Measures the game in its window against a bare loop that draws as much, and prints both with their ratios.
+/// Each run is a process of its own, on a throw-away player's folder, so that start-up and memory are its own.
+/// </summary>
+public static class Program
+{
+    // The level measured while played, and the later one whose memory should match it.
+    private const int Level = 20;
+    private const int LateLevel = 200;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length >= 4 && args[0] == "game")
+            return Child(Measure(Enum.Parse<Scene>(args[1]), Int(args[2]), args[3]));
+        if (args.Length >= 5 && args[0] == "floor")
+            return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4])));
+
+        var rows = new List<(Measurement Game, Measurement Floor)>();
+        foreach (var (scene, level) in new[] { (Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel) })
+        {
+            var game = Spawn("game", scene.ToString(), Str(level));
+            game.Name = $"{scene} {level}";
+            var floor = Spawn("floor", game.Name, Str(game.DrawCalls), Str(game.Triangles), Str(game.Passes));
+            rows.Add((game, floor));
+        }
+        Report.Print(rows, Console.Out);
+        return rows.TrueForAll(r => r.Game.Note.Length == 0) ? 0 : 1;
+    }
+
+    // The game runs on the given throw-away folder, never on the player's own.
+    private static Measurement Measure(Scene scene, int level, string folder)
+    {
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.GetFullPath(folder));
+        var probe = new GameProbe(scene);
+        Saves.Write(PlayerFolder.Locate(), Path.Combine(AppContext.BaseDirectory, "assets"), scene, level);
+        GameScenes.Register();
+        var code = GameHost.Run(GameScenes.Boot, PlayerFolder.Name, probe);
+        if (code != 0 && probe.Result.Note.Length == 0)
+            probe.Result.Note = $"the game ended with {code}";
+        return probe.Result;
+    }
+
+    private static int Child(Measurement result)
+    {
+        Console.WriteLine(Measurement.Marker + JsonConvert.SerializeObject(result));
+        return 0;
+    }
+
+    // Runs this program again as a measured child, on a player's folder of its own, and reads what it measured.
+    private static Measurement Spawn(params string[] args)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brindle-benchmark-" + Guid.NewGuid().ToString("N"));
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        if (args[0] == "game")
+            start.ArgumentList.Add(folder);
+        try
+        {
+            using var child = Process.Start(start)!;
+            Measurement? result = null;
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.StartsWith(Measurement.Marker, StringComparison.Ordinal))
+                    result = JsonConvert.DeserializeObject<Measurement>(line[Measurement.Marker.Length..]);
+            }
+            child.WaitForExit();
+            return result ?? new Measurement { Name = args[1], Note = $"no figures (exit {child.ExitCode})" };
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
+        }
+    }
+
+    private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string Str(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
