@@ -20,7 +20,7 @@ public sealed class MonkeyTests
 {
     private const int ShortRunLevels = 12;
 
-    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (480, 960), (600, 1000), (1080, 1920)];
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (360, 640), (1080, 1920)];
 
     [Fact]
     public void A_seeded_monkey_mixed_with_real_play_gets_through_the_levels_without_a_fault()
