@@ -50,6 +50,8 @@ internal sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Waits for the process to end and gives its exit code.</summary>
     public int WaitForExit(int seconds = 20)
     {
@@ -73,6 +75,13 @@ internal sealed partial class GameProcess : IDisposable
     }
 
     public void Terminate() => Check(Kill(process.Id, 15));
+
+    /// <summary>Kills the game outright, with no chance to save, and waits until the system has let it go.</summary>
+    public void KillHard()
+    {
+        Check(Kill(process.Id, 9));
+        process.WaitForExit();
+    }
 
     public void Dispose()
     {

@@ -105,6 +105,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The wall clock's time.</summary>
     public DateTimeOffset Now => Test.Clock.GetUtcNow();
 
+    /// <summary>The desktop's native services under the game, for a test to change what they answer.</summary>
+    public NativePlugin Native => native;
+
     /// <summary>Moves the wall clock on by <paramref name="time"/> at once, as a player away from the game lets it pass, and runs a frame.</summary>
     public void Pass(TimeSpan time)
     {

@@ -197,7 +197,9 @@ public sealed class AbTestService : IAbTestService, IRegisterable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e);
+            // A full disk or a locked file is the player's machine, not a fault of the game: the groups stay in
+            // memory for this run.
+            Log.Error($"The A/B test data could not be saved to '{ServiceDataPath}': {e.Message}");
         }
     }
 
