@@ -1,10 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
 /// The draw context of a frame: it gathers consecutive triangles that share texture, material and clip into one
-/// batch and hands each finished batch to the renderer. Its buffers grow once and are reused.
+/// batch and hands each finished batch to the renderer. Its buffers grow once and are reused. Asked to, it also
+/// keeps a hash of everything drawn in the pass.
 /// </summary>
 internal sealed class FrameDrawContext : DrawContext
 {
@@ -21,6 +24,8 @@ internal sealed class FrameDrawContext : DrawContext
     private PixelRect batchClip;
     private Matrix4x4 viewProjection;
     private Vector2 targetSize;
+    private ContentHash content;
+    private bool hashing;
 
     public FrameDrawContext(FrameRenderer renderer) => this.renderer = renderer;
 
@@ -34,8 +39,21 @@ internal sealed class FrameDrawContext : DrawContext
     /// <summary>How triangles meet the depth buffer in this pass.</summary>
     public DepthMode TriangleDepth { get; private set; }
 
-    public void Begin(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize, PixelRect whole, DepthMode triangleDepth)
+    /// <summary>The hash of what this pass has drawn so far, begun by <see cref="Begin"/> when asked; 0 when unknown.</summary>
+    public ulong Fingerprint => hashing ? content.Value : 0;
+
+    /// <summary>Starts a pass; with <paramref name="hash"/> everything drawn in it is hashed, after <paramref name="setting"/>.</summary>
+    public void Begin(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize, PixelRect whole, DepthMode triangleDepth, bool hash = false, ulong setting = 0)
     {
+        hashing = hash;
+        if (hash)
+        {
+            content.Reset();
+            content.Add(setting);
+            content.Add(viewProjection);
+            content.Add(whole);
+            content.Add((ulong)triangleDepth);
+        }
         Camera = camera;
         this.viewProjection = viewProjection;
         this.targetSize = targetSize;
@@ -66,6 +84,14 @@ internal sealed class FrameDrawContext : DrawContext
         batchTexture = texture;
         batchMaterial = material;
         batchClip = Clip;
+        if (hashing)
+        {
+            content.Add(texture);
+            content.Add(material);
+            content.Add(Clip);
+            content.Add(MemoryMarshal.AsBytes(vertices));
+            content.Add(MemoryMarshal.AsBytes(indices));
+        }
         EnsureRoom(vertices.Length, indices.Length);
         vertices.CopyTo(this.vertices.AsSpan(vertexCount));
         var offset = vertexCount;
@@ -86,7 +112,10 @@ internal sealed class FrameDrawContext : DrawContext
         if (Clip.IsEmpty || mesh.Indices.Length == 0)
             return;
         Flush();
-        renderer.DrawMesh(mesh, localToWorld, material ?? Material.DefaultLit, tint, Clip);
+        material ??= Material.DefaultLit;
+        if (hashing)
+            HashMesh(mesh, localToWorld, material, tint);
+        renderer.DrawMesh(mesh, localToWorld, material, tint, Clip);
     }
 
     public override void PushClip(Rect targetPixels)
@@ -122,6 +151,22 @@ internal sealed class FrameDrawContext : DrawContext
         Flush();
         clipDepth = 0;
         Camera = null;
+    }
+
+    // A mesh by its identity and version, where it stands, how it is tinted and the light it is drawn in.
+    private void HashMesh(Mesh mesh, in Matrix4x4 localToWorld, Material material, Color tint)
+    {
+        content.Add((ulong)(uint)RuntimeHelpers.GetHashCode(mesh) << 32 | (uint)mesh.Version);
+        content.Add(localToWorld);
+        content.Add(material);
+        content.Add(tint);
+        content.Add(Clip);
+        if (SunLight.Current is not { } sun)
+            return;
+        content.Add(sun.Direction);
+        content.Add(sun.Color);
+        content.Add(sun.Intensity);
+        content.Add(sun.Ambient);
     }
 
     private void EnsureRoom(int moreVertices, int moreIndices)

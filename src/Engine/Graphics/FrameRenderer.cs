@@ -89,13 +89,18 @@ public sealed class FrameRenderer
         camera.RaiseBeforeRender();
         if (!camera.IsAlive)
             return;
-        BindTarget(camera.TargetTexture);
+        var target = camera.TargetTexture;
+        BindTarget(target);
+        if (target != null)
+            target.Fingerprint = 0;
         var logical = Round(camera.PixelRect);
         if (logical.IsEmpty)
         {
             camera.RaiseAfterRender();
             return;
         }
+        // Only a picture painted whole from a cleared colour can be known by what was drawn into it.
+        var known = target != null && camera.Clear == CameraClear.Color && logical == WholeTarget();
         var area = ToStored(logical);
         Device.SetViewport(area);
         switch (camera.Clear)
@@ -113,11 +118,29 @@ public sealed class FrameRenderer
         }
         var viewProjection = camera.ViewProjection;
         SetPassMatrix(viewProjection);
-        context.Begin(camera, viewProjection, camera.TargetSize, WholeTarget(), camera.Orthographic ? DepthMode.Ignore : DepthMode.Test);
+        context.Begin(camera, viewProjection, camera.TargetSize, WholeTarget(), camera.Orthographic ? DepthMode.Ignore : DepthMode.Test, known, known ? Background(camera) : 0);
         var count = Collect(camera);
         DrawEntries(count);
+        if (known)
+            target!.Fingerprint = context.Fingerprint;
         context.End();
         camera.RaiseAfterRender();
+    }
+
+    private static ulong Background(Camera camera)
+    {
+        var hash = default(ContentHash);
+        hash.Reset();
+        if (camera.BackgroundGradient is { } gradient)
+        {
+            hash.Add(gradient.Top);
+            hash.Add(gradient.Bottom);
+        }
+        else
+        {
+            hash.Add(camera.Background);
+        }
+        return hash.Value;
     }
 
     private void RenderScreenSpace()
@@ -549,6 +572,8 @@ public sealed class FrameRenderer
             throw new ArgumentOutOfRangeException(nameof(pass), $"Shader '{material.Shader}' has {binding.Passes.Length} passes, not a pass {pass}.");
         var sample = SampleTexture(source);
         BindTarget(destination);
+        if (destination != null)
+            destination.Fingerprint = 0;
         var area = WholeTarget();
         Device.SetViewport(area);
         SetPassMatrix(Matrix4x4.Identity);
@@ -579,6 +604,8 @@ public sealed class FrameRenderer
         var restoreTexture = boundTexture;
         var restoreScreen = boundScreen;
         BindTarget(target);
+        if (target != null)
+            target.Fingerprint = 0;
         Device.Clear(WholeTarget(), color, depth);
         if (restoreTexture != null || restoreScreen)
             BindTarget(restoreTexture);

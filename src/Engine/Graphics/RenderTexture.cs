@@ -15,5 +15,12 @@ public sealed class RenderTexture : Texture
     /// <summary>Whether the target keeps a depth buffer, which 3D cameras need.</summary>
     public bool HasDepth { get; }
 
+    /// <summary>
+    /// A hash of the picture a camera last drew here, the same each time the same picture is drawn, so that work
+    /// on an unchanged picture can be kept; 0 when unknown (after a copy or a clear, or a camera that did not paint
+    /// the whole texture anew).
+    /// </summary>
+    public ulong Fingerprint { get; internal set; }
+
     internal int LastUsedFrame { get; set; }
 }

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Game.Effects;
 using BrindleHollow.Game.Effects.Blur;
 using BrindleHollow.Game.Effects.Blur.DualKawase;
@@ -150,6 +151,55 @@ public sealed class BlurPostEffectTests : IDisposable
 
         Assert.Equal(sharpShare, fixture.Uniform("blur_mixer", DualKawaseBlurPostEffect.AffectPropertyId)!.Value.X);
         Assert.NotNull(fixture.Uniform("blur_mixer", DualKawaseBlurPostEffect.SecondaryTexturePropertyId));
+    }
+
+    public static TheoryData<string> Changes => new() { "moved", "tinted", "repainted", "background", "resized", "affect", "offset" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_picture_that_holds_still_is_blurred_once_and_again_after_any_change(string change)
+    {
+        var blur = DualKawase();
+        blur.DownsamplePassesCount = 2;
+        blur.Affect = 1;
+        var texture = new Texture("Picture", 2, 2, new byte[16]);
+        var sprite = fixture.Test.Scene.Create("Picture").Add<SpriteRenderer>();
+        sprite.Sprite = new Sprite("Picture", texture);
+        fixture.Controller(blur);
+
+        int[] Blurs(int frames) => [.. Enumerable.Range(0, frames).Select(_ => fixture.Frame().Count(l => l.Contains("blur", StringComparison.Ordinal)))];
+        Assert.Equal([5, 5, 0, 0], Blurs(4));
+        switch (change)
+        {
+            case "moved": sprite.Owner.Position += new System.Numerics.Vector3(0.1f, 0, 0); break;
+            case "tinted": sprite.Color = Color.Red; break;
+            case "repainted": texture.SetPixels(new byte[16]); break;
+            case "background": fixture.Camera.Background = Color.Black; break;
+            case "resized": Screen.Resize(600, 960, 1); break;
+            case "affect": blur.Affect = 0.5f; break;
+            case "offset": blur.Offset = 5; break;
+        }
+        Assert.Equal([5, 5, 0], Blurs(3));
+    }
+
+    [Fact]
+    public void The_kept_picture_is_the_one_last_blurred_and_a_picture_that_cannot_be_known_is_blurred_every_frame()
+    {
+        var blur = DualKawase();
+        blur.DownsamplePassesCount = 1;
+        blur.IsAffectEnabled = false;
+        fixture.Controller(blur);
+        fixture.Frame();
+        fixture.Frame();
+        var kept = fixture.Device.Draws[^3].Target;
+        fixture.Frame();
+        Assert.Equal(fixture.Device.ColorTexture(kept), fixture.Device.Draws[0].Texture);
+        Assert.Equal(2, fixture.Device.Draws.Count);
+
+        // A camera that keeps what its texture held draws over a picture of unknown content.
+        fixture.Camera.Clear = CameraClear.DepthOnly;
+        for (var i = 0; i < 3; i++)
+            Assert.Contains("dual_kawase_blur.1 #1>#2", fixture.Frame());
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed class DualKawaseBlurPostEffect : BlurPostEffect
         currentBlurMaterial?.SetFloat(OffsetPropertyId, Offset);
     }
 
+    protected override int Settings() => HashCode.Combine(DownsamplePassesCount, Offset, IsAffectEnabled, affect);
+
     protected override void Blur(RenderTexture source, RenderTexture destination, RenderTexture a, RenderTexture b)
     {
         var blur = currentBlurMaterial ?? throw new PostEffectException($"{nameof(DualKawaseBlurPostEffect)}.{nameof(BlurMaterial)} is missing.");

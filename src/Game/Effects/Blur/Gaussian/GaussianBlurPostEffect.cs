@@ -49,6 +49,8 @@ public sealed class GaussianBlurPostEffect : BlurPostEffect
 
     protected override void OnEnabled() => BlurType = GaussianBlurType.None;
 
+    protected override int Settings() => HashCode.Combine(PassesCount, currentMaterial?.Version);
+
     protected override void Blur(RenderTexture source, RenderTexture destination, RenderTexture a, RenderTexture b)
     {
         var material = currentMaterial ?? throw new PostEffectException($"{nameof(GaussianBlurPostEffect)}.{nameof(BlurMaterial)} is missing.");

@@ -38,6 +38,17 @@ public sealed class KawaseBlurPostEffect : BlurPostEffect
 
     protected override void OnCreated() => PresetType = KawaseBlurPresetType.None;
 
+    protected override int Settings()
+    {
+        var hash = new HashCode();
+        hash.Add(currentPreset);
+        hash.Add(currentMaterial);
+        hash.Add(MaxStep);
+        foreach (var step in currentPreset?.steps ?? [])
+            hash.Add(step);
+        return hash.ToHashCode();
+    }
+
     protected override void Blur(RenderTexture source, RenderTexture destination, RenderTexture a, RenderTexture b)
     {
         var preset = currentPreset ?? throw new PostEffectException("The Kawase blur has no preset selected.");
