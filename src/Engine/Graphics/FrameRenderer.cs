@@ -25,6 +25,7 @@ public sealed class FrameRenderer
     private PixelRect screenArea;
     private RenderTexture? boundTexture;
     private bool boundScreen;
+    private int deviceTarget = -1;
     private Matrix4x4 passViewProjection;
     private long matrixStamp;
 
@@ -59,6 +60,8 @@ public sealed class FrameRenderer
         screenArea = gameArea;
         DrawCalls = 0;
         Triangles = 0;
+        // The host may have bound anything on the device since the last frame.
+        deviceTarget = -1;
         DeviceReleases<Texture>.Drain(freeTexture);
         DeviceReleases<Mesh>.Drain(freeMesh);
         var previous = Active;
@@ -101,6 +104,7 @@ public sealed class FrameRenderer
         }
         // Only a picture painted whole from a cleared colour can be known by what was drawn into it.
         var known = target != null && camera.Clear == CameraClear.Color && logical == WholeTarget();
+        Apply();
         var area = ToStored(logical);
         Device.SetViewport(area);
         switch (camera.Clear)
@@ -237,13 +241,21 @@ public sealed class FrameRenderer
     {
         boundTexture = target;
         boundScreen = target == null;
-        if (target == null)
-        {
-            Device.SetRenderTarget(0);
+        if (target != null)
+            EnsureTarget(target);
+    }
+
+    /// <summary>
+    /// Binds the chosen target on the device just before something is drawn into it, so that a copy that puts back
+    /// the target it found costs no switch until that target is drawn into again.
+    /// </summary>
+    private void Apply()
+    {
+        var id = boundTexture is { } target ? EnsureTarget(target).Id : 0;
+        if (id == deviceTarget)
             return;
-        }
-        var resource = EnsureTarget(target);
-        Device.SetRenderTarget(resource.Id);
+        Device.SetRenderTarget(id);
+        deviceTarget = id;
     }
 
     private PixelRect WholeTarget() => boundTexture is { } t ? new PixelRect(0, 0, t.Width, t.Height) : screenArea;
@@ -287,9 +299,8 @@ public sealed class FrameRenderer
         resource.Repeat = target.Repeat;
         target.DeviceHandle = resource;
         Device.SetRenderTarget(id);
+        deviceTarget = id;
         Device.Clear(new PixelRect(0, 0, target.Width, target.Height), Color.Clear, target.HasDepth);
-        if (boundTexture != target)
-            Device.SetRenderTarget(boundTexture is { } bound ? EnsureTarget(bound).Id : 0);
         return resource;
     }
 
@@ -491,6 +502,7 @@ public sealed class FrameRenderer
             return;
         var binding = Bind(material);
         var state = new RenderState(BlendMode.Alpha, depth, CullMode.None, clip == WholeTarget() ? default : clip);
+        Apply();
         foreach (var pass in binding.Passes)
         {
             Use(pass, material, passViewProjection, matrixStamp, sample, texture ?? BuiltInTextures.White);
@@ -517,6 +529,7 @@ public sealed class FrameRenderer
         var light = sun != null ? sun.Color * sun.Intensity : SunLight.DefaultColor;
         var ambient = sun?.Ambient ?? SunLight.DefaultAmbient;
         var state = new RenderState(BlendMode.Alpha, DepthMode.TestAndWrite, CullMode.None, clip == WholeTarget() ? default : clip);
+        Apply();
         foreach (var pass in binding.Passes)
         {
             matrixStamp++;
@@ -542,6 +555,7 @@ public sealed class FrameRenderer
         var binding = Bind(Material.Default);
         var white = SampleTexture(null);
         var state = new RenderState(BlendMode.Replace, DepthMode.Ignore, CullMode.None, default);
+        Apply();
         Use(binding.Passes[0], Material.Default, passViewProjection, matrixStamp, white, BuiltInTextures.White);
         Device.DrawTriangles(quad, DrawContext.QuadIndices, state);
         DrawCalls++;
@@ -581,6 +595,7 @@ public sealed class FrameRenderer
         var state = new RenderState(BlendMode.Replace, DepthMode.Ignore, CullMode.None, default);
         if (sample != 0)
         {
+            Apply();
             for (var p = pass < 0 ? 0 : pass; p < (pass < 0 ? binding.Passes.Length : pass + 1); p++)
             {
                 Use(binding.Passes[p], material, passViewProjection, matrixStamp, sample, source);
@@ -606,6 +621,7 @@ public sealed class FrameRenderer
         BindTarget(target);
         if (target != null)
             target.Fingerprint = 0;
+        Apply();
         Device.Clear(WholeTarget(), color, depth);
         if (restoreTexture != null || restoreScreen)
             BindTarget(restoreTexture);
