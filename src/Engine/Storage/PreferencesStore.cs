@@ -188,9 +188,11 @@ public sealed class PreferencesStore
             unsavedSince = now;
         if (now < unsavedSince + WriteDelaySeconds || now < retryAt)
             return;
-        var snapshot = TakeSnapshot();
-        backgroundWrite = Task.Run(() => Write(snapshot));
+        backgroundWrite = WriteInBackground(TakeSnapshot());
     }
+
+    // Apart from the check, so that the closure over the snapshot is made only when a write starts, not every frame.
+    private Task<bool> WriteInBackground(PreferencesSnapshot snapshot) => Task.Run(() => Write(snapshot));
 
     private bool Write(PreferencesSnapshot snapshot)
     {

@@ -129,6 +129,24 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
+    public void Watching_for_changes_allocates_nothing_while_there_is_nothing_to_write()
+    {
+        using var test = new TestLoop();
+        using var folder = new TestFolder();
+        var store = PreferencesStore.Open(folder.Path);
+        store.AttachTo(test.Loop);
+        store.SetInt("coins", 40);
+        RunUntilSaved(test, store);
+        test.Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+            test.Loop.Step(1 / 60.0);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_full_disk_is_logged_and_the_write_tried_again_while_play_goes_on()
     {
         using var test = new TestLoop();
