@@ -299,8 +299,12 @@ public sealed class FrameRenderer
         resource.Repeat = target.Repeat;
         target.DeviceHandle = resource;
         Device.SetRenderTarget(id);
-        deviceTarget = id;
         Device.Clear(new PixelRect(0, 0, target.Width, target.Height), Color.Clear, target.HasDepth);
+        // A texture first met while binding a draw's textures must not take the draw's target from under it.
+        if (deviceTarget >= 0)
+            Device.SetRenderTarget(deviceTarget);
+        else
+            deviceTarget = id;
         return resource;
     }
 

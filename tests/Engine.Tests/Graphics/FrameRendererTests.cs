@@ -254,6 +254,23 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void ARenderTextureFirstMetAsAMaterialsTextureDoesNotTakeTheDrawsTarget()
+    {
+        using var render = new RenderFixture();
+        render.Shaders.Add(new ShaderSource("masked", "#version 330 core\nuniform mat4 u_mvp;\n", "#version 330 core\nuniform sampler2D _Mask;\n"));
+        var camera = render.Camera();
+        camera.TargetTexture = new RenderTexture(540, 960);
+        var masked = new Material("masked");
+        masked.SetTexture("_Mask", new RenderTexture(8, 8, depth: false));
+        render.Sprite(RenderFixture.Solid(), Vector3.Zero).Material = masked;
+
+        render.Frame();
+
+        var draw = Assert.Single(render.Device.Draws);
+        Assert.Equal((540, 960), render.Device.TextureSize(render.Device.ColorTexture(draw.Target)));
+    }
+
+    [Fact]
     public void AMissingShaderIsReportedOnceAndDrawsWithTheSpriteShader()
     {
         using var render = new RenderFixture();
