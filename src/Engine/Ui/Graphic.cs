@@ -126,14 +126,20 @@ public abstract class Graphic : Component, IColorTarget
         var local = source.Vertices;
         if (worldScratch.Length < local.Length)
             worldScratch = new DrawVertex[Math.Max(local.Length, worldScratch.Length * 2)];
+        var opacity = 0;
         for (var i = 0; i < local.Length; i++)
         {
             var v = local[i];
             var c = v.Color;
             if (alpha < 1)
                 c.A = (byte)(c.A * alpha + 0.5f);
+            opacity |= c.A;
             worldScratch[i] = new DrawVertex(Vector3.Transform(v.Position, localToWorld), v.Uv, c);
         }
+        // Through the built-in shaders a wholly transparent mesh changes no pixel, so its fill is spared; a
+        // transparent panel that only catches the pointer is often as large as the screen.
+        if (opacity == 0 && material?.Shader is null or Material.SpriteShader or Material.SilhouetteShader)
+            return;
         context.Triangles(texture, material, worldScratch.AsSpan(0, local.Length), source.Indices);
     }
 

@@ -46,6 +46,30 @@ public sealed class CanvasDrawTests
     }
 
     [Fact]
+    public void A_wholly_transparent_graphic_is_not_drawn_unless_its_shader_is_its_own_but_still_takes_the_pointer()
+    {
+        using var ui = new UiFixture();
+        var blocker = UiFixture.ButtonIn(ui.CanvasObject, "blocker", 0, 0, 1080, 1920);
+        var face = blocker.Owner.Get<Image>()!;
+        face.Color = Color.Clear;
+        var clicks = 0;
+        blocker.Clicked += () => clicks++;
+        var faint = ui.Panel("faint", 0, 0, 100, 100);
+        faint.Color = new Color(1, 1, 1, 0.01f);
+        var glow = ui.Panel("glow", 0, 0, 100, 100);
+        glow.Color = Color.Clear;
+        glow.Material = new Material("additive_glow");
+
+        ui.Draw();
+        ui.Tap(new Vector2(540, 960));
+
+        Assert.Equal(2, ui.Context.Batches.Count);
+        Assert.Equal(3, ui.Context.Vertices(0)[0].Color.A);
+        Assert.Equal(0, ui.Context.Vertices(1)[0].Color.A);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Mask_clips_the_pointer_as_well()
     {
         using var ui = new UiFixture();
