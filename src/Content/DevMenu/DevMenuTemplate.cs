@@ -29,13 +29,7 @@ public static class DevMenuTemplate
 
     public static SceneObject Create()
     {
-        var root = new SceneObject("Dev Menu");
-        var canvas = root.Add<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
-        canvas.ReferenceResolution = ScreenCanvas.Reference;
-        // Over every screen and popup, yet under the lists that dropdowns open and the scene change cover.
-        canvas.SortingOrder = Dropdown.ListSortingOrder - 1000;
-        root.Add<ScreenCanvas>();
+        var root = MenuCanvas("Dev Menu");
         var content = root.Add<DevContent>();
 
         var menu = root.Child("Menu");

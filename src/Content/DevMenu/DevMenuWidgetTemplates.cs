@@ -4,7 +4,6 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using static BrindleHollow.Content.DevMenu.RowParts;
 

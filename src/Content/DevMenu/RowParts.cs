@@ -13,6 +13,19 @@ internal static class RowParts
     /// <summary>Where a strip's label ends and its control begins, as a part of the strip's width.</summary>
     public const float LabelSplit = 0.45f;
 
+    /// <summary>The root of a menu: a canvas over the whole screen.</summary>
+    public static SceneObject MenuCanvas(string name)
+    {
+        var root = new SceneObject(name);
+        var canvas = root.Add<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
+        canvas.ReferenceResolution = ScreenCanvas.Reference;
+        // Over every screen and popup, yet under the lists that dropdowns open and the scene change cover.
+        canvas.SortingOrder = Engine.Ui.Dropdown.ListSortingOrder - 1000;
+        root.Add<ScreenCanvas>();
+        return root;
+    }
+
     /// <summary>
     /// A dark strip with a label on its left part; the control goes in the returned right part, laid out in a line
     /// unless <paramref name="layOut"/> is false. <paramref name="label"/> makes the label, by default a plain row label.

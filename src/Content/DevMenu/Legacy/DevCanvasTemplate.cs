@@ -28,12 +28,7 @@ public static class DevCanvasTemplate
 
     public static SceneObject Create()
     {
-        var root = new SceneObject("Dev Canvas");
-        var canvas = root.Add<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
-        canvas.ReferenceResolution = ScreenCanvas.Reference;
-        canvas.SortingOrder = Dropdown.ListSortingOrder - 1000;
-        root.Add<ScreenCanvas>();
+        var root = RowParts.MenuCanvas("Dev Canvas");
         var devCanvas = root.Add<DevCanvas>();
 
         var button = root.IconButton(Icons.Gear, ButtonColor.Orange, 140, "Debug Button");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.Legacy.Views;
