@@ -72,7 +72,6 @@ public static class DevMenuWidgetTemplates
     {
         var (row, _, label) = Strip("DoubleButtonWidget");
         label.Owner.SetActive(false);
-        var both = row.Get<UiRect>()!;
         var line = row.Child("Buttons");
         line.Get<UiRect>()!.Fill(20, 10, 20, 10);
         var layout = line.Add<HorizontalLayoutGroup>();
@@ -81,7 +80,6 @@ public static class DevMenuWidgetTemplates
         layout.ChildForceExpandHeight = true;
         var main = line.Button("Main", ButtonColor.Green, height: 96);
         var secondary = line.Button("Secondary", ButtonColor.Orange, height: 96);
-        _ = both;
         var view = row.Add<DoubleButtonView>();
         view.button = main;
         view.buttonText = ButtonLabel(main);
