@@ -70,7 +70,7 @@ public sealed class TransformModel : WidgetModel
 
     private void Set(ref Vector3 field, Vector3 value, Action<SceneObject, Vector3> write, Func<TransformView, Vector3Model?> inner)
     {
-        if (Vector3Model.Same(field, value))
+        if (Approx.Same(field, value))
             return;
         field = value;
         write(Edited(), value);
