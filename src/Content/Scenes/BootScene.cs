@@ -6,6 +6,7 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
@@ -57,6 +58,8 @@ public static class BootScene
         cover.SetActive(false);
         var loader = cover.Add<CustomLoaderScreen>();
         loader.loaderScreen = cover.Add<LoaderScreen>();
+        loader.loadingIndicator = loading;
+        (loader.failureMessage, loader.failureDetails) = FailureMessage(cover);
         cover.SetActive(true);
         var application = scene.Create("Application");
         application.SetActive(false);
@@ -72,6 +75,21 @@ public static class BootScene
         var overlay = CrossFadeOverlay.Create(scene).Owner;
         Resources.Register(CrossFadeTemplate, overlay.CloneAsTemplate());
         overlay.DestroyNow();
+    }
+
+    /// <summary>The hidden popup that tells the player start-up could not finish; the loader fills in where the log is.</summary>
+    private static (SceneObject Root, Label Details) FailureMessage(SceneObject cover)
+    {
+        var popup = Popup.Create(cover, "Oh dear!");
+        popup.Root.Add<PopTransition>().panel = popup.Panel;
+        popup.Body.Picture(Art.PrizeHouse, new Vector2(220)).Owner.Get<LayoutElement>()!.PreferredHeight = 220;
+        var words = popup.Body.Words("Brindle Hollow could not finish getting ready.");
+        words.Style = words.Style with { Horizontal = HorizontalAlignment.Center, MaxSize = 50, Size = 50 };
+        words.Owner.Get<LayoutElement>()!.PreferredHeight = 130;
+        var details = popup.Body.Words("");
+        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 24, Horizontal = HorizontalAlignment.Center };
+        details.Owner.Get<LayoutElement>()!.PreferredHeight = 200;
+        return (popup.Root, details);
     }
 
     private static UiRect Title(SceneObject cover)

@@ -1,12 +1,28 @@
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Ui.Bases;
+using BrindleHollow.Kit.Ui.Screens;
 
 namespace BrindleHollow.Game.Flow;
 
-/// <summary>The boot scene's loader cover: shows the kit's loader as soon as it is created and tells when the cover is gone.</summary>
+/// <summary>
+/// The boot scene's loader cover: shows the kit's loader as soon as it is created and tells when the cover is gone.
+/// When start-up cannot finish, it puts its message up in place of the loading beads, naming the log.
+/// </summary>
 public sealed class CustomLoaderScreen : Component
 {
+    public const string FailureWithoutLog = "Please start the game again. Nothing of yours was deleted.";
+
     public LoaderScreen? loaderScreen;
+
+    /// <summary>What shows that something is loading; hidden with the message up.</summary>
+    public SceneObject? loadingIndicator;
+
+    /// <summary>The hidden message that start-up could not finish; its transition, when it has one, brings it in.</summary>
+    public SceneObject? failureMessage;
+
+    /// <summary>The line of the message that names the log.</summary>
+    public Label? failureDetails;
 
     [NotCopied]
     private LoaderScreen? subscribed;
@@ -16,6 +32,25 @@ public sealed class CustomLoaderScreen : Component
 
     /// <summary>Fades the cover out; <see cref="OnHidden"/> follows.</summary>
     public void Hide() => loaderScreen?.Hide();
+
+    /// <summary>Whether the message that start-up could not finish is up.</summary>
+    public bool IsFailureShown => failureMessage is { ActiveSelf: true };
+
+    /// <summary>Puts up the message that start-up could not finish, naming <paramref name="logFile"/> when it is known.</summary>
+    public void ShowFailure(string? logFile)
+    {
+        if (failureMessage == null || IsFailureShown)
+            return;
+        if (failureDetails != null)
+            failureDetails.Text = string.IsNullOrEmpty(logFile) ? FailureWithoutLog : Details(logFile);
+        loadingIndicator?.SetActive(false);
+        failureMessage.SiblingIndex = int.MaxValue;
+        failureMessage.SetActive(true);
+        failureMessage.Get<UiItemTransition>()?.PlayShowTransition();
+    }
+
+    /// <summary>The line that names the log file, as the message shows it.</summary>
+    public static string Details(string logFile) => "Nothing of yours was deleted. What went wrong is written in\n" + logFile;
 
     protected override void OnCreated()
     {
