@@ -59,7 +59,7 @@ public static class BootScene
         var loader = cover.Add<CustomLoaderScreen>();
         loader.loaderScreen = cover.Add<LoaderScreen>();
         loader.loadingIndicator = loading;
-        (loader.failureMessage, loader.failureDetails) = FailureMessage(cover);
+        (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover);
         cover.SetActive(true);
         var application = scene.Create("Application");
         application.SetActive(false);
@@ -77,19 +77,23 @@ public static class BootScene
         overlay.DestroyNow();
     }
 
-    /// <summary>The hidden popup that tells the player start-up could not finish; the loader fills in where the log is.</summary>
-    private static (SceneObject Root, Label Details) FailureMessage(SceneObject cover)
+    /// <summary>The hidden popup that tells the player start-up could not finish; the loader fills in its last lines.</summary>
+    private static (SceneObject Root, Label Details, Label LogFile) FailureMessage(SceneObject cover)
     {
         var popup = Popup.Create(cover, "Oh dear!");
         popup.Root.Add<PopTransition>().panel = popup.Panel;
-        popup.Body.Picture(Art.PrizeHouse, new Vector2(220)).Owner.Get<LayoutElement>()!.PreferredHeight = 220;
-        var words = popup.Body.Words("Brindle Hollow could not finish getting ready.");
-        words.Style = words.Style with { Horizontal = HorizontalAlignment.Center, MaxSize = 50, Size = 50 };
-        words.Owner.Get<LayoutElement>()!.PreferredHeight = 130;
+        popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
+        var headline = popup.Body.Words("Brindle Hollow could not finish getting ready.");
+        headline.Style = headline.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
+        headline.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
         var details = popup.Body.Words("");
-        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 24, Horizontal = HorizontalAlignment.Center };
-        details.Owner.Get<LayoutElement>()!.PreferredHeight = 200;
-        return (popup.Root, details);
+        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 42, MaxSize = 42, Horizontal = HorizontalAlignment.Center };
+        details.Owner.Get<LayoutElement>()!.PreferredHeight = 110;
+        // A path is one long word: it keeps to its line and shrinks to fit rather than wrap.
+        var logFile = popup.Body.Words("");
+        logFile.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 20, Wrap = false, Horizontal = HorizontalAlignment.Center };
+        logFile.Owner.Get<LayoutElement>()!.PreferredHeight = 56;
+        return (popup.Root, details, logFile);
     }
 
     private static UiRect Title(SceneObject cover)

@@ -11,7 +11,8 @@ namespace BrindleHollow.Game.Flow;
 /// </summary>
 public sealed class CustomLoaderScreen : Component
 {
-    public const string FailureWithoutLog = "Please start the game again. Nothing of yours was deleted.";
+    public const string FailureWithoutLog = "Nothing of yours was deleted. Please start the game again.";
+    public const string FailureWithLog = "Nothing of yours was deleted. What went wrong is written in:";
 
     public LoaderScreen? loaderScreen;
 
@@ -21,8 +22,11 @@ public sealed class CustomLoaderScreen : Component
     /// <summary>The hidden message that start-up could not finish; its transition, when it has one, brings it in.</summary>
     public SceneObject? failureMessage;
 
-    /// <summary>The line of the message that names the log.</summary>
+    /// <summary>The words of the message under its headline.</summary>
     public Label? failureDetails;
+
+    /// <summary>The line of the message that names the log file; hidden when there is none.</summary>
+    public Label? failureLogFile;
 
     [NotCopied]
     private LoaderScreen? subscribed;
@@ -41,16 +45,19 @@ public sealed class CustomLoaderScreen : Component
     {
         if (failureMessage == null || IsFailureShown)
             return;
+        var named = !string.IsNullOrEmpty(logFile);
         if (failureDetails != null)
-            failureDetails.Text = string.IsNullOrEmpty(logFile) ? FailureWithoutLog : Details(logFile);
+            failureDetails.Text = named ? FailureWithLog : FailureWithoutLog;
+        if (failureLogFile != null)
+        {
+            failureLogFile.Text = logFile ?? "";
+            failureLogFile.Owner.SetActive(named);
+        }
         loadingIndicator?.SetActive(false);
         failureMessage.SiblingIndex = int.MaxValue;
         failureMessage.SetActive(true);
         failureMessage.Get<UiItemTransition>()?.PlayShowTransition();
     }
-
-    /// <summary>The line that names the log file, as the message shows it.</summary>
-    public static string Details(string logFile) => "Nothing of yours was deleted. What went wrong is written in\n" + logFile;
 
     protected override void OnCreated()
     {

@@ -128,7 +128,8 @@ public sealed class DamagedFilesTests
             game.RunUntil(() => loader.IsFailureShown, "the loader's message");
             game.Run(2);
             Assert.Equal(GameFlowBuilder.LauncherAlias, game.State);
-            Assert.Contains(logFile, loader.failureDetails!.Text, StringComparison.Ordinal);
+            Assert.Equal(logFile, loader.failureLogFile!.Text);
+            Assert.True(loader.failureLogFile.Owner.ActiveInHierarchy);
         }
         else
         {
