@@ -1,10 +1,10 @@
 using BrindleHollow.Engine.Runtime;
-using ILogFile = BrindleHollow.Framework.Foundation.Logging.ILogFile;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Tests.Flow;
 using BrindleHollow.Tests.Harness;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+using ILogFile = BrindleHollow.Framework.Foundation.Logging.ILogFile;
 
 namespace BrindleHollow.Game.Tests.Robustness;
 
