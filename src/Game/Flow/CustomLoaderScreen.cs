@@ -11,7 +11,7 @@ namespace BrindleHollow.Game.Flow;
 /// </summary>
 public sealed class CustomLoaderScreen : Component
 {
-    public const string FailureWithoutLog = "Nothing of yours was deleted. Please start the game again.";
+    public const string FailureWithoutLog = "Nothing of yours was deleted. The game's log tells what went wrong.";
     public const string FailureWithLog = "Nothing of yours was deleted. What went wrong is written in:";
 
     public LoaderScreen? loaderScreen;
