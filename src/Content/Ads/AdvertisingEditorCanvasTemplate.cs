@@ -67,15 +67,11 @@ public static class AdvertisingEditorCanvasTemplate
         cardRect.AnchorMin = new Vector2(0.08f, 0.2f);
         cardRect.AnchorMax = new Vector2(0.92f, 0.8f);
         cardRect.SetOffsets(Vector2.Zero, Vector2.Zero);
-        var panel = card.Add<Image>();
-        panel.VectorSprite = Art.Panel;
-        panel.Type = ImageType.Sliced;
+        var panel = card.Sliced(Art.Panel);
 
         var tag = card.Child("Tag");
         tag.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84, 38), new Vector2(30, -28), new Vector2(0, 1));
-        var tagBack = tag.Add<Image>();
-        tagBack.VectorSprite = Art.Button(ButtonColor.Orange);
-        tagBack.Type = ImageType.Sliced;
+        var tagBack = tag.Sliced(Art.Button(ButtonColor.Orange));
         var tagText = tag.Child("Words");
         tagText.Get<UiRect>()!.Fill(0, 6, 0, 0);
         var tagLabel = tagText.Add<Label>();
@@ -155,9 +151,7 @@ public static class AdvertisingEditorCanvasTemplate
 
         var banner = areas.Child("Banner");
         var rect = banner.Get<UiRect>()!;
-        var back = banner.Add<Image>();
-        back.VectorSprite = Art.Button(ButtonColor.Purple);
-        back.Type = ImageType.Sliced;
+        var back = banner.Sliced(Art.Button(ButtonColor.Purple));
         var star = banner.Child("Star");
         var starRect = star.Get<UiRect>()!;
         starRect.AnchorMin = new Vector2(0.02f, 0.2f);

@@ -20,10 +20,7 @@ public static class EventTimer
         var pillLayout = pill.Add<LayoutElement>();
         pillLayout.PreferredWidth = 460;
         pillLayout.PreferredHeight = 110;
-        var back = pill.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        pill.Sliced(Art.Well).CatchesInput = false;
         var ring = pill.Child("Ring").Add<Image>();
         ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(8, 0), new Vector2(0, 0.5f));
         ring.VectorSprite = Ring;

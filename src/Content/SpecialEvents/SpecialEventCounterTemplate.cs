@@ -4,7 +4,6 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.SpecialEvent;
@@ -35,10 +34,7 @@ public static class SpecialEventCounterTemplate
 
         var timer = root.Child("Timer");
         timer.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(380, 96), new Vector2(240, 22), Vector2.Zero);
-        var pill = timer.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        timer.Sliced(Art.Well).CatchesInput = false;
         var ring = timer.Child("Ring").Add<Image>();
         ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(8, 0), new Vector2(0, 0.5f));
         ring.VectorSprite = RingArt;
@@ -110,9 +106,7 @@ public static class SpecialEventCounterTemplate
         var root = new SceneObject(name);
         root.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), size);
         root.Add<CanvasGroup>();
-        var back = root.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
+        var back = root.Sliced(Art.Panel);
         return root;
     }
 
