@@ -52,7 +52,7 @@ public static class GalleryScreenTemplate
 
         var board = content.Child("Board");
         board.Get<UiRect>()!.Place(new Vector2(0.5f, 0), Board, new Vector2(0, 330), new Vector2(0.5f, 0));
-        var back = board.Sliced(Art.Panel);
+        board.Sliced(Art.Panel);
         Vertical(board, screen);
         Horizontal(board, screen);
         screen.cellSize3Columns = new Rect(40, 40, CellSize3, CellSize3);

@@ -151,7 +151,7 @@ public static class ThreeItemShopScreenTemplate
         var layout = card.Add<LayoutElement>();
         layout.PreferredWidth = Card.X;
         layout.PreferredHeight = Card.Y;
-        var back = card.Sliced(Art.Panel);
+        card.Sliced(Art.Panel);
         var body = card.Add<Button>();
 
         var well = card.Child("Well").Add<Image>();

@@ -64,7 +64,7 @@ public static class BuilderScreenTemplate
         var panel = new SceneObject(name);
         panel.SetParent(parent, keepWorldPose: false);
         panel.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(FootPanelWidth, height), new Vector2(0, 70), new Vector2(0.5f, 0));
-        var back = panel.Sliced(Art.Panel);
+        panel.Sliced(Art.Panel);
         var ribbon = panel.Ribbon(title, 720, 170).Owner.Parent!;
         ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(720, 170), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
         // The title rides on the panel's top edge, whatever lays out the panel's body.
@@ -113,7 +113,7 @@ public static class BuilderScreenTemplate
 
         var well = node.Child("Well");
         well.Get<UiRect>()!.Fill(0, 0, 0, 0);
-        var back = well.Sliced(Art.Well);
+        well.Sliced(Art.Well);
         cell.selectButton = well.Add<Button>();
         var picture = node.Child("Picture").Add<Image>();
         picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(230), new Vector2(0, -24), new Vector2(0.5f, 1));
