@@ -61,4 +61,29 @@ public sealed class FailedShowTests
         Assert.Equal(("booster_slow_time", openAgain), (prize.Id, CachedServices.PlayerPrefs!.Boosters.IsSlowdownBoosterActivated));
         Assert.Empty(game.Test.Exceptions);
     }
+
+    [Theory]
+    [InlineData(AdResult.Error)]
+    [InlineData(AdResult.NotAvailable)]
+    [InlineData(AdResult.Skip)]
+    public void A_result_video_that_fails_to_show_leaves_the_coins_to_claim(AdResult failure) =>
+        Isolated.Run(typeof(FailedShowTests), nameof(ResultBody), failure);
+
+    private static void ResultBody(AdResult failure)
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForState("gameplay");
+        game.FindAllItems();
+        game.WaitForState("common_result");
+        var coins = CachedServices.PlayerPrefs!.SoftCurrency.CurrencyCount;
+        game.Native.Mediation.SetShowResult(failure);
+        game.Tap("x3");
+        game.Run(1);
+        Assert.False(game.IsAdShown);
+        game.RunUntil(() => game.IsTappable("x3") && game.IsTappable("Claim"), "the result's offer to come back", maxSeconds: 5);
+        game.Tap("Claim");
+        game.WaitForState("single_chest");
+        Assert.True(CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount > coins);
+        Assert.Empty(game.Test.Exceptions);
+    }
 }
