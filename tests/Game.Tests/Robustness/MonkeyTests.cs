@@ -13,8 +13,9 @@ namespace BrindleHollow.Game.Tests.Robustness;
 /// <summary>
 /// A seeded monkey mixed with real play: between the steps a player takes to get on, it taps, drags and double taps
 /// at random, presses Escape, minimizes and resizes the window, makes the ads unavailable to load or to show, skips
-/// them or watches them, turns offers down, and quits or drops the game to start it again over the same folder. BRINDLE_MONKEY_LEVELS sets how many levels it
-/// plays (a short run by default) and BRINDLE_MONKEY_SEED replays the run a failure names.
+/// them or watches them, turns offers down, and quits or drops the game to start it again over the same folder.
+/// BRINDLE_MONKEY_LEVELS sets how many levels it plays (a short run by default) and BRINDLE_MONKEY_SEED replays the
+/// run a failure names.
 /// </summary>
 public sealed class MonkeyTests
 {
