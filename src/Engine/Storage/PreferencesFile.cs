@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using BrindleHollow.Engine.Runtime;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -25,6 +24,9 @@ public sealed class PreferencesFile
     public string BackupPath => file.BackupPath;
 
     public string TempPath => file.TempPath;
+
+    /// <summary>Found by the last <see cref="Load"/>: the paths of the file that stand in the way of reading or saving it.</summary>
+    public IReadOnlyList<string> Unusable => file.Unusable;
 
     /// <summary>
     /// Reads the file, or the backup when the file is missing or unreadable. An unreadable file is renamed aside,
