@@ -165,10 +165,12 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
     {
         if (!IsCrossPromo(service))
             analyticsTracker?.SendAdShow(service, module, result, delay, errorDescription, adIdentifier, AdvertisingPlacement);
-        if (result == AdActionResultType.Error)
+        // Any answer but Success means the ad is not on screen and will never close: a plugin may name the
+        // failure (no fill, no internet) rather than call it an error, and the caller must hear of it either way.
+        if (result != AdActionResultType.Success)
         {
             IsShowing = false;
-            advertisingHideCallback?.Invoke(AdActionResultType.Error);
+            advertisingHideCallback?.Invoke(result);
         }
         if (CustomDebug.Enable)
         {
