@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Common;
 using System.Numerics;
 using BrindleHollow.Content.Ads;
 using BrindleHollow.Content.Theme;
@@ -23,10 +24,7 @@ internal static class AdSimulatorScene
     public static void Build(Scene scene)
     {
         AdvertisingEditorCanvasTemplate.Register();
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Ad simulator");
         var title = screen.Ribbon("Ad simulator", 700, 170).Owner.Parent!;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Builder;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;

@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Common;
 using System.Numerics;
 using BrindleHollow.Content.CrossPromo;
 using BrindleHollow.Content.Theme;
@@ -25,10 +26,7 @@ internal static class CrossPromoScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         CrossPromoTemplates.Register();
         var screen = ScreenCanvas.Create(scene, "Cross promotion");

@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Common;
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
@@ -14,10 +15,7 @@ internal static class ControlsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Controls");
         var coins = CoinCounter.Create(screen, 12450);
