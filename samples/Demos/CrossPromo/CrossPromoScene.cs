@@ -1,7 +1,7 @@
-using BrindleHollow.Demos.Common;
 using System.Numerics;
 using BrindleHollow.Content.CrossPromo;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;

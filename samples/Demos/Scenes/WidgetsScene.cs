@@ -1,7 +1,7 @@
-using BrindleHollow.Demos.Common;
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
