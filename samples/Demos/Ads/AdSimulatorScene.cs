@@ -2,8 +2,6 @@ using System.Numerics;
 using BrindleHollow.Content.Ads;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Demos.Common;
-using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;

@@ -3,7 +3,6 @@ using BrindleHollow.Content.CrossPromo;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;

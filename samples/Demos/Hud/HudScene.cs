@@ -1,22 +1,6 @@
-using System.Numerics;
 using BrindleHollow.Content.Screens;
-using BrindleHollow.Content.Theme;
 using BrindleHollow.Demos.Level;
-using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Framework.Foundation.Statistics;
-using BrindleHollow.Game.Level.Events;
-using BrindleHollow.Game.Level.Input;
-using BrindleHollow.Game.Level.Stage;
-using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.Gameplay;
-using BrindleHollow.Game.Services.Levels;
-using BrindleHollow.Game.Services.Particles;
-using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.Touch;
-using BrindleHollow.Game.Services.Updater;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Demos.Hud;
 

@@ -17,7 +17,6 @@ using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
-using BrindleHollow.Kit.Ui.Widgets;
 using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 
 namespace BrindleHollow.Demos.KitScreens;

@@ -4,22 +4,12 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level.Boosters;
-using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
-using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.Gameplay;
-using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Particles;
-using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.Touch;
-using BrindleHollow.Game.Services.Updater;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Demos.Level;
 

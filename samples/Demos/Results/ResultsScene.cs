@@ -1,11 +1,8 @@
-using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Demos.Common;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level.Boosters;
@@ -19,7 +16,6 @@ using BrindleHollow.Game.Screens.Results;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Kit.Flow;
-using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.Screens;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 

@@ -3,13 +3,9 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Audio;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Kit.Ui.ProgressMap;
-using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
 using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 

@@ -18,7 +18,6 @@ using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SingleChest;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
-using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.SpecialEventUiContent;

@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

@@ -11,7 +11,6 @@ using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Level.Stage;
-using BrindleHollow.Game.Level.Tutorials;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;

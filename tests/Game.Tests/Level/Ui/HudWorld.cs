@@ -1,5 +1,4 @@
 using BrindleHollow.Content.Screens;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;
@@ -12,7 +11,6 @@ using BrindleHollow.Game.Screens.InGame;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Game.Tests.Level.Ui;

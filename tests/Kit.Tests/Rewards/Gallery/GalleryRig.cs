@@ -26,8 +26,6 @@ public sealed class GalleryRig : IDisposable
     public const string Hats = "hats";
     public const string Pets = "pets";
 
-    private static readonly Sprite Picture = new("Item", BuiltInTextures.White);
-
     private readonly TempPrefs prefs = new();
 
     public GalleryRig(Action<RewardsPool>? setUp = null)

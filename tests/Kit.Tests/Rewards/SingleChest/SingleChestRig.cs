@@ -1,17 +1,14 @@
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
-using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.SingleChest;
 using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
