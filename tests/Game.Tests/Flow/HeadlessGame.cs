@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
-using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
@@ -53,12 +52,7 @@ public sealed class HeadlessGame : IDisposable
             CheckNotificationsByTimer = false,
             StartOpener = static _ => true,
         });
-        // A short silent clip under each of the game's sound names: some screens wait for a sound to end.
-        foreach (var score in Directory.EnumerateFiles(Path.Combine(Application.AssetsFolder, "audio"), "*.score"))
-        {
-            var name = Path.GetFileNameWithoutExtension(score);
-            AudioClips.Register(name, () => new AudioClip(name, new float[4410], 1, 44100));
-        }
+        SilentSounds.Register(Application.AssetsFolder);
         foreach (var (key, value) in saved ?? new Dictionary<string, int>())
             CustomPlayerPrefs.SetInt(key, value);
         FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
@@ -328,71 +322,17 @@ public sealed class HeadlessGame : IDisposable
         Frames(2);
     }
 
-    private bool TryFindTappable(string name, out Vector2 at, string? within = null)
-    {
-        at = default;
-        var buttons = new List<Button>();
-        foreach (var root in Test.Loop.Scenes.AllRoots())
-            root.FindAllInChildren(buttons);
-        var corners = new Vector3[4];
-        foreach (var button in buttons)
-        {
-            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
-                continue;
-            if (within != null && !HasAncestor(button.Owner, within))
-                continue;
-            var rect = button.Owner.Get<UiRect>();
-            if (rect == null)
-                continue;
-            rect.GetWorldCorners(corners);
-            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-            var hit = UiRaycast.Topmost(centre)?.Owner;
-            if (hit == null || !IsWithin(hit, button.Owner))
-                continue;
-            at = centre;
-            return true;
-        }
-        return false;
-    }
+    private bool TryFindTappable(string name, out Vector2 at, string? within = null) =>
+        ButtonFinder.TryFind(Test.Loop.Scenes, b => ButtonFinder.IsCalled(b.Owner, name) && (within == null || HasAncestor(b.Owner, within)), out at);
 
     /// <summary>The names and captions of the buttons shown now, for a failure's message.</summary>
-    private IEnumerable<string> ShownButtons()
-    {
-        var buttons = new List<Button>();
-        foreach (var root in Test.Loop.Scenes.AllRoots())
-            root.FindAllInChildren(buttons);
-        foreach (var button in buttons.Where(b => b.Owner.ActiveInHierarchy))
-        {
-            var labels = new List<Label>();
-            button.Owner.FindAllInChildren(labels);
-            yield return $"'{button.Owner.Name}' ({string.Join("/", labels.Select(l => l.Text))}){(button.IsInteractable ? "" : " not interactable")}";
-        }
-    }
-
-    private static bool Names(SceneObject button, string name)
-    {
-        if (button.Name == name)
-            return true;
-        var labels = new List<Label>();
-        button.FindAllInChildren(labels);
-        return labels.Any(l => l.Owner.ActiveInHierarchy && l.Text == name);
-    }
+    private IEnumerable<string> ShownButtons() => ButtonFinder.Shown(Test.Loop.Scenes);
 
     private static bool HasAncestor(SceneObject node, string name)
     {
         for (var parent = node.Parent; parent != null; parent = parent.Parent)
         {
             if (parent.Name == name)
-                return true;
-        }
-        return false;
-    }
-
-    private static bool IsWithin(SceneObject hit, SceneObject button)
-    {
-        for (var node = hit; node != null; node = node.Parent)
-        {
-            if (node == button)
                 return true;
         }
         return false;
