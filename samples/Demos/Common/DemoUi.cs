@@ -71,11 +71,25 @@ internal static class DemoUi
         return manager;
     }
 
-    /// <summary>A cream panel whose children stand in a column of full width, each as tall as it asks.</summary>
-    public static SceneObject Panel(SceneObject parent, Vector2 anchor, Vector2 size, Vector2 position, Padding padding, float spacing)
+    /// <summary>A title ribbon across the top of <paramref name="parent"/>, its middle <paramref name="below"/> under the top edge.</summary>
+    public static SceneObject Title(SceneObject parent, string text, float width, float height, float below)
     {
-        var panel = parent.Child("Panel");
+        var title = parent.Ribbon(text, width, height).Owner.Parent!;
+        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -below), new Vector2(0.5f, 0.5f));
+        return title;
+    }
+
+    /// <summary>A cream panel placed at one point of <paramref name="parent"/>, as <see cref="Column"/> makes it.</summary>
+    public static SceneObject Panel(SceneObject parent, Vector2 anchor, Vector2 size, Vector2 position, Padding padding, float spacing, string name = "Panel")
+    {
+        var panel = parent.Child(name);
         panel.Get<UiRect>()!.Place(anchor, size, position);
+        return Column(panel, padding, spacing);
+    }
+
+    /// <summary>Makes <paramref name="panel"/> a cream panel whose children stand in a column of full width, each as tall as it asks.</summary>
+    public static SceneObject Column(SceneObject panel, Padding padding, float spacing)
+    {
         var back = panel.Add<Image>();
         back.VectorSprite = Art.Panel;
         back.Type = ImageType.Sliced;

@@ -92,8 +92,7 @@ internal static class KitScreensScene
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
         var keys = KeyIndicatorsTemplate.Create(root);
         keys.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), keys.Owner.Get<UiRect>()!.SizeDelta, new Vector2(-40, -60), new Vector2(1, 1));
-        var title = root.Ribbon("Brindle Hollow", 860, 220).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(root, "Brindle Hollow", 860, 220, 300);
         var map = ProgressMapTemplate.Create(root);
         map.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 1), ProgressMapTemplate.Size, new Vector2(0, -520), new Vector2(0.5f, 0.5f));
 

@@ -29,19 +29,11 @@ internal static class WidgetsScene
         var screen = ScreenCanvas.Create(scene, "Widgets");
         var money = MoneyWidgetTemplate.Create(screen, 1250);
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(340, 100), new Vector2(90, -60), new Vector2(0, 1));
-        var title = screen.Ribbon("Widgets", 620, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Widgets", 620, 170, 215);
 
         var panel = screen.Child("Panel");
         panel.Get<UiRect>()!.Fill(40, 420, 40, 310);
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(50, 50, 46, 46);
-        column.Spacing = 26;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        DemoUi.Column(panel, new Padding(50, 50, 46, 46), 26);
 
         var collect = panel.Button("Collect", ButtonColor.Orange, Icons.Coin);
         collect.Clicked += () => money.CreateVisualMoney(collect.Owner, 8);
