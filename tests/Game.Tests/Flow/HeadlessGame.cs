@@ -7,8 +7,8 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Preferences;
-using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Native;
@@ -207,7 +207,7 @@ public sealed class HeadlessGame : IDisposable
                 throw new TimeoutException($"The event item was not found; the flow is in '{State}'.\n{Log()}");
             if (IsAdShown)
                 WatchAd();
-            var screen = camera.WorldToScreenPoint(OwnSpot(eventItem, items.GetAllItems()));
+            var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(eventItem, items.GetAllItems()));
             Press(new Vector2(screen.X, screen.Y));
             Run(0.4);
         }
@@ -237,7 +237,7 @@ public sealed class HeadlessGame : IDisposable
                     WatchAd();
                 var shown = items.CurrentSubStageItems;
                 var item = shown[tries / 2 % shown.Count];
-                var screen = camera.WorldToScreenPoint(OwnSpot(item, items.GetAllItems()));
+                var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(item, items.GetAllItems()));
                 Press(new Vector2(screen.X, screen.Y));
                 Run(0.4);
             }
@@ -344,24 +344,5 @@ public sealed class HeadlessGame : IDisposable
         foreach (var root in level.Scene!.Roots)
             root.FindAllInChildren(cameras);
         return cameras.FirstOrDefault(c => c.Owner.ActiveInHierarchy) ?? throw new InvalidOperationException("The level has no camera.");
-    }
-
-    /// <summary>A point of the item that no other shown item covers.</summary>
-    private static Vector3 OwnSpot(InteractableItem item, IEnumerable<InteractableItem> all)
-    {
-        var others = all.Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
-        var centre = item.Owner.Position;
-        for (var ring = 0; ring < 12; ring++)
-        {
-            for (var step = 0; step < 16; step++)
-            {
-                var angle = step * MathF.PI / 8;
-                var at = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * ring * 0.1f;
-                var point = new Vector2(at.X, at.Y);
-                if (item.collider2D!.OverlapPoint(point) && others.All(o => !o.collider2D!.OverlapPoint(point)))
-                    return at;
-            }
-        }
-        throw new InvalidOperationException($"{item.Name} has no spot of its own.");
     }
 }

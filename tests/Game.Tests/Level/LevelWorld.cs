@@ -195,9 +195,12 @@ internal sealed class LevelWorld : IDisposable
         }
     }
 
-    public Vector3 OwnSpot(InteractableItem item)
+    public Vector3 OwnSpot(InteractableItem item) => OwnSpot(item, Items.GetAllItems());
+
+    /// <summary>A point of <paramref name="item"/> that none of the other shown items of <paramref name="all"/> covers.</summary>
+    public static Vector3 OwnSpot(InteractableItem item, IEnumerable<InteractableItem> all)
     {
-        var others = Items.GetAllItems().Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
+        var others = all.Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
         var centre = item.Owner.Position;
         for (var ring = 0; ring < 12; ring++)
         {
