@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
@@ -22,25 +22,12 @@ internal static class AdsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Ads");
-        var title = screen.Ribbon("Ads", 620, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Ads", 620, 170, 215);
 
-        var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1060), new Vector2(0, -60));
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(56, 56, 56, 56);
-        column.Spacing = 26;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(screen, new Vector2(0.5f, 0.5f), new Vector2(940, 1060), new Vector2(0, -60), new Padding(56, 56, 56, 56), 26);
 
         var star = panel.Line("Star", 150);
         star.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;

@@ -1,6 +1,5 @@
 using BrindleHollow.Content;
 using BrindleHollow.Desktop.Host;
-using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Demos;
 

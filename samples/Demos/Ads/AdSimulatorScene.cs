@@ -1,8 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.Ads;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
@@ -23,25 +22,12 @@ internal static class AdSimulatorScene
     public static void Build(Scene scene)
     {
         AdvertisingEditorCanvasTemplate.Register();
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Ad simulator");
-        var title = screen.Ribbon("Ad simulator", 700, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(700, 170), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Ad simulator", 700, 170, 300);
 
-        var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(940, 1040), new Vector2(0, -40));
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(56, 56, 56, 56);
-        column.Spacing = 22;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(screen, new Vector2(0.5f, 0.5f), new Vector2(940, 1040), new Vector2(0, -40), new Padding(56, 56, 56, 56), 22);
 
         var demo = panel.Add<SimulatorDemo>();
         demo.videoButton = panel.Button("Watch a video", ButtonColor.Purple, Icons.Video);

@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Telemetry.Attribution;
@@ -11,10 +12,7 @@ internal static class TestOrvessaScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#5B7FB8"), Color.FromHex("#2E3A5C"));
+        DemoUi.SkyCamera(scene, new VerticalGradient(Color.FromHex("#5B7FB8"), Color.FromHex("#2E3A5C")));
         scene.Create("Test Orvessa").Add<TestOrvessa>();
     }
 }

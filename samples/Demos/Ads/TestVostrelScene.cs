@@ -1,3 +1,4 @@
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Simulator;
@@ -13,10 +14,7 @@ internal static class TestVostrelScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#5B7FB8"), Color.FromHex("#2E3A5C"));
+        DemoUi.SkyCamera(scene, new VerticalGradient(Color.FromHex("#5B7FB8"), Color.FromHex("#2E3A5C")));
         NativePlugin.Current?.Mediation.SetFill([AdKind.RewardedVideo, AdKind.Interstitial, AdKind.Banner]);
         scene.Create("Test Vostrel").Add<TestVostrel>();
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Builder;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -80,8 +80,7 @@ internal static class BuilderScene
         var screen = root.Add<UiScreen>();
         screen.itemType = UiScreenType.Main;
         screen.canvas = root.Get<Canvas>();
-        var title = root.Ribbon("My Town", 760, 200).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 200), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(root, "My Town", 760, 200, 300);
         var column = root.Child("Buttons");
         column.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(760, 360), new Vector2(0, 200), new Vector2(0.5f, 0));
         var layout = column.Add<VerticalLayoutGroup>();

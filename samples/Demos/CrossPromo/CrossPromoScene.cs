@@ -1,8 +1,8 @@
 using System.Numerics;
 using BrindleHollow.Content.CrossPromo;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
@@ -25,31 +25,18 @@ internal static class CrossPromoScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         CrossPromoTemplates.Register();
         var screen = ScreenCanvas.Create(scene, "Cross promotion");
-        var title = screen.Ribbon("Our games", 620, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Our games", 620, 170, 215);
 
         var window = Resources.Load<SceneObject>(CrossPromoTemplates.InGameVideoWindow).CloneAsTemplate();
         window.SetActive(false);
         window.SetParent(screen, keepWorldPose: false);
         window.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 170);
 
-        var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, 520), new Vector2(0, 90), new Vector2(0.5f, 0));
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(56, 56, 50, 50);
-        column.Spacing = 20;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(screen, new Vector2(0.5f, 0), new Vector2(940, 520), new Vector2(0, 90), new Padding(56, 56, 50, 50), 20);
 
         var demo = panel.Add<PromotionsDemo>();
         demo.window = window.Get<InGameVideoViewController>();

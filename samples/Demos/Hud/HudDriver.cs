@@ -102,7 +102,7 @@ internal sealed class HudDriver : Component
             return;
         level.PlayLevel();
         screen.Owner.SetActive(true);
-        screen.Initialize(new HudSettings(level, hub, prefs, Levels[index].Type), null);
+        screen.Initialize(HudSettings.For(level, hub, prefs, Levels[index].Type), null);
         screen.OnShow();
         screen.OnShown();
         shown = true;

@@ -1,70 +1,28 @@
+using BrindleHollow.Game.Flow.Settings;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Level.Ui.Cells;
-using BrindleHollow.Game.Level.Ui.Perfects;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Screens.InGame;
-using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Demos.Hud;
 
 /// <summary>The in-game screen's settings for one demo level, filled as the gameplay state fills them.</summary>
-internal sealed class HudSettings : ICombometerInGameScreenSettings
+internal static class HudSettings
 {
-    public HudSettings(CombometerLevel level, ICommonLevelEvents hub, IPlayerPrefsService prefs, LevelType type)
+    public static CombometerInGameScreenSettings For(CombometerLevel level, ICommonLevelEvents hub, IPlayerPrefsService prefs, LevelType type) => new()
     {
-        Level = level;
-        ItemCellSettings = new Cells(hub, level);
-        PerfectSystemSettings = new Perfects(hub, prefs);
-        ScoreSystemSettings = new Scores(level, prefs, type);
-        BoosterButtonSettings = new Boosters(prefs, hub) { CurrentLevel = level };
-        AppearSequenceSettings = new AppearSequenceSettings { PlayerPrefsService = prefs, CurrentLevelType = type };
-    }
-
-    public Action<IngameScreenBase>? OnShown { get; set; }
-
-    public Action<IngameScreenBase>? OnSettingsButtonClicked { get; set; }
-
-    public Action<IngameScreenBase>? OnHomeButtonClicked { get; set; }
-
-    public ISpecialEventCounterSettings? CounterSettings { get; set; }
-
-    public CombometerLevel? Level { get; set; }
-
-    public IItemCellSettings? ItemCellSettings { get; set; }
-
-    public IPerfectSystemSettings? PerfectSystemSettings { get; set; }
-
-    public IScoreSystemSettings? ScoreSystemSettings { get; set; }
-
-    public IUiLevelNumberSettings? LevelNumberSettings { get; set; }
-
-    public IBoosterButtonSettings? BoosterButtonSettings { get; set; }
-
-    public IAppearSequenceSettings? AppearSequenceSettings { get; set; }
-
-    private sealed record Cells(ICommonLevelEvents CommonLevelEvents, CommonLevel CommonLevel) : IItemCellSettings
-    {
-        ICommonLevelEvents? IItemCellSettings.CommonLevelEvents => CommonLevelEvents;
-
-        CommonLevel? IItemCellSettings.CommonLevel => CommonLevel;
-
-        public LevelUiItemType CurrentLevelUiItemType => LevelUiItemType.SolidColor;
-    }
-
-    private sealed record Perfects(ICommonLevelEvents CommonLevelEvents, IPlayerPrefsService PlayerPrefsService) : IPerfectSystemSettings
-    {
-        ICommonLevelEvents? IPerfectSystemSettings.CommonLevelEvents => CommonLevelEvents;
-
-        IPlayerPrefsService? IPerfectSystemSettings.PlayerPrefsService => PlayerPrefsService;
-
-        public bool IsMissClickPerfectEnabled => true;
-    }
+        Level = level,
+        ItemCellSettings = new ItemCellSettings { CommonLevelEvents = hub, CommonLevel = level, CurrentLevelUiItemType = LevelUiItemType.SolidColor },
+        PerfectSystemSettings = new PerfectSystemSettings { CommonLevelEvents = hub, PlayerPrefsService = prefs, IsMissClickPerfectEnabled = true },
+        ScoreSystemSettings = new Scores(level, prefs, type),
+        BoosterButtonSettings = new Boosters(prefs, hub) { CurrentLevel = level },
+        AppearSequenceSettings = new AppearSequenceSettings { PlayerPrefsService = prefs, CurrentLevelType = type },
+    };
 
     private sealed class Scores(CombometerLevel level, IPlayerPrefsService prefs, LevelType type) : IScoreSystemSettings
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
@@ -16,7 +17,6 @@ using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
-using BrindleHollow.Kit.Ui.Widgets;
 using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 
 namespace BrindleHollow.Demos.KitScreens;
@@ -35,31 +35,16 @@ internal static class KitScreensScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-
+        DemoUi.SkyCamera(scene);
         Services.CreateServiceSingleton<IAdvertisingManager, DemoAdvertisingManager>(new DemoAdvertisingManager());
         Services.CreateServiceSingleton<IPrivacyManager, DemoPrivacyManager>(new DemoPrivacyManager());
 
         var root = ScreenCanvas.Create(scene, "Kit UI");
-        Village(root);
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
+        DemoUi.Village(root);
+        var manager = DemoUi.Manager(root);
+        var screenManager = manager.ScreenManager;
+        var popupManager = manager.PopupManager;
         manager.fadeComponent = Fade(root);
-        manager.Initialize(null);
         manager.Register(Services.Container, () => Log.Info("Kit screens: UI manager ready"), (_, status) => Log.Error($"Kit screens: UI manager {status}"));
 
         var loader = LoaderTemplate.Create(root);
@@ -92,25 +77,6 @@ internal static class KitScreensScene
         sequencer.SetState(menu, false, StateExitType.Exit);
     }
 
-    private static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
-    }
-
-    /// <summary>The village behind every screen, standing in for a level.</summary>
-    private static void Village(SceneObject root)
-    {
-        var picture = root.Child("Village");
-        var fitter = picture.Add<AspectFitter>();
-        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
-        fitter.Mode = AspectMode.EnvelopeParent;
-        var image = picture.Add<Image>();
-        image.VectorSprite = Art.LoaderBackground;
-        image.CatchesInput = false;
-    }
-
     /// <summary>The hub: a menu of the kit's screens with the coin counter, keys, level strip and tips.</summary>
     private static MainMenuScreen Hub()
     {
@@ -126,21 +92,11 @@ internal static class KitScreensScene
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
         var keys = KeyIndicatorsTemplate.Create(root);
         keys.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), keys.Owner.Get<UiRect>()!.SizeDelta, new Vector2(-40, -60), new Vector2(1, 1));
-        var title = root.Ribbon("Brindle Hollow", 860, 220).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(root, "Brindle Hollow", 860, 220, 300);
         var map = ProgressMapTemplate.Create(root);
         map.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 1), ProgressMapTemplate.Size, new Vector2(0, -520), new Vector2(0.5f, 0.5f));
 
-        var panel = root.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 1170), new Vector2(0, 90), new Vector2(0.5f, 0));
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(44, 44, 44, 52);
-        column.Spacing = 22;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(root, new Vector2(0.5f, 0), new Vector2(1000, 1170), new Vector2(0, 90), new Padding(44, 44, 44, 52), 22);
 
         var tips = HorizontalScrollTemplate.Create(panel, "Tips", 1000 - 88, 300, Tips.Length);
         var play = panel.Button("Play", ButtonColor.Green, Icons.Play).WithClick();

@@ -4,28 +4,18 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level.Boosters;
-using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
-using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.Gameplay;
-using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Particles;
-using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Services.Touch;
-using BrindleHollow.Game.Services.Updater;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Demos.Level;
 
 /// <summary>
 /// The find-the-items level on each shipped stage in turn: tap the items of the current sub-stage, miss to see the
-/// marker, ask for a hint, or go on to the next stage. The level's own services are set up here as start-up would.
+/// marker, ask for a hint, or go on to the next stage. The level and its services are set up as start-up would.
 /// </summary>
 internal static class LevelScene
 {
@@ -33,42 +23,8 @@ internal static class LevelScene
 
     public static void Build(Scene scene)
     {
-        var services = scene.Create("Level Services");
-        var container = Facade.Container;
-        new StatisticsManager().Register(container, static () => { }, static (_, _) => { });
-        new PlayerPrefsService().Register(container, static () => { }, static (_, _) => { });
-        var updater = new UpdaterService();
-        updater.Register(container, static () => { }, static (_, _) => { });
-        var hub = new CommonLevelEvents();
-        hub.Register(container, static () => { }, static (_, _) => { });
-        var game = services.Add<GameService>();
-        Tune(game.globalGameConfig);
-        game.Register(container, static () => { }, static (_, _) => { });
-        var touch = services.Add<TouchService>();
-        touch.Register(container, static () => { }, static (_, _) => { });
-        services.Add<ParticleSystemsManager>().Register(container, static () => { }, static (_, _) => { });
-        var loader = services.Add<Game.Services.Assets.AssetsLoader>();
-        Content.Level.LevelAssets.Register();
-        var storage = loader.assetsStorage = Settings<AssetsStorage>.Instance;
-        Templates(storage);
-        loader.Register(container, static () => { }, static (_, _) => { });
-        var levels = new DemoLevels();
-        Facade.CreateServiceSingleton<ILevelManager, DemoLevels>(levels);
-
-        var camera = scene.Create("Level Camera").Add<Camera>();
-        camera.OrthographicSize = StageBuilder.HalfHeight;
-        camera.Owner.LocalPosition = new Vector3(0, 0, -10);
-        camera.Background = Palette.Cream;
-        var fitter = camera.Owner.Add<CameraFitter>();
-        fitter.camera = camera;
-
-        var levelObject = scene.Create("Level");
-        var level = levelObject.Add<CombometerLevel>();
-        level.cameraController = levelObject.Add<CameraController>();
-        level.cameraController.camera = camera;
-        level.commonLevelContentController = levelObject.Add<CommonLevelContentController>();
-        level.missClickPresenter = levelObject.Add<MissClickPresenter>();
-        levels.CurrentLevel = level;
+        var demo = DemoLevel.Create(scene, "Level", Templates);
+        var level = demo.Level;
 
         var screen = ScreenCanvas.Create(scene, "Level HUD");
         var caption = screen.Child("Caption");
@@ -89,28 +45,10 @@ internal static class LevelScene
         var hint = buttons.Button("Hint", ButtonColor.Orange, Icons.Hint);
         var next = buttons.Button("Next", ButtonColor.Green, Icons.Play);
 
-        var driver = services.Add<LevelDriver>();
-        driver.Setup(level, hub, updater, touch, label);
+        var driver = demo.Services.Add<LevelDriver>();
+        driver.Setup(level, demo.Events, demo.Updater, demo.Touch, label);
         hint.Clicked += () => level.UseBooster(BoosterType.Hint);
         next.Clicked += driver.NextStage;
-    }
-
-    private static void Tune(GlobalGameConfig config)
-    {
-        config.collectItemAnimationConfig = new()
-        {
-            orderInLayer = 900,
-            startDelay = 0.05f,
-            scaleOutMultiplier = 1.35f,
-            scaleOutDuration = 0.25f,
-            jumpDistance = 0.6f,
-            jumpUpDuration = 0.25f,
-            scaleInDuration = 0.2f,
-        };
-        config.combometerGlobalConfig = new() { timeFrame = 2, scoreMultiplier = 1.5f, missClickScoreReduction = 0.05f };
-        config.timerGlobalConfig = config.combometerGlobalConfig;
-        config.combometerStarsGlobalConfig.starsPositions = [0.3f, 0.6f, 0.9f];
-        config.boostersGlobalConfig = new() { slowTimeRate = 0.5f, doubleScoreRate = 2 };
     }
 
     // The effect and marker templates a level loads, registered under the names the shipped asset map gives them.
@@ -161,40 +99,5 @@ internal static class LevelScene
         system.SizeOverLifetime = Curve.Linear(0, 1, 1, 0);
         effect.Add<ParticleSystemWrapper>().rootSystem = system;
         return effect;
-    }
-
-    /// <summary>A common level of two sub-stages of five items.</summary>
-    private sealed class DemoLevels : ILevelManager
-    {
-        public BaseLevel? CurrentLevel { get; set; }
-
-        public Game.Level.LevelType CurrentLevelType => Game.Level.LevelType.Common;
-
-        public LevelGlobalConfig GlobalConfig { get; } = new();
-
-        public int SubStagesCount => 2;
-
-        public int ItemsPerSubStage => 5;
-
-        // The demo places its level itself; nothing here walks the road of levels.
-        public event Action<BaseLevel>? OnLevelCreated { add { } remove { } }
-
-        public event Action<BaseLevel, bool>? OnLevelFinished { add { } remove { } }
-
-        public event Action<BaseLevel>? OnLevelStartDestroy { add { } remove { } }
-
-        public Game.Level.LevelConfig? CurrentLevelConfig => null;
-
-        public void CreateLevel(Action? onCreated) => throw new NotSupportedException();
-
-        public void DestroyCurrentLevel(Action? onDestroyed) => throw new NotSupportedException();
-
-        public void PlayLevel() => throw new NotSupportedException();
-
-        public void CompleteLevel() => throw new NotSupportedException();
-
-        public void SendLevelStartAnalytics() { }
-
-        public void SendLevelFinishAnalytics(Framework.Telemetry.Analytics.CommonEvents.LevelResult reason) { }
     }
 }

@@ -1,10 +1,8 @@
-using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level.Boosters;
@@ -18,7 +16,6 @@ using BrindleHollow.Game.Screens.Results;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Kit.Flow;
-using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.Screens;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
@@ -36,18 +33,16 @@ internal static class ResultsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-
+        DemoUi.SkyCamera(scene);
         var container = Facade.Container;
         new StatisticsManager().Register(container, static () => { }, static (_, _) => { });
         var prefs = new PlayerPrefsService();
         prefs.Register(container, static () => { }, static (_, _) => { });
         var events = new CommonLevelEvents();
         events.Register(container, static () => { }, static (_, _) => { });
-        Facade.CreateServiceSingleton<IAdvertisingManager, ResultsAds>(new ResultsAds());
+        // Coins triple and hammers double.
+        Facade.CreateServiceSingleton<IAdvertisingManager, DemoAdvertisingManager>(
+            new DemoAdvertisingManager(placement => placement == CommonWinResultScreenSettings.Placement ? 3 : 2));
         // Both offers are open from the third level, and the town has been visited once.
         if (prefs.Common.CurrentLevelNumber < 3)
             prefs.Common.CurrentLevelNumber = 7;
@@ -56,20 +51,10 @@ internal static class ResultsScene
             prefs.SoftCurrency.AddCurrency(400, true);
 
         var root = ScreenCanvas.Create(scene, "Results UI");
-        Village(root);
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
-        manager.Initialize(null);
+        DemoUi.Village(root);
+        var manager = DemoUi.Manager(root);
+        var screenManager = manager.ScreenManager;
+        var popupManager = manager.PopupManager;
         manager.Register(container, () => Log.Info("Results: UI manager ready"), (_, status) => Log.Error($"Results: UI manager {status}"));
 
         MenuAndResultScreens.AddTo(screenManager);
@@ -79,25 +64,6 @@ internal static class ResultsScene
         announce.Owner.Add<ClosesPopup>().button = play;
 
         new Road(manager, prefs, events).Menu();
-    }
-
-    private static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
-    }
-
-    /// <summary>The village behind every screen, standing in for the next level.</summary>
-    private static void Village(SceneObject root)
-    {
-        var picture = root.Child("Village");
-        var fitter = picture.Add<AspectFitter>();
-        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
-        fitter.Mode = AspectMode.EnvelopeParent;
-        var image = picture.Add<Image>();
-        image.VectorSprite = Art.LoaderBackground;
-        image.CatchesInput = false;
     }
 
     /// <summary>Which screen follows which, and the settings each is shown with.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -63,8 +64,7 @@ internal sealed class FindTheKeyScreen : IngameScreenBase
         back.VectorSprite = Art.Panel;
         back.Type = ImageType.Sliced;
         back.CatchesInput = false;
-        var title = board.Ribbon("Find the key", 760, 190).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 190), new Vector2(0, 10), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(board, "Find the key", 760, 190, -10);
 
         var row = board.Child("Gifts");
         row.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 300), new Vector2(0, 40));

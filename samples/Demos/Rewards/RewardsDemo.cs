@@ -2,12 +2,10 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.DataState;
@@ -26,6 +24,9 @@ namespace BrindleHollow.Demos.Rewards;
 /// </summary>
 internal sealed class RewardsDemo
 {
+    private static readonly Action<Framework.Foundation.Startup.IRegisterable, Framework.Foundation.Startup.InitializationStatus> Failed =
+        DemoUi.Failed("Rewards demo");
+
     private readonly Label status;
 
     private RewardsDemo(UiScreenManager screens, UiManager manager, SceneObject panel, Label status, SceneObject backstage)
@@ -57,10 +58,7 @@ internal sealed class RewardsDemo
     {
         Application.DataFolder = Path.Combine(Application.DataFolder, name);
         Directory.CreateDirectory(Application.DataFolder);
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         ServiceData.Register();
         var container = Services.Container;
@@ -73,40 +71,19 @@ internal sealed class RewardsDemo
         CollectableItems.AddTo(container, Settings<RewardsPool>.Instance);
 
         var root = ScreenCanvas.Create(scene, name + " UI");
-        var village = Village(root);
-        var stage = Layer(root, "Stage");
+        var village = DemoUi.Village(root);
+        var stage = DemoUi.Layer(root, "Stage");
         var label = stage.Child("Status").Add<Label>();
         label.Rect.Place(new Vector2(0.5f, 1), new Vector2(980, 200), new Vector2(0, -220));
         label.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
-        var panel = stage.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 380), new Vector2(0, 120), new Vector2(0.5f, 0));
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(44, 44, 44, 52);
-        column.Spacing = 30;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(stage, new Vector2(0.5f, 0), new Vector2(1000, 380), new Vector2(0, 120), new Padding(44, 44, 44, 52), 30);
 
-        var backstage = Layer(root, "Backstage");
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-        popupManager.itemsTemplates.Add(UiPopupType.Unlock, UnlockPopupTemplate.Create<UiPopupUnlock>());
-        popupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
-        manager.Initialize(null);
+        var backstage = DemoUi.Layer(root, "Backstage");
+        var manager = DemoUi.Manager(root);
+        manager.PopupManager.itemsTemplates.Add(UiPopupType.Unlock, UnlockPopupTemplate.Create<UiPopupUnlock>());
+        manager.PopupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());
         manager.Register(container, () => { }, Failed);
-        return new RewardsDemo(screenManager, manager, panel, label, backstage) { Backdrop = village, Stage = stage };
+        return new RewardsDemo(manager.ScreenManager, manager, panel, label, backstage) { Backdrop = village, Stage = stage };
     }
 
     public void Status(string text)
@@ -115,33 +92,6 @@ internal sealed class RewardsDemo
         Log.Info("Rewards demo: " + text);
     }
 
-    public void Row(params (string Label, ButtonColor Color, Action Click)[] buttons)
-    {
-        var row = Panel.Line("Row", Controls.ButtonHeight);
-        row.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
-        foreach (var (label, color, click) in buttons)
-            row.Button(label, color).WithClick().Clicked += click;
-    }
+    public void Row(params (string Label, ButtonColor Color, Action Click)[] buttons) => DemoUi.Row(Panel, buttons);
 
-    private static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
-    }
-
-    private static SceneObject Village(SceneObject root)
-    {
-        var picture = root.Child("Village");
-        var fitter = picture.Add<AspectFitter>();
-        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
-        fitter.Mode = AspectMode.EnvelopeParent;
-        var image = picture.Add<Image>();
-        image.VectorSprite = Art.LoaderBackground;
-        image.CatchesInput = false;
-        return picture;
-    }
-
-    private static void Failed(Framework.Foundation.Startup.IRegisterable service, Framework.Foundation.Startup.InitializationStatus status) =>
-        Log.Error($"Rewards demo: {service.GetType().Name} {status}");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
@@ -68,16 +69,7 @@ internal static class BlurFlagScene
         surface.Add<Image>().Color = Color.Clear;
         surface.Add<TouchesHandler>();
 
-        var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 560), new Vector2(0, 40), new Vector2(0.5f, 0));
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(40, 40, 40, 40);
-        column.Spacing = 16;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(screen, new Vector2(0.5f, 0), new Vector2(1000, 560), new Vector2(0, 40), new Padding(40, 40, 40, 40), 16);
 
         var fades = panel.Line("Fades", Controls.ButtonHeight);
         fades.Button("Blur", ButtonColor.Blue).Clicked += () => Set(flag, true, false);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
@@ -14,16 +14,12 @@ internal static class ControlsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Controls");
         var coins = CoinCounter.Create(screen, 12450);
         coins.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(320, 100), new Vector2(80, -60), new Vector2(0, 1));
-        var title = screen.Ribbon("Controls", 620, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Controls", 620, 170, 215);
         var home = screen.IconButton(Icons.Home, ButtonColor.Blue, 120, "Home");
         home.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(120), new Vector2(-50, -50), new Vector2(1, 1));
         Logged(home, "Home");
@@ -79,15 +75,7 @@ internal static class ControlsScene
     {
         var panel = screen.Child("Panel");
         panel.Get<UiRect>()!.Fill(40, 40, 40, 310);
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(50, 50, 46, 46);
-        column.Spacing = 16;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        return panel;
+        return DemoUi.Column(panel, new Padding(50, 50, 46, 46), 16);
     }
 
     private static Popup SettingsPopup(SceneObject screen)

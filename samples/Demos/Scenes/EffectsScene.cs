@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
@@ -59,16 +60,7 @@ internal static class EffectsScene
         fade.Register(new ServiceContainer(), static () => { }, static (_, _) => { });
 
         var screen = ScreenCanvas.Create(scene, "Effects");
-        var panel = screen.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 560), new Vector2(0, 40), new Vector2(0.5f, 0));
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(40, 40, 40, 40);
-        column.Spacing = 16;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        var panel = DemoUi.Panel(screen, new Vector2(0.5f, 0), new Vector2(1000, 560), new Vector2(0, 40), new Padding(40, 40, 40, 40), 16);
 
         void Show(string what, BlurPostEffect? blur, Action<DualKawaseBlurPostEffect>? strength = null)
         {

@@ -1,14 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Audio;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Kit.Ui.ProgressMap;
-using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
 using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 
@@ -27,27 +24,16 @@ internal static class WidgetsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        DemoUi.SkyCamera(scene);
 
         var screen = ScreenCanvas.Create(scene, "Widgets");
         var money = MoneyWidgetTemplate.Create(screen, 1250);
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(340, 100), new Vector2(90, -60), new Vector2(0, 1));
-        var title = screen.Ribbon("Widgets", 620, 170).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(620, 170), new Vector2(0, -215), new Vector2(0.5f, 0.5f));
+        DemoUi.Title(screen, "Widgets", 620, 170, 215);
 
         var panel = screen.Child("Panel");
         panel.Get<UiRect>()!.Fill(40, 420, 40, 310);
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(50, 50, 46, 46);
-        column.Spacing = 26;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        DemoUi.Column(panel, new Padding(50, 50, 46, 46), 26);
 
         var collect = panel.Button("Collect", ButtonColor.Orange, Icons.Coin);
         collect.Clicked += () => money.CreateVisualMoney(collect.Owner, 8);

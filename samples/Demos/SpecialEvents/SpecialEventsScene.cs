@@ -4,7 +4,7 @@ using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Demos.KitScreens;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
@@ -18,7 +18,6 @@ using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SingleChest;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
-using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
@@ -39,13 +38,12 @@ internal static class SpecialEventsScene
 {
     public const string Name = "SpecialEvents";
 
+    private static readonly Action<Framework.Foundation.Startup.IRegisterable, Framework.Foundation.Startup.InitializationStatus> Failed =
+        DemoUi.Failed("Special events demo");
+
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-
+        DemoUi.SkyCamera(scene);
         LevelAssets.Register();
         SpecialEventAssets.Register();
         ServiceData.Register();
@@ -65,8 +63,8 @@ internal static class SpecialEventsScene
         events.Run(SpecialEventType.Clover, 10, 6, 125, infinite: false);
 
         var root = ScreenCanvas.Create(scene, "Event UI");
-        Village(root);
-        var stage = Layer(root, "Counters");
+        DemoUi.Village(root);
+        var stage = DemoUi.Layer(root, "Counters");
         var big = Loader(stage, SpecialEventCounterType.BigEventCounter, new Vector2(0, -200));
         var small = Loader(stage, SpecialEventCounterType.SmallEventCounter, new Vector2(0, -440));
         var status = Status(stage);
@@ -83,16 +81,16 @@ internal static class SpecialEventsScene
         }
         Reload();
 
-        var panel = Panel(stage);
-        Row(panel, ("Chest", ButtonColor.Orange, () => manager.Show(UiScreenType.SingleChest, Chest(status), null)));
-        Row(panel,
+        var panel = DemoUi.Panel(stage, new Vector2(0.5f, 0), new Vector2(1000, 820), new Vector2(0, 80), new Padding(44, 44, 44, 52), 30);
+        DemoUi.Row(panel, ("Chest", ButtonColor.Orange, () => manager.Show(UiScreenType.SingleChest, Chest(status), null)));
+        DemoUi.Row(panel,
             ("Clover", ButtonColor.Green, () => Announce(SpecialEventType.Clover, 10, 2, 24 * 60 + 3, false)),
             ("Cup", ButtonColor.Blue, () => Announce(SpecialEventType.Cup, 10, 4, 125, false)),
             ("Star", ButtonColor.Purple, () => Announce(SpecialEventType.Star, 10, 0, 60, true)));
-        Row(panel,
+        DemoUi.Row(panel,
             ("Time's up", ButtonColor.Red, () => manager.Show(CustomUiPopupType.UnsuccessfulSpecialEvent, new DemoUnsuccessfulSettings(events.CurrentSpecialEventInfo!, true, status), null)),
             ("Ended", ButtonColor.Cream, () => manager.Show(CustomUiPopupType.UnsuccessfulSpecialEvent, new DemoUnsuccessfulSettings(events.CurrentSpecialEventInfo!, false, status), null)));
-        Row(panel,
+        DemoUi.Row(panel,
             ("Won", ButtonColor.Green, () => manager.Show(SuccessfulSpecialEventScreenTemplate.ScreenType, new DemoSuccessfulSettings(() => manager.Hide(SuccessfulSpecialEventScreenTemplate.ScreenType, null, null)), null)),
             ("Collect", ButtonColor.Orange, () =>
             {
@@ -120,15 +118,9 @@ internal static class SpecialEventsScene
 
     private static UiManager Manager(SceneObject root)
     {
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
+        var manager = DemoUi.Manager(root);
+        var screenManager = manager.ScreenManager;
+        var popupManager = manager.PopupManager;
         var chest = SingleChestScreenTemplate.Create<CustomUiScreenSingleChest>();
         chest.appearChestSoundSettings = SingleChestScreenTemplate.Sound("Whoosh01Open");
         screenManager.itemsTemplates.Add(UiScreenType.SingleChest, chest);
@@ -137,10 +129,6 @@ internal static class SpecialEventsScene
         popupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());
         popupManager.itemsTemplates.Add(CustomUiPopupType.SpecialEventAnnounce, SpecialEventAnnouncePopupTemplate.Create());
         popupManager.itemsTemplates.Add(CustomUiPopupType.UnsuccessfulSpecialEvent, UnsuccessfulSpecialEventPopupTemplate.Create());
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
-        manager.Initialize(null);
         return manager;
     }
 
@@ -165,50 +153,6 @@ internal static class SpecialEventsScene
             Log.Info("Special events: " + text);
         };
     }
-
-    private static SceneObject Panel(SceneObject parent)
-    {
-        var panel = parent.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 820), new Vector2(0, 80), new Vector2(0.5f, 0));
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        var column = panel.Add<VerticalLayoutGroup>();
-        column.Padding = new Padding(44, 44, 44, 52);
-        column.Spacing = 30;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        return panel;
-    }
-
-    private static void Row(SceneObject panel, params (string Label, ButtonColor Color, Action Click)[] buttons)
-    {
-        var row = panel.Line("Row", Controls.ButtonHeight);
-        row.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
-        foreach (var (label, color, click) in buttons)
-            row.Button(label, color).WithClick().Clicked += click;
-    }
-
-    private static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
-    }
-
-    private static void Village(SceneObject root)
-    {
-        var picture = root.Child("Village");
-        var fitter = picture.Add<AspectFitter>();
-        fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
-        fitter.Mode = AspectMode.EnvelopeParent;
-        var image = picture.Add<Image>();
-        image.VectorSprite = Art.LoaderBackground;
-        image.CatchesInput = false;
-    }
-
-    private static void Failed(Framework.Foundation.Startup.IRegisterable service, Framework.Foundation.Startup.InitializationStatus status) =>
-        Log.Error($"Special events demo: {service.GetType().Name} {status}");
 
     /// <summary>Runs the game's per-frame fan-out, which the application manager does in the game.</summary>
     private sealed class UpdaterDriver : Component

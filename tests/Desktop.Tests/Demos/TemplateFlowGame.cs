@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
 using BrindleHollow.Demos;
-using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -42,12 +41,7 @@ public sealed class TemplateFlowGame : IDisposable
             CheckNotificationsByTimer = false,
             StartOpener = static _ => true,
         });
-        // A short silent clip under each sound name: some screens wait for a sound to end.
-        foreach (var score in Directory.EnumerateFiles(Path.Combine(Application.AssetsFolder, "audio"), "*.score"))
-        {
-            var name = Path.GetFileNameWithoutExtension(score);
-            AudioClips.Register(name, () => new AudioClip(name, new float[4410], 1, 44100));
-        }
+        SilentSounds.Register(Application.AssetsFolder);
         GameScenes.Register();
         DemoScenes.Register();
         Test.Loop.Scenes.Load("TemplateFlow", SceneLoadMode.Single);
@@ -154,62 +148,16 @@ public sealed class TemplateFlowGame : IDisposable
         Test.Frames(2);
     }
 
-    private bool TryFindTappable(string name, out Vector2 at)
-    {
-        at = default;
-        var corners = new Vector3[4];
-        foreach (var button in Buttons())
-        {
-            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
-                continue;
-            var rect = button.Owner.Get<UiRect>();
-            if (rect == null)
-                continue;
-            rect.GetWorldCorners(corners);
-            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-            var hit = UiRaycast.Topmost(centre)?.Owner;
-            if (hit == null || !IsWithin(hit, button.Owner))
-                continue;
-            at = centre;
-            return true;
-        }
-        return false;
-    }
+    private bool TryFindTappable(string name, out Vector2 at) => ButtonFinder.TryFind(Test.Loop.Scenes, b => Names(b.Owner, name), out at);
 
-    private List<Button> Buttons()
-    {
-        var buttons = new List<Button>();
-        foreach (var root in Test.Loop.Scenes.AllRoots())
-            root.FindAllInChildren(buttons);
-        return buttons;
-    }
-
-    private IEnumerable<string> ShownButtons()
-    {
-        foreach (var button in Buttons().Where(b => b.Owner.ActiveInHierarchy))
-        {
-            var labels = new List<Label>();
-            button.Owner.FindAllInChildren(labels);
-            yield return $"'{button.Owner.Name}' ({string.Join("/", labels.Select(l => l.Text))}){(button.IsInteractable ? "" : " not interactable")}";
-        }
-    }
+    private IEnumerable<string> ShownButtons() => ButtonFinder.Shown(Test.Loop.Scenes);
 
     private static bool Names(SceneObject button, string name)
     {
+        if (!name.StartsWith(BlankMark, StringComparison.Ordinal))
+            return ButtonFinder.IsCalled(button, name);
         var labels = new List<Label>();
         button.FindAllInChildren(labels);
-        if (name.StartsWith(BlankMark, StringComparison.Ordinal))
-            return button.Name == name[BlankMark.Length..] && labels.All(l => !l.Owner.ActiveInHierarchy || string.IsNullOrEmpty(l.Text));
-        return button.Name == name || labels.Any(l => l.Owner.ActiveInHierarchy && l.Text == name);
-    }
-
-    private static bool IsWithin(SceneObject hit, SceneObject button)
-    {
-        for (var node = hit; node != null; node = node.Parent)
-        {
-            if (node == button)
-                return true;
-        }
-        return false;
+        return button.Name == name[BlankMark.Length..] && labels.All(l => !l.Owner.ActiveInHierarchy || string.IsNullOrEmpty(l.Text));
     }
 }

@@ -163,10 +163,10 @@ public sealed class ActivityTests : IDisposable
         Assert.True(overlay.IsScreenSpace && overlay.IsVisible);
         Assert.Contains(overlay, DrawRegistry.Drawables);
         Assert.True(overlay.SortingLayer >= SortingLayers.Register("AnythingLater"));
-        var context = new RecordingContext();
+        var context = new CountingContext();
         overlay.Draw(context);
-        Assert.True(context.ShapeTriangles > 100);
-        Assert.True(context.TextTriangles > 100, "title, message, labels and toast are drawn as glyphs");
+        Assert.True(context.Shapes > 100);
+        Assert.True(context.Glyphs > 100, "title, message, labels and toast are drawn as glyphs");
     }
 
     [Fact]
@@ -189,35 +189,5 @@ public sealed class ActivityTests : IDisposable
         native.Loop.Frames();
         InputState.PointerUp(1);
         native.Loop.Frames();
-    }
-
-    /// <summary>Counts what is drawn: untextured shapes and textured glyphs.</summary>
-    private sealed class RecordingContext : DrawContext
-    {
-        public int ShapeTriangles { get; private set; }
-
-        public int TextTriangles { get; private set; }
-
-        public override Vector2 TargetSize => new(Screen.Width, Screen.Height);
-
-        public override Matrix4x4 ViewProjection => Matrix4x4.Identity;
-
-        public override float PixelsPerUnit(Vector3 worldPosition) => 1;
-
-        public override void Triangles(Texture? texture, Material? material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices)
-        {
-            if (texture == null)
-                ShapeTriangles += indices.Length / 3;
-            else
-                TextTriangles += indices.Length / 3;
-        }
-
-        public override void PushClip(Rect targetPixels)
-        {
-        }
-
-        public override void PopClip()
-        {
-        }
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using BrindleHollow.Engine.Interop;
-using BrindleHollow.Native.Notifications;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 

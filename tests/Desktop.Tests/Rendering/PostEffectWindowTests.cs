@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Desktop.Rendering;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -8,9 +7,6 @@ using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Effects.Blur.Gaussian;
 using BrindleHollow.Game.Effects.Blur.Kawase;
 using BrindleHollow.Game.Effects.Keyhole;
-using BrindleHollow.Tests.Harness;
-using Raylib = Raylib_cs.Raylib;
-using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 namespace BrindleHollow.Desktop.Tests.Rendering;
 
@@ -21,92 +17,74 @@ namespace BrindleHollow.Desktop.Tests.Rendering;
 [Collection("Window")]
 public sealed class PostEffectWindowTests
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Width = WindowRig.Width;
+    private const int Height = WindowRig.Height;
     private const int Cell = 4;
 
     [WindowFact]
     public void Blurs_soften_the_frame_keep_its_brightness_and_the_keyhole_hides_the_outside()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Brindle Hollow post-effect check");
-        try
+        using var rig = new WindowRig("Brindle Hollow post-effect check");
+        var test = rig.Test;
+        var camera = test.Scene.Create("Camera").Add<Camera>();
+        camera.OrthographicSize = Height / 200f;
+        camera.Owner.Position = new Vector3(0, 0, -10);
+        var checks = new SceneObject("Checks").Add<SpriteRenderer>();
+        checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
+        test.Scene.Add(checks.Owner);
+
+        var chain = new SceneObject("Effects");
+        var gaussian = chain.Add<GaussianBlurPostEffect>();
+        gaussian.BlurMaterial = new Material("blur");
+        gaussian.Downscale = 2;
+        gaussian.PassesCount = 2;
+        var kawase = chain.Add<KawaseBlurPostEffect>();
+        kawase.DefaultPresetType = KawaseBlurPresetType.Preset1;
+        kawase.Presets[KawaseBlurPresetType.Preset1] = new KawaseBlurPreset { steps = [0, 1, 2, 2], material = new Material("kawase_blur") };
+        kawase.Downscale = 2;
+        var dual = chain.Add<DualKawaseBlurPostEffect>();
+        dual.BlurMaterial = new Material("dual_kawase_blur");
+        dual.MixerMaterial = new Material("blur_mixer");
+        dual.Downscale = 2;
+        var keyhole = chain.Add<KeyholePostEffect>();
+        keyhole.ProcessingMaterial = new Material("keyhole");
+        keyhole.ProcessingMaterial.SetVector("_Center", new Vector4(0.5f, 0.5f, 0, 0));
+        keyhole.ProcessingMaterial.SetFloat("_Radius", 0.2f);
+        keyhole.ProcessingMaterial.SetColor("_Outside", Color.Red);
+        PostEffect[] effects = [gaussian, kawase, dual, keyhole];
+        camera.Owner.Add<PostEffectsController>().PostEffects = effects;
+        test.Scene.Add(chain);
+
+        byte[] Show(PostEffect? only, float affect = 1)
         {
-            using var test = new TestLoop();
-            using var window = new WindowRenderer(new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
-            var camera = test.Scene.Create("Camera").Add<Camera>();
-            camera.OrthographicSize = Height / 200f;
-            camera.Owner.Position = new Vector3(0, 0, -10);
-            var checks = new SceneObject("Checks").Add<SpriteRenderer>();
-            checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
-            test.Scene.Add(checks.Owner);
-
-            var chain = new SceneObject("Effects");
-            var gaussian = chain.Add<GaussianBlurPostEffect>();
-            gaussian.BlurMaterial = new Material("blur");
-            gaussian.Downscale = 2;
-            gaussian.PassesCount = 2;
-            var kawase = chain.Add<KawaseBlurPostEffect>();
-            kawase.DefaultPresetType = KawaseBlurPresetType.Preset1;
-            kawase.Presets[KawaseBlurPresetType.Preset1] = new KawaseBlurPreset { steps = [0, 1, 2, 2], material = new Material("kawase_blur") };
-            kawase.Downscale = 2;
-            var dual = chain.Add<DualKawaseBlurPostEffect>();
-            dual.BlurMaterial = new Material("dual_kawase_blur");
-            dual.MixerMaterial = new Material("blur_mixer");
-            dual.Downscale = 2;
-            var keyhole = chain.Add<KeyholePostEffect>();
-            keyhole.ProcessingMaterial = new Material("keyhole");
-            keyhole.ProcessingMaterial.SetVector("_Center", new Vector4(0.5f, 0.5f, 0, 0));
-            keyhole.ProcessingMaterial.SetFloat("_Radius", 0.2f);
-            keyhole.ProcessingMaterial.SetColor("_Outside", Color.Red);
-            PostEffect[] effects = [gaussian, kawase, dual, keyhole];
-            camera.Owner.Add<PostEffectsController>().PostEffects = effects;
-            test.Scene.Add(chain);
-
-            byte[] Show(PostEffect? only, float affect = 1)
-            {
-                foreach (var effect in effects)
-                    effect.IsActive = effect == only;
-                dual.Affect = affect;
-                test.Frames();
-                Raylib.BeginDrawing();
-                window.Draw();
-                var pixels = new byte[Width * Height * 4];
-                window.Device.SetRenderTarget(0);
-                window.Device.ReadPixels(window.Viewport.Area, pixels);
-                Raylib.EndDrawing();
-                return pixels;
-            }
-
-            var sharp = Show(null);
-            Assert.True(Contrast(sharp) > 50, $"sharp contrast {Contrast(sharp)}");
-            foreach (var blur in (PostEffect[])[gaussian, kawase, dual])
-            {
-                var soft = Show(blur);
-                Assert.True(Contrast(soft) < 8, $"{blur.GetType().Name} contrast {Contrast(soft)}");
-                Assert.InRange(Mean(soft), 112, 143);
-            }
-
-            // The mixer fades from the sharp frame (no affect) to the full blur.
-            var none = Contrast(Show(dual, affect: 0));
-            var half = Contrast(Show(dual, affect: 0.5f));
-            Assert.True(none > 50, $"no affect, contrast {none}");
-            Assert.InRange(half, 12, none - 12);
-
-            var through = Show(keyhole);
-            Assert.Equal(new Color32(255, 0, 0, 255), Pixel(through, 20, 20));
-            Assert.Equal(new Color32(255, 0, 0, 255), Pixel(through, Width / 2, Height - 20));
-            Assert.True(Contrast(through, Height / 2) > 50, "the keyhole shows the frame");
-
-            Assert.DoesNotContain(test.Logged, e => e.Level >= LogLevel.Error);
-            Assert.Equal(0, RenderTexturePool.LentCount);
-            foreach (var root in test.Scene.Roots.ToArray())
-                root.DestroyNow();
+            foreach (var effect in effects)
+                effect.IsActive = effect == only;
+            dual.Affect = affect;
+            return rig.Capture();
         }
-        finally
+
+        var sharp = Show(null);
+        Assert.True(Contrast(sharp) > 50, $"sharp contrast {Contrast(sharp)}");
+        foreach (var blur in (PostEffect[])[gaussian, kawase, dual])
         {
-            Raylib.CloseWindow();
+            var soft = Show(blur);
+            Assert.True(Contrast(soft) < 8, $"{blur.GetType().Name} contrast {Contrast(soft)}");
+            Assert.InRange(Mean(soft), 112, 143);
         }
+
+        // The mixer fades from the sharp frame (no affect) to the full blur.
+        var none = Contrast(Show(dual, affect: 0));
+        var half = Contrast(Show(dual, affect: 0.5f));
+        Assert.True(none > 50, $"no affect, contrast {none}");
+        Assert.InRange(half, 12, none - 12);
+
+        var through = Show(keyhole);
+        Assert.Equal(new Color32(255, 0, 0, 255), WindowRig.Pixel(through, 20, 20));
+        Assert.Equal(new Color32(255, 0, 0, 255), WindowRig.Pixel(through, Width / 2, Height - 20));
+        Assert.True(Contrast(through, Height / 2) > 50, "the keyhole shows the frame");
+
+        Assert.DoesNotContain(test.Logged, e => e.Level >= LogLevel.Error);
+        Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
     [WindowFact]
@@ -172,7 +150,7 @@ public sealed class PostEffectWindowTests
     {
         var total = 0.0;
         for (var x = Width / 2 - 40; x < Width / 2 + 40; x++)
-            total += Math.Abs(Pixel(pixels, x, row).G - Pixel(pixels, x + 1, row).G);
+            total += Math.Abs(WindowRig.Pixel(pixels, x, row).G - WindowRig.Pixel(pixels, x + 1, row).G);
         return total / 80;
     }
 
@@ -180,14 +158,8 @@ public sealed class PostEffectWindowTests
     {
         var total = 0.0;
         for (var x = 100; x < 440; x++)
-            total += Pixel(pixels, x, 300).G;
+            total += WindowRig.Pixel(pixels, x, 300).G;
         return total / 340;
-    }
-
-    private static Color32 Pixel(byte[] pixels, int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     private static Texture Checker(int width, int height)

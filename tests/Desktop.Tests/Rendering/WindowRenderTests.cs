@@ -1,11 +1,6 @@
 using System.Numerics;
-using BrindleHollow.Desktop.Rendering;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Tests.Harness;
-using SkiaSharp;
-using Raylib = Raylib_cs.Raylib;
-using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 namespace BrindleHollow.Desktop.Tests.Rendering;
 
@@ -16,108 +11,91 @@ namespace BrindleHollow.Desktop.Tests.Rendering;
 [Collection("Window")]
 public sealed class WindowRenderTests
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Width = WindowRig.Width;
+    private const int Height = WindowRig.Height;
     private static readonly Color Cream = Color.FromHex("#F5E6C8");
     private static readonly Color Outline = Color.FromHex("#3A2A20");
 
     [WindowFact]
     public void FrameShowsSpritesPanelLitMeshShadowAndBlurUnderSharpQuads()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Brindle Hollow render check");
-        try
-        {
-            using var test = new TestLoop();
-            using var window = new WindowRenderer(new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
-            var scene = test.Scene;
+        using var rig = new WindowRig("Brindle Hollow render check");
+        var test = rig.Test;
+        var window = rig.Window;
+        var scene = test.Scene;
 
-            var backdropCamera = MakeCamera(scene, "Backdrop camera", depth: 0, layer: 0);
-            backdropCamera.Owner.Add<BlurredBackdrop>();
-            Sprite(scene, "Checks", Checker(Width, Height, 6), Vector3.Zero, layer: 0);
+        var backdropCamera = MakeCamera(scene, "Backdrop camera", depth: 0, layer: 0);
+        backdropCamera.Owner.Add<BlurredBackdrop>();
+        Sprite(scene, "Checks", Checker(Width, Height, 6), Vector3.Zero, layer: 0);
 
-            var uiCamera = MakeCamera(scene, "Ui camera", depth: 1, layer: 1);
-            uiCamera.Clear = CameraClear.DepthOnly;
-            Sprite(scene, "Sharp quad", Solid(60, 60, Color.White), ScreenToWorld(135, 800), layer: 1);
-            Sprite(scene, "Red sprite", Solid(40, 40, Color.Red), ScreenToWorld(405, 800), layer: 1);
-            var silhouette = Sprite(scene, "Silhouette", Disc(40, Color.Red), ScreenToWorld(270, 800), layer: 1);
-            silhouette.Material = new Material(Material.SilhouetteShader) { Color = Outline };
-            // A shader that does not compile is reported, and the sprite shader draws in its place.
-            window.Renderer.Shaders.Add(new ShaderSource("broken", "#version 330 core\nvoid main() { nonsense }\n", "#version 330 core\n"));
-            Sprite(scene, "Broken", Solid(20, 20, Color.Red), ScreenToWorld(60, 900), layer: 1).Material = new Material("broken");
-            var panel = Sprite(scene, "Panel", Bordered(24, 8), ScreenToWorld(270, 620), layer: 1, border: 8);
-            panel.DrawMode = SpriteDrawMode.Sliced;
-            panel.Size = new Vector2(3f, 1.2f);
+        var uiCamera = MakeCamera(scene, "Ui camera", depth: 1, layer: 1);
+        uiCamera.Clear = CameraClear.DepthOnly;
+        Sprite(scene, "Sharp quad", Solid(60, 60, Color.White), ScreenToWorld(135, 800), layer: 1);
+        Sprite(scene, "Red sprite", Solid(40, 40, Color.Red), ScreenToWorld(405, 800), layer: 1);
+        var silhouette = Sprite(scene, "Silhouette", Disc(40, Color.Red), ScreenToWorld(270, 800), layer: 1);
+        silhouette.Material = new Material(Material.SilhouetteShader) { Color = Outline };
+        // A shader that does not compile is reported, and the sprite shader draws in its place.
+        window.Renderer.Shaders.Add(new ShaderSource("broken", "#version 330 core\nvoid main() { nonsense }\n", "#version 330 core\n"));
+        Sprite(scene, "Broken", Solid(20, 20, Color.Red), ScreenToWorld(60, 900), layer: 1).Material = new Material("broken");
+        var panel = Sprite(scene, "Panel", Bordered(24, 8), ScreenToWorld(270, 620), layer: 1, border: 8);
+        panel.DrawMode = SpriteDrawMode.Sliced;
+        panel.Size = new Vector2(3f, 1.2f);
 
-            var townCamera = MakeCamera(scene, "Town camera", depth: 2, layer: 2);
-            townCamera.Orthographic = false;
-            townCamera.FieldOfView = 50;
-            townCamera.Viewport = new Rect(0, 0, 1, 0.35f);
-            townCamera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7FB4E8"), Color.FromHex("#F3E7D3"));
-            townCamera.Owner.Position = new Vector3(0, 3, -6);
-            townCamera.Owner.LookAt(new Vector3(0, 0.4f, 0));
-            Model(scene, "Ground", Box(new Vector3(12, 0.02f, 12), new Color32(120, 180, 110, 255)), new Vector3(0, -0.01f, 0));
-            var cube = Model(scene, "Cube", Box(new Vector3(1.2f, 1.2f, 1.2f), new Color32(230, 150, 90, 255)), new Vector3(0, 0.6f, 0));
-            var shadow = cube.Owner.Add<ContactShadow>();
-            shadow.Radius = 1.4f;
-            shadow.Opacity = 0.5f;
-            shadow.GroundHeight = 0;
-            scene.Create("Sun").Add<SunLight>().Owner.LookAt(new Vector3(0.35f, -1f, 0.55f));
+        var townCamera = MakeCamera(scene, "Town camera", depth: 2, layer: 2);
+        townCamera.Orthographic = false;
+        townCamera.FieldOfView = 50;
+        townCamera.Viewport = new Rect(0, 0, 1, 0.35f);
+        townCamera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7FB4E8"), Color.FromHex("#F3E7D3"));
+        townCamera.Owner.Position = new Vector3(0, 3, -6);
+        townCamera.Owner.LookAt(new Vector3(0, 0.4f, 0));
+        Model(scene, "Ground", Box(new Vector3(12, 0.02f, 12), new Color32(120, 180, 110, 255)), new Vector3(0, -0.01f, 0));
+        var cube = Model(scene, "Cube", Box(new Vector3(1.2f, 1.2f, 1.2f), new Color32(230, 150, 90, 255)), new Vector3(0, 0.6f, 0));
+        var shadow = cube.Owner.Add<ContactShadow>();
+        shadow.Radius = 1.4f;
+        shadow.Opacity = 0.5f;
+        shadow.GroundHeight = 0;
+        scene.Create("Sun").Add<SunLight>().Owner.LookAt(new Vector3(0.35f, -1f, 0.55f));
 
-            test.Frames(2);
-            Raylib.BeginDrawing();
-            window.Draw();
-            var pixels = new byte[Width * Height * 4];
-            window.Device.SetRenderTarget(0);
-            window.Device.ReadPixels(window.Viewport.Area, pixels);
-            Raylib.EndDrawing();
-            Save(pixels, Path.Combine(AppContext.BaseDirectory, "render-check.png"));
+        var pixels = rig.Capture(frames: 2);
+        WindowRig.Save(pixels, "render-check.png");
 
-            Assert.Equal(new PixelRect(0, 0, Width, Height), window.Viewport.Area);
-            var at = (int x, int y) => Pixel(pixels, x, y);
+        Assert.Equal(new PixelRect(0, 0, Width, Height), window.Viewport.Area);
+        var at = (int x, int y) => WindowRig.Pixel(pixels, x, y);
 
-            // The backdrop is blurred to greys; the quad over it keeps a hard white edge.
-            var grey = at(270, 900);
-            Assert.InRange(grey.R, 70, 190);
-            Assert.InRange(Math.Abs(at(271, 900).R - grey.R), 0, 30);
-            Assert.Equal(new Color32(255, 255, 255, 255), at(135, 800) with { A = 255 });
-            Assert.Equal(255, at(106, 800).R);
-            Assert.InRange(at(101, 800).R, 40, 220);
+        // The backdrop is blurred to greys; the quad over it keeps a hard white edge.
+        var grey = at(270, 900);
+        Assert.InRange(grey.R, 70, 190);
+        Assert.InRange(Math.Abs(at(271, 900).R - grey.R), 0, 30);
+        Assert.Equal(new Color32(255, 255, 255, 255), at(135, 800) with { A = 255 });
+        Assert.Equal(255, at(106, 800).R);
+        Assert.InRange(at(101, 800).R, 40, 220);
 
-            AssertNear(Color.Red, at(405, 800));
-            AssertNear(Color.Red, at(60, 900));
-            Assert.Contains(test.Logged, e => e.Level == BrindleHollow.Engine.Runtime.LogLevel.Error && e.Message.Contains("'broken'", StringComparison.Ordinal));
-            // The silhouette shows the disc's shape in its one colour; the corners outside it show the backdrop.
-            AssertNear(Outline, at(270, 800));
-            AssertNear(Outline, at(286, 800));
-            Assert.InRange(at(252, 782).R, 70, 190);
+        AssertNear(Color.Red, at(405, 800));
+        AssertNear(Color.Red, at(60, 900));
+        Assert.Contains(test.Logged, e => e.Level == BrindleHollow.Engine.Runtime.LogLevel.Error && e.Message.Contains("'broken'", StringComparison.Ordinal));
+        // The silhouette shows the disc's shape in its one colour; the corners outside it show the backdrop.
+        AssertNear(Outline, at(270, 800));
+        AssertNear(Outline, at(286, 800));
+        Assert.InRange(at(252, 782).R, 70, 190);
 
-            // The panel's border keeps its 8 pixels however wide the panel is stretched.
-            AssertNear(Cream, at(270, 620));
-            AssertNear(Outline, at(124, 620));
-            AssertNear(Cream, at(132, 620));
-            AssertNear(Outline, at(270, 563));
+        // The panel's border keeps its 8 pixels however wide the panel is stretched.
+        AssertNear(Cream, at(270, 620));
+        AssertNear(Outline, at(124, 620));
+        AssertNear(Cream, at(132, 620));
+        AssertNear(Outline, at(270, 563));
 
-            // The gradient runs from sky at the top of the town's view to pale at its bottom.
-            var sky = at(20, 330);
-            Assert.True(sky.B > sky.R + 40, $"sky {sky.ToHex()}");
+        // The gradient runs from sky at the top of the town's view to pale at its bottom.
+        var sky = at(20, 330);
+        Assert.True(sky.B > sky.R + 40, $"sky {sky.ToHex()}");
 
-            var top = Project(townCamera, new Vector3(0, 1.2f, 0.1f), at);
-            var front = Project(townCamera, new Vector3(0, 0.5f, -0.6f), at);
-            Assert.True(Luma(top) > Luma(front) + 10, $"top {top.ToHex()} front {front.ToHex()}");
-            var shaded = Project(townCamera, new Vector3(0.95f, 0, -0.3f), at);
-            var open = Project(townCamera, new Vector3(-3f, 0, 2f), at);
-            Assert.True(Luma(shaded) < Luma(open) * 0.92f, $"shadow {shaded.ToHex()} ground {open.ToHex()}");
-            Assert.Equal(0, RenderTexturePool.LentCount);
-            Assert.Empty(test.Exceptions);
-
-            foreach (var root in scene.Roots.ToArray())
-                root.DestroyNow();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        var top = Project(townCamera, new Vector3(0, 1.2f, 0.1f), at);
+        var front = Project(townCamera, new Vector3(0, 0.5f, -0.6f), at);
+        Assert.True(Luma(top) > Luma(front) + 10, $"top {top.ToHex()} front {front.ToHex()}");
+        var shaded = Project(townCamera, new Vector3(0.95f, 0, -0.3f), at);
+        var open = Project(townCamera, new Vector3(-3f, 0, 2f), at);
+        Assert.True(Luma(shaded) < Luma(open) * 0.92f, $"shadow {shaded.ToHex()} ground {open.ToHex()}");
+        Assert.Equal(0, RenderTexturePool.LentCount);
+        Assert.Empty(test.Exceptions);
     }
 
     private static Color32 Project(Camera camera, Vector3 world, Func<int, int, Color32> at)
@@ -133,12 +111,6 @@ public sealed class WindowRenderTests
         var e = (Color32)expected;
         var close = Math.Abs(e.R - actual.R) <= 6 && Math.Abs(e.G - actual.G) <= 6 && Math.Abs(e.B - actual.B) <= 6;
         Assert.True(close, $"expected {e.ToHex()}, got {actual.ToHex()}");
-    }
-
-    private static Color32 Pixel(byte[] pixels, int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     private static Vector3 ScreenToWorld(float x, float y) => new((x - Width / 2f) / 100f, (y - Height / 2f) / 100f, 0);
@@ -250,18 +222,6 @@ public sealed class WindowRenderTests
             }
         }
         return new Texture("Panel", size, size, pixels) { Filter = TextureFilter.Point };
-    }
-
-    private static void Save(byte[] bottomFirst, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var rows = bitmap.GetPixelSpan().Length / Height;
-        var target = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
-            bottomFirst.AsSpan((Height - 1 - y) * Width * 4, Width * 4).CopyTo(target.AsSpan(y * rows));
-        System.Runtime.InteropServices.Marshal.Copy(target, 0, bitmap.GetPixels(), target.Length);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
     }
 
     /// <summary>Points its camera at a texture of the screen's size, then blurs that image onto the screen.</summary>

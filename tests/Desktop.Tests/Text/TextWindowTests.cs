@@ -1,13 +1,8 @@
 using System.Numerics;
-using BrindleHollow.Desktop.Rendering;
 using BrindleHollow.Desktop.Tests.Rendering;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
-using BrindleHollow.Tests.Harness;
-using SkiaSharp;
-using Raylib = Raylib_cs.Raylib;
-using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 namespace BrindleHollow.Desktop.Tests.Text;
 
@@ -18,8 +13,8 @@ namespace BrindleHollow.Desktop.Tests.Text;
 [Collection("Window")]
 public sealed class TextWindowTests
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Width = WindowRig.Width;
+    private const int Height = WindowRig.Height;
     private static readonly Color Sky = Color.FromHex("#8CC8E8");
     private static readonly Color Gold = Color.FromHex("#FFD23F");
     private static readonly Color Brown = Color.FromHex("#5A3418");
@@ -27,75 +22,63 @@ public sealed class TextWindowTests
     [WindowFact]
     public void Title_paragraph_and_Russian_line_are_sharp_at_one_and_two_pixels_a_point()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Brindle Hollow text check");
-        try
+        using var rig = new WindowRig("Brindle Hollow text check");
+        var test = rig.Test;
+        var scene = test.Scene;
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.Background = Sky;
+
+        Add(scene, "Brindle Hollow", new Vector2(270, 860), new Vector2(500, 120), new TextStyle
         {
-            using var test = new TestLoop();
-            using var window = new WindowRenderer(new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
-            var scene = test.Scene;
-            var camera = scene.Create("Camera").Add<Camera>();
-            camera.Background = Sky;
-
-            Add(scene, "Brindle Hollow", new Vector2(270, 860), new Vector2(500, 120), new TextStyle
-            {
-                Font = Font.Bold,
-                Size = 64,
-                FaceColor = Gold,
-                OutlineColor = Brown,
-                OutlineWidth = 5,
-                FitToBox = true,
-                MinSize = 20,
-                MaxSize = 72,
-            });
-            Add(scene, "Найдите все предметы, пока не вышло время!", new Vector2(270, 750), new Vector2(500, 80), new TextStyle
-            {
-                Size = 22,
-                FaceColor = Color.White,
-                OutlineColor = Brown,
-                OutlineWidth = 2,
-            });
-            Add(scene, "Find every hidden item before the timer runs out. Tap an item to collect it; a wrong tap costs you a few seconds.\nEarn coins and build your toy town between levels.",
-                new Vector2(270, 550), new Vector2(480, 300), new TextStyle
-                {
-                    Size = 24,
-                    FaceColor = Brown,
-                    Horizontal = HorizontalAlignment.Left,
-                    Vertical = VerticalAlignment.Top,
-                });
-
-            // One pixel per point: the whole layout.
-            camera.OrthographicSize = Height / 2f;
-            camera.Owner.Position = new Vector3(Width / 2f, Height / 2f, -10);
-            var single = Frame(test, window, "text-check-1x.png");
-            // Two pixels per point: the upper middle of the same layout, as a dense screen shows it.
-            camera.OrthographicSize = Height / 4f;
-            camera.Owner.Position = new Vector3(Width / 2f, Height * 3 / 4f, -10);
-            var dense = Frame(test, window, "text-check-2x.png");
-            Assert.Empty(test.Exceptions);
-
-            // Through the title: gold faces inside brown outlines, with about a pixel of blend at each edge (a
-            // bitmap of half the resolution, stretched, blends two).
-            foreach (var (pixels, row) in new[] { (single, 860), (dense, (860 - 720) * 2 + Height / 2) })
-            {
-                var (transitions, blends, gold, brown) = ScanRow(pixels, row);
-                Assert.True(gold > 100 && brown > 60, $"gold {gold}, brown {brown}");
-                Assert.True(transitions >= 20, $"{transitions} edges");
-                Assert.True(blends <= 1.25f * transitions, $"{blends} blended pixels over {transitions} edges");
-            }
-
-            // The Russian line shows white letters in brown outlines; the paragraph runs to five lines.
-            Assert.True(Count(single, 20, 520, 720, 780, Color.White) > 150);
-            Assert.True(Count(dense, 0, Width, (720 - 720) * 2 + 480, (780 - 720) * 2 + 480, Color.White) > 600);
-            Assert.Equal(5, TextBands(single, 30, 510, 380, 700));
-
-            foreach (var root in scene.Roots.ToArray())
-                root.DestroyNow();
-        }
-        finally
+            Font = Font.Bold,
+            Size = 64,
+            FaceColor = Gold,
+            OutlineColor = Brown,
+            OutlineWidth = 5,
+            FitToBox = true,
+            MinSize = 20,
+            MaxSize = 72,
+        });
+        Add(scene, "Найдите все предметы, пока не вышло время!", new Vector2(270, 750), new Vector2(500, 80), new TextStyle
         {
-            Raylib.CloseWindow();
+            Size = 22,
+            FaceColor = Color.White,
+            OutlineColor = Brown,
+            OutlineWidth = 2,
+        });
+        Add(scene, "Find every hidden item before the timer runs out. Tap an item to collect it; a wrong tap costs you a few seconds.\nEarn coins and build your toy town between levels.",
+            new Vector2(270, 550), new Vector2(480, 300), new TextStyle
+            {
+                Size = 24,
+                FaceColor = Brown,
+                Horizontal = HorizontalAlignment.Left,
+                Vertical = VerticalAlignment.Top,
+            });
+
+        // One pixel per point: the whole layout.
+        camera.OrthographicSize = Height / 2f;
+        camera.Owner.Position = new Vector3(Width / 2f, Height / 2f, -10);
+        var single = Frame(rig, "text-check-1x.png");
+        // Two pixels per point: the upper middle of the same layout, as a dense screen shows it.
+        camera.OrthographicSize = Height / 4f;
+        camera.Owner.Position = new Vector3(Width / 2f, Height * 3 / 4f, -10);
+        var dense = Frame(rig, "text-check-2x.png");
+        Assert.Empty(test.Exceptions);
+
+        // Through the title: gold faces inside brown outlines, with about a pixel of blend at each edge (a
+        // bitmap of half the resolution, stretched, blends two).
+        foreach (var (pixels, row) in new[] { (single, 860), (dense, (860 - 720) * 2 + Height / 2) })
+        {
+            var (transitions, blends, gold, brown) = ScanRow(pixels, row);
+            Assert.True(gold > 100 && brown > 60, $"gold {gold}, brown {brown}");
+            Assert.True(transitions >= 20, $"{transitions} edges");
+            Assert.True(blends <= 1.25f * transitions, $"{blends} blended pixels over {transitions} edges");
         }
+
+        // The Russian line shows white letters in brown outlines; the paragraph runs to five lines.
+        Assert.True(Count(single, 20, 520, 720, 780, Color.White) > 150);
+        Assert.True(Count(dense, 0, Width, (720 - 720) * 2 + 480, (780 - 720) * 2 + 480, Color.White) > 600);
+        Assert.Equal(5, TextBands(single, 30, 510, 380, 700));
     }
 
     private static void Add(Scene scene, string text, Vector2 at, Vector2 size, TextStyle style)
@@ -107,16 +90,10 @@ public sealed class TextWindowTests
         label.Style = style;
     }
 
-    private static byte[] Frame(TestLoop test, WindowRenderer window, string file)
+    private static byte[] Frame(WindowRig rig, string file)
     {
-        test.Frames(1);
-        Raylib.BeginDrawing();
-        window.Draw();
-        var pixels = new byte[Width * Height * 4];
-        window.Device.SetRenderTarget(0);
-        window.Device.ReadPixels(window.Viewport.Area, pixels);
-        Raylib.EndDrawing();
-        Save(pixels, Path.Combine(AppContext.BaseDirectory, file));
+        var pixels = rig.Capture();
+        WindowRig.Save(pixels, file);
         return pixels;
     }
 
@@ -127,7 +104,7 @@ public sealed class TextWindowTests
         var last = -1;
         for (var x = 0; x < Width; x++)
         {
-            var c = Pixel(pixels, x, y);
+            var c = WindowRig.Pixel(pixels, x, y);
             var kind = Near(c, Sky) ? 0 : Near(c, Gold) ? 1 : Near(c, Brown) ? 2 : -1;
             if (kind < 0)
             {
@@ -149,7 +126,7 @@ public sealed class TextWindowTests
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
-                count += Near(Pixel(pixels, x, y), color) ? 1 : 0;
+                count += Near(WindowRig.Pixel(pixels, x, y), color) ? 1 : 0;
         }
         return count;
     }
@@ -163,7 +140,7 @@ public sealed class TextWindowTests
         {
             var ink = false;
             for (var x = x0; x < x1 && !ink; x++)
-                ink = !Near(Pixel(pixels, x, y), Sky);
+                ink = !Near(WindowRig.Pixel(pixels, x, y), Sky);
             if (ink && !inBand)
                 bands++;
             inBand = ink;
@@ -175,23 +152,5 @@ public sealed class TextWindowTests
     {
         var e = (Color32)expected;
         return Math.Abs(e.R - actual.R) <= 40 && Math.Abs(e.G - actual.G) <= 40 && Math.Abs(e.B - actual.B) <= 40;
-    }
-
-    private static Color32 Pixel(byte[] pixels, int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
-    }
-
-    private static void Save(byte[] bottomFirst, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var rows = bitmap.GetPixelSpan().Length / Height;
-        var target = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
-            bottomFirst.AsSpan((Height - 1 - y) * Width * 4, Width * 4).CopyTo(target.AsSpan(y * rows));
-        System.Runtime.InteropServices.Marshal.Copy(target, 0, bitmap.GetPixels(), target.Length);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Animation;

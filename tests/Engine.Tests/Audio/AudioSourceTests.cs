@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Audio;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Audio;

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Interop;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Interop;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Engine.Physics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Physics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Tests.Harness;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Tests.Harness;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Engine.Input;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;

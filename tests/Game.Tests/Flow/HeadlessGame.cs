@@ -1,15 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
-using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Preferences;
-using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Native;
@@ -53,12 +52,7 @@ public sealed class HeadlessGame : IDisposable
             CheckNotificationsByTimer = false,
             StartOpener = static _ => true,
         });
-        // A short silent clip under each of the game's sound names: some screens wait for a sound to end.
-        foreach (var score in Directory.EnumerateFiles(Path.Combine(Application.AssetsFolder, "audio"), "*.score"))
-        {
-            var name = Path.GetFileNameWithoutExtension(score);
-            AudioClips.Register(name, () => new AudioClip(name, new float[4410], 1, 44100));
-        }
+        SilentSounds.Register(Application.AssetsFolder);
         foreach (var (key, value) in saved ?? new Dictionary<string, int>())
             CustomPlayerPrefs.SetInt(key, value);
         FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
@@ -213,7 +207,7 @@ public sealed class HeadlessGame : IDisposable
                 throw new TimeoutException($"The event item was not found; the flow is in '{State}'.\n{Log()}");
             if (IsAdShown)
                 WatchAd();
-            var screen = camera.WorldToScreenPoint(OwnSpot(eventItem, items.GetAllItems()));
+            var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(eventItem, items.GetAllItems()));
             Press(new Vector2(screen.X, screen.Y));
             Run(0.4);
         }
@@ -243,7 +237,7 @@ public sealed class HeadlessGame : IDisposable
                     WatchAd();
                 var shown = items.CurrentSubStageItems;
                 var item = shown[tries / 2 % shown.Count];
-                var screen = camera.WorldToScreenPoint(OwnSpot(item, items.GetAllItems()));
+                var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(item, items.GetAllItems()));
                 Press(new Vector2(screen.X, screen.Y));
                 Run(0.4);
             }
@@ -328,55 +322,11 @@ public sealed class HeadlessGame : IDisposable
         Frames(2);
     }
 
-    private bool TryFindTappable(string name, out Vector2 at, string? within = null)
-    {
-        at = default;
-        var buttons = new List<Button>();
-        foreach (var root in Test.Loop.Scenes.AllRoots())
-            root.FindAllInChildren(buttons);
-        var corners = new Vector3[4];
-        foreach (var button in buttons)
-        {
-            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable || !Names(button.Owner, name))
-                continue;
-            if (within != null && !HasAncestor(button.Owner, within))
-                continue;
-            var rect = button.Owner.Get<UiRect>();
-            if (rect == null)
-                continue;
-            rect.GetWorldCorners(corners);
-            var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-            var hit = UiRaycast.Topmost(centre)?.Owner;
-            if (hit == null || !IsWithin(hit, button.Owner))
-                continue;
-            at = centre;
-            return true;
-        }
-        return false;
-    }
+    private bool TryFindTappable(string name, out Vector2 at, string? within = null) =>
+        ButtonFinder.TryFind(Test.Loop.Scenes, b => ButtonFinder.IsCalled(b.Owner, name) && (within == null || HasAncestor(b.Owner, within)), out at);
 
     /// <summary>The names and captions of the buttons shown now, for a failure's message.</summary>
-    private IEnumerable<string> ShownButtons()
-    {
-        var buttons = new List<Button>();
-        foreach (var root in Test.Loop.Scenes.AllRoots())
-            root.FindAllInChildren(buttons);
-        foreach (var button in buttons.Where(b => b.Owner.ActiveInHierarchy))
-        {
-            var labels = new List<Label>();
-            button.Owner.FindAllInChildren(labels);
-            yield return $"'{button.Owner.Name}' ({string.Join("/", labels.Select(l => l.Text))}){(button.IsInteractable ? "" : " not interactable")}";
-        }
-    }
-
-    private static bool Names(SceneObject button, string name)
-    {
-        if (button.Name == name)
-            return true;
-        var labels = new List<Label>();
-        button.FindAllInChildren(labels);
-        return labels.Any(l => l.Owner.ActiveInHierarchy && l.Text == name);
-    }
+    private IEnumerable<string> ShownButtons() => ButtonFinder.Shown(Test.Loop.Scenes);
 
     private static bool HasAncestor(SceneObject node, string name)
     {
@@ -388,40 +338,11 @@ public sealed class HeadlessGame : IDisposable
         return false;
     }
 
-    private static bool IsWithin(SceneObject hit, SceneObject button)
-    {
-        for (var node = hit; node != null; node = node.Parent)
-        {
-            if (node == button)
-                return true;
-        }
-        return false;
-    }
-
     private static Camera LevelCamera(SceneObject level)
     {
         var cameras = new List<Camera>();
         foreach (var root in level.Scene!.Roots)
             root.FindAllInChildren(cameras);
         return cameras.FirstOrDefault(c => c.Owner.ActiveInHierarchy) ?? throw new InvalidOperationException("The level has no camera.");
-    }
-
-    /// <summary>A point of the item that no other shown item covers.</summary>
-    private static Vector3 OwnSpot(InteractableItem item, IEnumerable<InteractableItem> all)
-    {
-        var others = all.Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
-        var centre = item.Owner.Position;
-        for (var ring = 0; ring < 12; ring++)
-        {
-            for (var step = 0; step < 16; step++)
-            {
-                var angle = step * MathF.PI / 8;
-                var at = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * ring * 0.1f;
-                var point = new Vector2(at.X, at.Y);
-                if (item.collider2D!.OverlapPoint(point) && others.All(o => !o.collider2D!.OverlapPoint(point)))
-                    return at;
-            }
-        }
-        throw new InvalidOperationException($"{item.Name} has no spot of its own.");
     }
 }

@@ -2,7 +2,6 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
-using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Ads.Simulator;

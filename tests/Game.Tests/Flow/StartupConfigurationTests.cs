@@ -3,7 +3,6 @@ using BrindleHollow.Content;
 using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Services;
-using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Sound;

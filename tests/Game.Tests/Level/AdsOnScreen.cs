@@ -1,5 +1,4 @@
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Ads.Placements;
 
 namespace BrindleHollow.Game.Tests.Level;
 

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Game.Level.Boosters;

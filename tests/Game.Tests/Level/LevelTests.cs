@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
-using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;

@@ -11,7 +11,6 @@ using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Level.Stage;
-using BrindleHollow.Game.Level.Tutorials;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
@@ -196,9 +195,12 @@ internal sealed class LevelWorld : IDisposable
         }
     }
 
-    public Vector3 OwnSpot(InteractableItem item)
+    public Vector3 OwnSpot(InteractableItem item) => OwnSpot(item, Items.GetAllItems());
+
+    /// <summary>A point of <paramref name="item"/> that none of the other shown items of <paramref name="all"/> covers.</summary>
+    public static Vector3 OwnSpot(InteractableItem item, IEnumerable<InteractableItem> all)
     {
-        var others = Items.GetAllItems().Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
+        var others = all.Where(o => o != item && o.Owner.ActiveInHierarchy && o.collider2D is { Enabled: true }).ToList();
         var centre = item.Owner.Position;
         for (var ring = 0; ring < 12; ring++)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Tests.Harness;

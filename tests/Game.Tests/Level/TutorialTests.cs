@@ -1,4 +1,3 @@
-using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Tutorials;
 using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Tests.Harness;

@@ -1,10 +1,8 @@
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Ads.Placements;
 using BrindleHollow.Framework.Foundation.Statistics;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;

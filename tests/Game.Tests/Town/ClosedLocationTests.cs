@@ -6,7 +6,6 @@ using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Ambient;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using BrindleHollow.Content.Builder;
 using BrindleHollow.Engine.Particles;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

@@ -4,10 +4,8 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Kit.Builder;
-using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

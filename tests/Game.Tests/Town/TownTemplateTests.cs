@@ -7,7 +7,6 @@ using BrindleHollow.Kit.Builder.Ambient;
 using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

@@ -4,7 +4,6 @@ using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

@@ -4,18 +4,9 @@ using BrindleHollow.Content.Screens;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Storage;
-using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Tests.Level;
-using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.CameraRig;
-using BrindleHollow.Kit.Builder.Town;
-using BrindleHollow.Kit.Ui.Screens;
-using BrindleHollow.Tests.Harness;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Town;
 
@@ -23,57 +14,14 @@ namespace BrindleHollow.Game.Tests.Town;
 /// The game's builder over the shipped village, with the shipped data and the real "Builder" screen, on a live loop
 /// in a fresh player folder; worked by pointer presses as a player would.
 /// </summary>
-internal sealed class TownVisit : IDisposable
+internal sealed class TownVisit : BuilderRig
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brindle-town-").FullName;
-
     public TownVisit()
+        : base("brindle-town-")
     {
-        Application.DataFolder = folder;
         Application.AssetsFolder = LevelWorld.FindAssets();
-        Engine.Graphics.Screen.Resize(540, 960, 1);
-        Prefs = new TypedPreferences(PreferencesStore.Current);
-
-        var ui = new SceneObject("Ui");
-        var screens = Child(ui, "Screens");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Child(screens, "Active");
-        screenManager.usedItemsRoot = Child(screens, "Used");
-        var popups = Child(ui, "Popups").Add<UiPopupManager>();
-        popups.activeItemsRoot = Child(popups.Owner, "Active");
-        popups.usedItemsRoot = Child(popups.Owner, "Used");
-        var manager = ui.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popups;
-        var main = new SceneObject("Main");
-        var mainScreen = main.Add<UiScreen>();
-        mainScreen.canvas = main.Add<Canvas>();
-        main.Add<CanvasGroup>();
-        mainScreen.itemType = "Main";
-        screenManager.itemsTemplates.Add("Main", mainScreen);
-        screenManager.itemsTemplates.Add(UiScreenType.Builder, BuilderScreenTemplate.Create());
-        Loop.Scene.Add(ui);
-        Facade.CreateServiceSingleton<IUiManager, UiManager>(manager);
-
-        var host = new SceneObject("BuilderService");
-        Service = host.Add<CustomBuilderService>();
-        Service.builderTemplate = TownTemplate.Load();
-        Loop.Scene.Add(host);
-        Service.Register(Facade.Container, () => { }, (_, status) => throw new InvalidOperationException(status.ToString()));
-        Service.Initialize(new BuilderSettings { IsEnoughCurrency = price => price <= Hammers, SpendMoney = price => Hammers -= price });
-        manager.Show("Main", null, null);
-        Loop.Scene.Create("Events").Add<EventSystem>();
+        Start(BuilderScreenTemplate.Create(), TownTemplate.Load());
     }
-
-    public TestLoop Loop { get; } = new();
-
-    public CustomBuilderService Service { get; }
-
-    public TypedPreferences Prefs { get; }
-
-    public int Hammers { get; set; }
-
-    public BuilderController Town => BuilderController.Instance ?? throw new InvalidOperationException("The town is not made yet.");
 
     public Camera Camera => Town.BuilderCamera!;
 
@@ -117,18 +65,5 @@ internal sealed class TownVisit : IDisposable
         }
         InputState.PointerUp(0);
         Loop.Frames();
-    }
-
-    public void Dispose()
-    {
-        Loop.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent);
-        return child;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Kit.Builder.Service;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Game.Tests.Town;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.SpecialEvent;
-using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder.Service;
 using BrindleHollow.Tests.Harness;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;

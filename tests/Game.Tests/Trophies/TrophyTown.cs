@@ -3,20 +3,16 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Storage;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Device.Assets;
-using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Services.SpecialEvent;
+using BrindleHollow.Game.Tests.Town;
 using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Ui.Screens;
-using BrindleHollow.Tests.Harness;
-using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Trophies;
 
@@ -26,49 +22,22 @@ namespace BrindleHollow.Game.Tests.Trophies;
 /// object and waiting effect. The Star trophy has no slot. The builder screen's trophy panel plays real animations
 /// and is worked by taps; the hub's events are written to <see cref="Trace"/>.
 /// </summary>
-internal sealed class TrophyTown : IDisposable
+internal sealed class TrophyTown : BuilderRig
 {
     public const int ScreenWidth = 540;
     public const int ScreenHeight = 960;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("brindle-trophies-").FullName;
-
     public TrophyTown()
+        : base("brindle-trophies-")
     {
-        Application.DataFolder = folder;
-        Engine.Graphics.Screen.Resize(ScreenWidth, ScreenHeight, 1);
-        Prefs = new TypedPreferences(PreferencesStore.Current);
         Resources.Register(nameof(BuilderData), Data);
         Resources.Register("Trophies/Cup", new SceneObject("CupLevelTemplate"));
         Resources.Register("Trophies/Star", new SceneObject("StarLevelTemplate"));
-
-        var ui = new SceneObject("Ui");
-        var screens = Child(ui, "Screens");
-        Screens = screens.Add<UiScreenManager>();
-        Screens.activeItemsRoot = Child(screens, "Active");
-        Screens.usedItemsRoot = Child(screens, "Used");
-        var popups = Child(ui, "Popups").Add<UiPopupManager>();
-        popups.activeItemsRoot = Child(popups.Owner, "Active");
-        popups.usedItemsRoot = Child(popups.Owner, "Used");
-        var manager = ui.Add<UiManager>();
-        manager.screenManager = Screens;
-        manager.popupManager = popups;
-        Screens.itemsTemplates.Add("Main", PlainScreen("Main"));
-        Screens.itemsTemplates.Add(UiScreenType.Builder, BuilderScreenTemplate());
-        Loop.Scene.Add(ui);
-        Facade.CreateServiceSingleton<IUiManager, UiManager>(manager);
-
-        var host = new SceneObject("BuilderService");
-        Service = host.Add<CustomBuilderService>();
-        Service.builderTemplate = TownTemplate();
-        Service.trophies.Add(SpecialEventType.Cup, "Cup");
-        Service.trophies.Add(SpecialEventType.Star, "Star");
-        Loop.Scene.Add(host);
-        Service.Register(Facade.Container, () => { }, (_, status) => throw new InvalidOperationException(status.ToString()));
-        Service.Initialize(new BuilderSettings { IsEnoughCurrency = price => price <= Hammers, SpendMoney = price => Hammers -= price });
-        Listen();
-        manager.Show("Main", null, null);
-        Loop.Scene.Create("Events").Add<EventSystem>();
+        Start(BuilderScreenTemplate(), TownTemplate(), service =>
+        {
+            service.trophies.Add(SpecialEventType.Cup, "Cup");
+            service.trophies.Add(SpecialEventType.Star, "Star");
+        }, Listen);
     }
 
     public BuilderData Data { get; } = new()
@@ -84,23 +53,11 @@ internal sealed class TrophyTown : IDisposable
         trophiesLocationId = "Hill",
     };
 
-    public TestLoop Loop { get; } = new();
-
-    public UiScreenManager Screens { get; }
-
-    public CustomBuilderService Service { get; }
-
-    public TypedPreferences Prefs { get; }
-
-    public int Hammers { get; set; }
-
     public List<string> Trace { get; } = [];
 
     public CustomBuilderScreen? Screen => Screens.GetActiveScreen<CustomBuilderScreen>();
 
     public CustomNewTrophyUnlockPanel? Panel => Screen?.Owner.FindInChildren<CustomNewTrophyUnlockPanel>();
-
-    public BuilderController Town => BuilderController.Instance ?? throw new InvalidOperationException("The town is not made yet.");
 
     public SceneObject CupTrophy => Town.Owner.FindDeep("CupTrophy")!;
 
@@ -120,11 +77,10 @@ internal sealed class TrophyTown : IDisposable
         Loop.Frames();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Loop.Dispose();
+        base.Dispose();
         Engine.Graphics.Screen.Resize(540, 960, 1);
-        Directory.Delete(folder, recursive: true);
     }
 
     private void Listen()
@@ -222,16 +178,6 @@ internal sealed class TrophyTown : IDisposable
         return panel;
     }
 
-    private static UiScreen PlainScreen(string type)
-    {
-        var root = new SceneObject(type);
-        var screen = root.Add<UiScreen>();
-        screen.canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        screen.itemType = type;
-        return screen;
-    }
-
     private static LocationController Location(SceneObject root, string id, Vector3 view)
     {
         var location = Node(id, root).Add<LocationController>();
@@ -247,13 +193,6 @@ internal sealed class TrophyTown : IDisposable
         if (position is { } at)
             node.Position = at;
         return node;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent);
-        return child;
     }
 
     private static SceneObject UiNode(string name, SceneObject? parent, float x = 0, float y = 0, float width = 0, float height = 0)

@@ -21,6 +21,18 @@ internal static class RigParts
         return popup;
     }
 
+    /// <summary>A bare screen of <paramref name="type"/> on a canvas of its own, as the screen manager's template.</summary>
+    public static T Screen<T>(string type) where T : UiScreen, new()
+    {
+        var root = new SceneObject(type);
+        var canvas = root.Add<Canvas>();
+        root.Add<CanvasGroup>();
+        var screen = root.Add<T>();
+        screen.canvas = canvas;
+        screen.itemType = type;
+        return screen;
+    }
+
     /// <summary>A named child with a rectangle under <paramref name="parent"/>.</summary>
     public static SceneObject Part(SceneObject parent, string name)
     {

@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.Attribution;
-using BrindleHollow.Native;
 using BrindleHollow.Native.Attribution;
 using BrindleHollow.Tests.Harness;
 using Newtonsoft.Json.Linq;

@@ -266,34 +266,4 @@ public sealed class DesktopMediationTests : IDisposable
 
     private static float ZkImpressionRevenue(string json) =>
         (float)Newtonsoft.Json.Linq.JObject.Parse(json)["publisher_revenue"]!;
-
-    /// <summary>Counts what is drawn: untextured shapes and textured glyphs.</summary>
-    private sealed class CountingContext : DrawContext
-    {
-        public int Shapes { get; private set; }
-
-        public int Glyphs { get; private set; }
-
-        public override Vector2 TargetSize => new(Screen.Width, Screen.Height);
-
-        public override Matrix4x4 ViewProjection => Matrix4x4.Identity;
-
-        public override float PixelsPerUnit(Vector3 worldPosition) => 1;
-
-        public override void Triangles(Texture? texture, Material? material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices)
-        {
-            if (texture == null)
-                Shapes += indices.Length / 3;
-            else
-                Glyphs += indices.Length / 3;
-        }
-
-        public override void PushClip(Rect targetPixels)
-        {
-        }
-
-        public override void PopClip()
-        {
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Interop;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.InGame;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;

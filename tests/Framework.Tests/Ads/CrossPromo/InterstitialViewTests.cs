@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Cache;
 using BrindleHollow.Framework.Ads.CrossPromo.Interstitial;

@@ -7,7 +7,6 @@ using BrindleHollow.Framework.Ads.CrossPromo.InGame;
 using BrindleHollow.Framework.Ads.CrossPromo.Interstitial;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.CrossPromo.Views;
-using BrindleHollow.Framework.Tests.Device.Net;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 

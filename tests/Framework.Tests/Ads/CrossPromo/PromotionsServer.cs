@@ -1,12 +1,5 @@
 using System.Collections.Concurrent;
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
@@ -14,24 +7,16 @@ namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 /// A promotions server on loopback: "/api/promotions/v2/grouped" answers with <see cref="Answer"/> (or the next
 /// scripted code), "/files/NAME" with the file's bytes and ETag (304 when revalidated), "/cut/NAME" with a cut body.
 /// </summary>
-public sealed class PromotionsServer : IAsyncDisposable
+public sealed class PromotionsServer : LoopbackHost
 {
-    private readonly WebApplication app;
     private readonly ConcurrentQueue<Seen> requests = new();
     private readonly ConcurrentQueue<int> configurationCodes = new();
 
     private PromotionsServer()
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
-        app = builder.Build();
-        app.Run(AnswerAsync);
     }
 
     public sealed record Seen(string Path, IReadOnlyDictionary<string, string> Query, string RawQuery, IReadOnlyDictionary<string, string> Headers);
-
-    public string Address { get; private set; } = "";
 
     public string Answer { get; set; } = "{}";
 
@@ -42,13 +27,7 @@ public sealed class PromotionsServer : IAsyncDisposable
 
     public IEnumerable<Seen> RequestsTo(string path) => Requests.Where(r => r.Path == path);
 
-    public static async Task<PromotionsServer> StartAsync()
-    {
-        var server = new PromotionsServer();
-        await server.app.StartAsync().ConfigureAwait(false);
-        server.Address = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/');
-        return server;
-    }
+    public static Task<PromotionsServer> StartAsync() => StartAsync(new PromotionsServer());
 
     public void ScriptConfiguration(params int[] codes)
     {
@@ -56,13 +35,7 @@ public sealed class PromotionsServer : IAsyncDisposable
             configurationCodes.Enqueue(code);
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        await app.StopAsync().ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
-    }
-
-    private async Task AnswerAsync(HttpContext context)
+    protected override async Task AnswerAsync(HttpContext context)
     {
         var request = context.Request;
         var response = context.Response;

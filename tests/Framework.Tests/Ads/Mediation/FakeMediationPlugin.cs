@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Interop;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Tests.Harness;

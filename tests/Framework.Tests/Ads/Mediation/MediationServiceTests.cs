@@ -1,5 +1,3 @@
-using BrindleHollow.Engine.Interop;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;

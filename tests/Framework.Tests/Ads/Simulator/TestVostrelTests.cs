@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Ads.Simulator;

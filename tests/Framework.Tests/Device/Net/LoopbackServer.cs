@@ -1,12 +1,5 @@
 using System.Collections.Concurrent;
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
@@ -16,10 +9,9 @@ namespace BrindleHollow.Framework.Tests.Device.Net;
 /// "/status/N" with code N; "/script/NAME" with the next code of a script; "/etag" with 304 when revalidated;
 /// "/cut" with a body cut short; "/redirect?to=URL" with a redirect; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
 /// </summary>
-public sealed class LoopbackServer : IAsyncDisposable
+public sealed class LoopbackServer : LoopbackHost
 {
     public const string FreshETag = "v2";
-    private readonly WebApplication app;
     private readonly ConcurrentQueue<Seen> requests = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<int>> scripts = new();
     private int running;
@@ -27,18 +19,11 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     private LoopbackServer()
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
-        app = builder.Build();
-        app.Run(AnswerAsync);
     }
 
     /// <summary>One request as it arrived.</summary>
     public sealed record Seen(string Method, string Path, string Query, IReadOnlyDictionary<string, string> Parameters,
         IReadOnlyDictionary<string, string> Headers, string Body, DateTimeOffset? ClockTime);
-
-    public string Address { get; private set; } = "";
 
     /// <summary>Read at each arrival, so that a test can tell when on its clock a request came.</summary>
     public Func<DateTimeOffset>? Clock { get; set; }
@@ -53,25 +38,12 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     public string Url(string path) => Address + path;
 
-    public static async Task<LoopbackServer> StartAsync()
-    {
-        var server = new LoopbackServer();
-        await server.app.StartAsync().ConfigureAwait(false);
-        var addresses = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-        server.Address = addresses.Addresses.First().TrimEnd('/');
-        return server;
-    }
+    public static Task<LoopbackServer> StartAsync() => StartAsync(new LoopbackServer());
 
     /// <summary>The codes that "/script/<paramref name="name"/>" answers with, one a request; 200 once they run out.</summary>
     public void Script(string name, params int[] codes) => scripts[name] = new ConcurrentQueue<int>(codes);
 
-    public async ValueTask DisposeAsync()
-    {
-        await app.StopAsync().ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
-    }
-
-    private async Task AnswerAsync(HttpContext context)
+    protected override async Task AnswerAsync(HttpContext context)
     {
         var request = context.Request;
         var response = context.Response;

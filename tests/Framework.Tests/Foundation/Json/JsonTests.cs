@@ -1,5 +1,4 @@
 using System.Globalization;
-using BrindleHollow.Framework.Foundation.Json;
 using FoundationJson = BrindleHollow.Framework.Foundation.Json.Json;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Json;

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Scheduling;
 using BrindleHollow.Tests.Harness;

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Singletons;
 using BrindleHollow.Tests.Harness;
 

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.Analytics;

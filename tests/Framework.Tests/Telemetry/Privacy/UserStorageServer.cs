@@ -1,13 +1,6 @@
 using System.Collections.Concurrent;
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.Privacy;
 
@@ -15,42 +8,28 @@ namespace BrindleHollow.Framework.Tests.Telemetry.Privacy;
 public sealed record SeenRequest(string Method, string Path, string Body, string Authorization, string ContentType);
 
 /// <summary>
-/// A user-storage server on 127.0.0.1. Each path prefix answers from its own queue of (code, body) pairs, the last
-/// one repeating; a code of -1 never answers. Unlisted paths answer 404.
+/// A user-storage server on 127.0.0.1, its address without the "/api" path the game adds. Each path prefix answers
+/// from its own queue of (code, body) pairs, the last one repeating; a code of -1 never answers. Unlisted paths
+/// answer 404.
 /// </summary>
-public sealed class UserStorageServer : IAsyncDisposable
+public sealed class UserStorageServer : LoopbackHost
 {
     public const int Hang = -1;
 
-    private readonly WebApplication app;
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentQueue<SeenRequest> requests = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int Code, string Body)>> answers = new();
 
     private UserStorageServer()
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
-        app = builder.Build();
-        app.Run(AnswerAsync);
     }
-
-    /// <summary>The server's base address, without the "/api" path the game adds.</summary>
-    public string Address { get; private set; } = "";
 
     public IReadOnlyList<SeenRequest> Requests => [.. requests];
 
     /// <summary>How long every answer waits before it is given.</summary>
     public TimeSpan Delay { get; set; }
 
-    public static async Task<UserStorageServer> StartAsync()
-    {
-        var server = new UserStorageServer();
-        await server.app.StartAsync();
-        server.Address = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/');
-        return server;
-    }
+    public static Task<UserStorageServer> StartAsync() => StartAsync(new UserStorageServer());
 
     /// <summary>Sets the answers of the paths beginning with <paramref name="prefix"/> (after "/api"), in order.</summary>
     public void Answer(string prefix, params (int Code, string Body)[] sequence) => answers[prefix] = new(sequence);
@@ -58,16 +37,15 @@ public sealed class UserStorageServer : IAsyncDisposable
     public IReadOnlyList<SeenRequest> To(string method, string prefix) =>
         [.. Requests.Where(r => r.Method == method && r.Path.StartsWith("/api" + prefix, StringComparison.Ordinal))];
 
-    public async ValueTask DisposeAsync()
+    public override async ValueTask DisposeAsync()
     {
         // Requests left hanging end first, so that stopping does not wait for them.
         await stopping.CancelAsync();
-        await app.StopAsync();
-        await app.DisposeAsync();
+        await base.DisposeAsync();
         stopping.Dispose();
     }
 
-    private async Task AnswerAsync(HttpContext context)
+    protected override async Task AnswerAsync(HttpContext context)
     {
         var path = context.Features.Get<IHttpRequestFeature>()!.RawTarget;
         using var reader = new StreamReader(context.Request.Body);

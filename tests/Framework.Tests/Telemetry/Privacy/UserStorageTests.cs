@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Preferences;

@@ -1,6 +1,5 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Tweens;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Tests.Harness;
 

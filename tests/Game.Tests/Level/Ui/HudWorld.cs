@@ -1,5 +1,5 @@
 using BrindleHollow.Content.Screens;
-using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Flow.Settings;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;
@@ -9,11 +9,8 @@ using BrindleHollow.Game.Level.Ui.Cells;
 using BrindleHollow.Game.Level.Ui.Perfects;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Screens.InGame;
-using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Tests.Level;
-using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Game.Tests.Level.Ui;
 
@@ -35,8 +32,6 @@ internal sealed class HudWorld : IDisposable
 
     public ItemCellController Cells => Screen.itemCellController!;
 
-    public Settings? Current { get; private set; }
-
     /// <summary>Creates the level on the stage, plays it and shows the screen over it, as the gameplay state does.</summary>
     public void Play(SituationType situation = SituationType.Car_Tutorial, LevelType type = LevelType.Common)
     {
@@ -47,8 +42,7 @@ internal sealed class HudWorld : IDisposable
 
     public void Show(LevelType type = LevelType.Common)
     {
-        Current = new Settings(World, type);
-        Screen.Initialize(Current, null);
+        Screen.Initialize(Settings(World, type), null);
         Screen.OnShow();
         Screen.OnShown();
     }
@@ -58,40 +52,15 @@ internal sealed class HudWorld : IDisposable
     public void Dispose() => World.Dispose();
 
     /// <summary>The gameplay state's settings object, filled from the world.</summary>
-    internal sealed class Settings : ICombometerInGameScreenSettings
+    private static CombometerInGameScreenSettings Settings(LevelWorld world, LevelType type) => new()
     {
-        public Settings(LevelWorld world, LevelType type)
-        {
-            Level = world.Level;
-            ItemCellSettings = new CellsSettings(world.Events, world.Level, LevelUiItemType.SolidColor);
-            PerfectSystemSettings = new PerfectSettings(world.Events, world.Prefs, true);
-            ScoreSystemSettings = new ScoreSettings(world.Level, world.Prefs, type);
-            BoosterButtonSettings = new BoosterSettings(world.Prefs, world.Events) { CurrentLevel = world.Level };
-            AppearSequenceSettings = new AppearSequenceSettings { PlayerPrefsService = world.Prefs, CurrentLevelType = type };
-        }
-
-        public Action<IngameScreenBase>? OnShown { get; set; }
-
-        public Action<IngameScreenBase>? OnSettingsButtonClicked { get; set; }
-
-        public Action<IngameScreenBase>? OnHomeButtonClicked { get; set; }
-
-        public ISpecialEventCounterSettings? CounterSettings { get; set; }
-
-        public CombometerLevel? Level { get; set; }
-
-        public IItemCellSettings? ItemCellSettings { get; set; }
-
-        public IPerfectSystemSettings? PerfectSystemSettings { get; set; }
-
-        public IScoreSystemSettings? ScoreSystemSettings { get; set; }
-
-        public IUiLevelNumberSettings? LevelNumberSettings { get; set; }
-
-        public IBoosterButtonSettings? BoosterButtonSettings { get; set; }
-
-        public IAppearSequenceSettings? AppearSequenceSettings { get; set; }
-    }
+        Level = world.Level,
+        ItemCellSettings = new CellsSettings(world.Events, world.Level, LevelUiItemType.SolidColor),
+        PerfectSystemSettings = new PerfectSettings(world.Events, world.Prefs, true),
+        ScoreSystemSettings = new ScoreSettings(world.Level, world.Prefs, type),
+        BoosterButtonSettings = new BoosterSettings(world.Prefs, world.Events) { CurrentLevel = world.Level },
+        AppearSequenceSettings = new AppearSequenceSettings { PlayerPrefsService = world.Prefs, CurrentLevelType = type },
+    };
 
     internal sealed record CellsSettings(ICommonLevelEvents? CommonLevelEvents, CommonLevel? CommonLevel, LevelUiItemType CurrentLevelUiItemType) : IItemCellSettings;
 

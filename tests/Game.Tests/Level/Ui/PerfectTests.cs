@@ -1,14 +1,12 @@
 using System.Numerics;
 using BrindleHollow.Content.Level;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Items;
 using BrindleHollow.Game.Level.Perfects;
 using BrindleHollow.Game.Level.Ui.Perfects;
-using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Level.Ui;

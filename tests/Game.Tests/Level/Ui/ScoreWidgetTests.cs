@@ -6,7 +6,6 @@ using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Services.Preferences;
-using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Level.Ui;

@@ -1,7 +1,5 @@
 using BrindleHollow.Content.Rewards;
 using BrindleHollow.Content.Screens;
-using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.DataState;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
@@ -37,7 +35,7 @@ public sealed class PowerMeterScreensTests
         new DefaultContentDatabase { items = [new ContentItem { id = "hat", displayName = "Hat" }, new ContentItem { id = "pet", displayName = "Pet" }] }.Register(container, () => { }, (_, _) => { });
         var ads = new EventsRig.AdsProbe();
         container.CreateService<EventsRig.AdsProbe>(ads).BindTo<IAdvertisingManager>().AsSingleton();
-        var ui = Manager(loop);
+        var ui = TestUi.Create(loop.Scene, static (_, popups) => popups.sortingOrder = 100);
         Facade.CreateServiceSingleton<IUiManager, UiManager>(ui);
         ui.screenManager!.itemsTemplates.Add(UiScreenType.PowerMeter, PowerMeterScreenTemplate.Create<PowerMeterScreen>());
         ui.screenManager.itemsTemplates.Add(UiScreenType.PowerMeter3D, PowerMeter3DScreenTemplate.Create<PowerMeter3DScreen>());
@@ -88,31 +86,5 @@ public sealed class PowerMeterScreensTests
         Assert.Empty(root.Children);
         Assert.Empty(loop.Exceptions);
         Directory.Delete(folder, recursive: true);
-    }
-
-    private static UiManager Manager(TestLoop loop)
-    {
-        var root = loop.Scene.Create("Ui");
-        root.SetActive(false);
-        var screens = Child(root, "Screens").Add<UiScreenManager>();
-        var popups = Child(root, "Popups").Add<UiPopupManager>();
-        popups.sortingOrder = 100;
-        screens.activeItemsRoot = Child(screens.Owner, "Shown");
-        screens.usedItemsRoot = Child(screens.Owner, "Used");
-        popups.activeItemsRoot = Child(popups.Owner, "Shown");
-        popups.usedItemsRoot = Child(popups.Owner, "Used");
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screens;
-        manager.popupManager = popups;
-        root.SetActive(true);
-        return manager;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent);
-        child.Add<UiRect>();
-        return child;
     }
 }

@@ -100,33 +100,12 @@ public sealed class EventsRig : IDisposable
         player.Dispose();
     }
 
-    private UiManager UiManager()
+    private UiManager UiManager() => TestUi.Create(Loop.Scene, static (screens, popups) =>
     {
-        var root = Loop.Scene.Create("Ui");
-        root.SetActive(false);
-        var screens = Child(root, "Screens").Add<UiScreenManager>();
-        var popups = Child(root, "Popups").Add<UiPopupManager>();
         screens.poolItems = popups.poolItems = true;
-        screens.activeItemsRoot = Child(screens.Owner, "Shown");
-        screens.usedItemsRoot = Child(screens.Owner, "Used");
-        popups.activeItemsRoot = Child(popups.Owner, "Shown");
-        popups.usedItemsRoot = Child(popups.Owner, "Used");
         popups.itemsTemplates.Add(CustomUiPopupType.SpecialEventAnnounce, SpecialEventAnnouncePopupTemplate.Create());
         popups.itemsTemplates.Add(CustomUiPopupType.UnsuccessfulSpecialEvent, UnsuccessfulSpecialEventPopupTemplate.Create());
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screens;
-        manager.popupManager = popups;
-        root.SetActive(true);
-        return manager;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent);
-        child.Add<UiRect>();
-        return child;
-    }
+    });
 
     /// <summary>The game's per-frame fan-out, which the application manager drives in the game.</summary>
     private sealed class UpdaterDriver : Component

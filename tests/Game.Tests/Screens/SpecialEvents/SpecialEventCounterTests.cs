@@ -1,8 +1,6 @@
-using BrindleHollow.Engine.Animation;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
-using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Screens.SpecialEvents;

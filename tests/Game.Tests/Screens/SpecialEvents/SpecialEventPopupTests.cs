@@ -1,5 +1,3 @@
-using BrindleHollow.Engine.Assets;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;

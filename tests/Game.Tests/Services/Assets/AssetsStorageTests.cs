@@ -2,7 +2,6 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Perfects;
 using BrindleHollow.Game.Services.Assets;
-using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
 
 namespace BrindleHollow.Game.Tests.Services.Assets;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Touch;

@@ -6,7 +6,6 @@ using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Service;
-using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Builder.Ambient;

@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Kit.Builder.Ambient;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Kit.Tests.Builder.Ambient;
 

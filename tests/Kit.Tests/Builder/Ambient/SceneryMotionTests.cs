@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Kit.Builder.Ambient;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Kit.Tests.Builder.Ambient;
 

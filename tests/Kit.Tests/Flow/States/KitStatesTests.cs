@@ -4,7 +4,6 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Kit.Builder;
-using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Flow.States;
 using BrindleHollow.Kit.Ui.RateUs;

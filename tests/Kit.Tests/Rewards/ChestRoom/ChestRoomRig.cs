@@ -1,15 +1,10 @@
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.ChestRoom;
 using BrindleHollow.Kit.Tests.Rewards.SingleChest;
-using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
@@ -19,31 +14,15 @@ namespace BrindleHollow.Kit.Tests.Rewards.ChestRoom;
 /// A live UI manager with the chest room over a pool of one toy, the caller's keys as a plain number, and ad
 /// managers for videos and interstitials that answer as told. Chests are tapped through their own buttons.
 /// </summary>
-public sealed class ChestRoomRig : IDisposable
+public sealed class ChestRoomRig : RewardScreenRig
 {
-    private readonly TempPrefs prefs = new();
-
     public ChestRoomRig(bool emptyPool = false)
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         Pool.rewards["toys"] = emptyPool ? [] : [new RewardInfo { id = "kite" }];
         var database = new DefaultContentDatabase { items = [new ContentItem { id = "kite", displayName = "Kite" }] };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
+        Start(database, Template());
         Ui.Manager.UiAdsController = Interstitials;
-        Ui.Screens.itemsTemplates.Add(UiScreenType.ChestRoom, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public HeldInterstitials Interstitials { get; } = new();
 
@@ -56,8 +35,6 @@ public sealed class ChestRoomRig : IDisposable
     public UiScreenChestRoom? Screen => Ui.Screens.ActiveItem as UiScreenChestRoom;
 
     public UiScreenChestRoom Shown => Screen ?? throw new InvalidOperationException("The room is not shown.");
-
-    public UiPopupUnlock? Popup => Ui.Popups.ActiveItems.OfType<UiPopupUnlock>().SingleOrDefault();
 
     /// <summary>Coins of 10, 20 ... 80, and 500 coins when the pool has no best prize.</summary>
     public ChestRoomSettings Settings(int bestIndex = 0) => new()
@@ -92,12 +69,6 @@ public sealed class ChestRoomRig : IDisposable
 
     public static bool Visible(SceneObject? part) => part is { ActiveInHierarchy: true };
 
-    public void Dispose()
-    {
-        Ui.Dispose();
-        prefs.Dispose();
-    }
-
     private static readonly Engine.Graphics.Sprite Coin = new("Coin", Engine.Graphics.BuiltInTextures.White);
 
     private static Reward Coins(int amount) =>
@@ -105,12 +76,8 @@ public sealed class ChestRoomRig : IDisposable
 
     private static UiScreenChestRoom Template()
     {
-        var root = new SceneObject(UiScreenType.ChestRoom);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var room = root.Add<UiScreenChestRoom>();
-        room.canvas = canvas;
-        room.itemType = UiScreenType.ChestRoom;
+        var room = Screen<UiScreenChestRoom>(UiScreenType.ChestRoom);
+        var root = room.Owner;
         room.bestPrizeIcon = Part(root, "Best Prize").Add<Image>();
         room.chestTransform = Part(root, "Chests");
         room.chestItem = Chest(root);

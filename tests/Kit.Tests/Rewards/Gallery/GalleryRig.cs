@@ -1,15 +1,11 @@
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Widgets;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
@@ -21,20 +17,13 @@ namespace BrindleHollow.Kit.Tests.Rewards.Gallery;
 /// inactive h4 and an id the database lacks; 100 coins a random hat) and "pets" (p1, p2; 50 coins), which the
 /// pool orders first; a hidden "boosters" list, and a shown list without entries. Cells are tapped, buttons clicked.
 /// </summary>
-public sealed class GalleryRig : IDisposable
+public sealed class GalleryRig : RewardScreenRig
 {
     public const string Hats = "hats";
     public const string Pets = "pets";
 
-    private static readonly Sprite Picture = new("Item", BuiltInTextures.White);
-
-    private readonly TempPrefs prefs = new();
-
     public GalleryRig(Action<RewardsPool>? setUp = null)
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         Pool.poolsSettings[Hats] = new PoolSettings { order = 2, unlockPrice = 100, isVisibleInGallery = true, isPurchasableInGallery = true, isItemsSelectable = true };
         Pool.poolsSettings["boosters"] = new PoolSettings { order = 0, isVisibleInGallery = false };
         Pool.poolsSettings[Pets] = new PoolSettings { order = 1, unlockPrice = 50, isVisibleInGallery = true, isPurchasableInGallery = true, isItemsSelectable = true };
@@ -48,22 +37,9 @@ public sealed class GalleryRig : IDisposable
         {
             items = [.. known.Select(id => new ContentItem { id = id, displayName = id }), new ContentItem { id = "crown", displayName = "crown", isPremium = true }],
         };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
+        Start(database, Template());
         Ui.Manager.UiAdsController = Interstitials;
-        Ui.Screens.itemsTemplates.Add(UiScreenType.Gallery, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public TempPrefs Prefs => prefs;
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public InterstitialLog Interstitials { get; } = new();
 
@@ -72,8 +48,6 @@ public sealed class GalleryRig : IDisposable
     public List<string> Events { get; } = [];
 
     public GalleryScreenBase Shown => Ui.Screens.ActiveItem as GalleryScreenBase ?? throw new InvalidOperationException("The gallery is not shown.");
-
-    public UiPopupUnlock? Popup => Ui.Popups.ActiveItems.OfType<UiPopupUnlock>().SingleOrDefault();
 
     /// <summary>A video worth 30 coins; every callback writes a line to <see cref="Events"/>.</summary>
     public GallerySettings Settings(Action<GallerySettings>? change = null) => new GallerySettings
@@ -133,23 +107,12 @@ public sealed class GalleryRig : IDisposable
 
     public static bool Visible(SceneObject? part) => part is { ActiveInHierarchy: true };
 
-    public void Dispose()
-    {
-        Ui.Dispose();
-        Engine.Storage.PreferencesStore.Current.Flush();
-        prefs.Dispose();
-    }
-
     private static RewardInfo Entry(string id, bool active = true) => new() { id = id, isActive = active };
 
     private static GalleryScreenBase Template()
     {
-        var root = new SceneObject(UiScreenType.Gallery);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var screen = root.Add<GalleryScreenBase>();
-        screen.canvas = canvas;
-        screen.itemType = UiScreenType.Gallery;
+        var screen = Screen<GalleryScreenBase>(UiScreenType.Gallery);
+        var root = screen.Owner;
         screen.delayBetweenItems = 0;
         screen.temporalItemSprite = new Sprite("Empty", BuiltInTextures.White);
         screen.title = "Collection";

@@ -1,18 +1,13 @@
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Particles;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;
-using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
@@ -25,38 +20,21 @@ namespace BrindleHollow.Kit.Tests.Rewards.PowerMeter;
 /// or nothing. The first prize is 50 coins, the fallback of slot i is i x 100 coins, coins drawn 512 x 256 pixels. The flat meter's first hit
 /// animation passes a "whoosh" event before its "fill" event; each hit lights one lamp a moment after its fill.
 /// </summary>
-public sealed class PowerMeterRig : IDisposable
+public sealed class PowerMeterRig : RewardScreenRig
 {
     public const string RoomType = "Room";
     public static readonly Sprite Picture = new("Prize", BuiltInTextures.White, new Rect(0, 0, 512, 256));
 
-    private readonly TempPrefs prefs = new();
-
     public PowerMeterRig(params string[] toys)
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         string[] all = ["p1", "p2"];
         foreach (var id in all)
             Pool.rewards[id] = toys.Contains(id) ? [new RewardInfo { id = id }] : [];
         var database = new DefaultContentDatabase { items = [.. all.Select(id => new ContentItem { id = id })] };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
-        Ui.Screens.itemsTemplates.Add(UiScreenType.PowerMeter, Flat());
-        Ui.Screens.itemsTemplates.Add(UiScreenType.PowerMeter3D, Room());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
+        Start(database, Flat(), Room());
         RoomRoot = new SceneObject("Room Root");
         Ui.Loop.Scene.Add(RoomRoot);
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public SceneObject RoomRoot { get; }
 
@@ -69,8 +47,6 @@ public sealed class PowerMeterRig : IDisposable
     public PowerMeterScreenBase Shown => Ui.Screens.ActiveItem as PowerMeterScreenBase ?? throw new InvalidOperationException("No power meter is shown.");
 
     public bool IsShown => Ui.Screens.ActiveItem is PowerMeterScreenBase;
-
-    public UiPopupUnlock? Popup => Ui.Popups.ActiveItems.OfType<UiPopupUnlock>().SingleOrDefault();
 
     public static List<string> SoundsPlayed => KitServices.Sounds.Played;
 
@@ -127,20 +103,10 @@ public sealed class PowerMeterRig : IDisposable
 
     public static bool Visible(SceneObject? part) => part is { ActiveInHierarchy: true };
 
-    public void Dispose()
+    private static T Meter<T>(string type) where T : PowerMeterScreenBase, new()
     {
-        Ui.Dispose();
-        prefs.Dispose();
-    }
-
-    private static T Screen<T>(string type) where T : PowerMeterScreenBase, new()
-    {
-        var root = new SceneObject(type);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var screen = root.Add<T>();
-        screen.canvas = canvas;
-        screen.itemType = type;
+        var screen = RigParts.Screen<T>(type);
+        var root = screen.Owner;
         screen.closeButton = Part(root, "Close").Add<Button>();
         screen.freeHitButton = Part(root, "Free").Add<Button>();
         screen.superHitRewardedButton = Video(root, "Super");
@@ -163,7 +129,7 @@ public sealed class PowerMeterRig : IDisposable
 
     private static PowerMeterScreen Flat()
     {
-        var screen = Screen<PowerMeterScreen>(UiScreenType.PowerMeter);
+        var screen = Meter<PowerMeterScreen>(UiScreenType.PowerMeter);
         var meter = new SceneObject("Meter");
         meter.SetParent(screen.Owner);
         var skeleton = meter.Add<SkeletonPlayer>();
@@ -238,7 +204,7 @@ public sealed class PowerMeterRig : IDisposable
     /// </summary>
     private static PowerMeter3DScreen Room()
     {
-        var screen = Screen<PowerMeter3DScreen>(UiScreenType.PowerMeter3D);
+        var screen = Meter<PowerMeter3DScreen>(UiScreenType.PowerMeter3D);
         var room = new SceneObject("Meter Room");
         var controller = room.Add<PowerMeter3DController>();
         controller.animationSettings = [.. Enumerable.Range(1, 3).Select(i => new AnimationSettings { triggerName = "Hit" + i, animationDelay = 0.2f })];

@@ -2,14 +2,9 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.Roulette;
-using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
@@ -19,7 +14,7 @@ namespace BrindleHollow.Kit.Tests.Rewards.Roulette;
 /// A live UI manager with a roulette of eight segments over a pool of four toys: the first four segments hold
 /// 10 to 40 coins, the others a toy each. Spins and the popup go through the screen's own buttons.
 /// </summary>
-public sealed class RouletteRig : IDisposable
+public sealed class RouletteRig : RewardScreenRig
 {
     public static readonly TimeSpan Period = TimeSpan.FromHours(1);
 
@@ -27,28 +22,12 @@ public sealed class RouletteRig : IDisposable
 
     private static readonly Sprite Picture = new("Prize", BuiltInTextures.White);
 
-    private readonly TempPrefs prefs = new();
-
     public RouletteRig()
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         Pool.rewards["toys"] = [.. Toys.Select(id => new RewardInfo { id = id })];
         var database = new DefaultContentDatabase { items = [.. Toys.Select(id => new ContentItem { id = id })] };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
-        Ui.Screens.itemsTemplates.Add(UiScreenType.Roulette, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
+        Start(database, Template());
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public List<Reward> Claimed { get; } = [];
 
@@ -57,8 +36,6 @@ public sealed class RouletteRig : IDisposable
     public RouletteScreen? Screen => Ui.Screens.ActiveItem as RouletteScreen;
 
     public RouletteScreen Shown => Screen ?? throw new InvalidOperationException("The roulette is not shown.");
-
-    public UiPopupUnlock? Popup => Ui.Popups.ActiveItems.OfType<UiPopupUnlock>().SingleOrDefault();
 
     /// <summary>Eight segments; <paramref name="weights"/> gives each its weight, 10 each by default.</summary>
     public RouletteSettings Settings(int[]? weights = null) => new()
@@ -91,21 +68,10 @@ public sealed class RouletteRig : IDisposable
 
     public static bool Visible(Component? part) => part is { Owner.ActiveInHierarchy: true };
 
-    public void Dispose()
-    {
-        Ui.Dispose();
-        Engine.Storage.PreferencesStore.Current.Flush();
-        prefs.Dispose();
-    }
-
     private static RouletteScreen Template()
     {
-        var root = new SceneObject(UiScreenType.Roulette);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var screen = root.Add<RouletteScreen>();
-        screen.canvas = canvas;
-        screen.itemType = UiScreenType.Roulette;
+        var screen = Screen<RouletteScreen>(UiScreenType.Roulette);
+        var root = screen.Owner;
         screen.rouletteData = new RouletteData { rotateDuration = 2, randomizer = new RandomSource(7) };
         screen.rotateTransform = Part(root, "Wheel");
         screen.elements = [.. Enumerable.Range(0, 8).Select(i => Element(screen.rotateTransform, i))];

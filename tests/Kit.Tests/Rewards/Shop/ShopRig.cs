@@ -1,15 +1,10 @@
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.Shop;
-using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
@@ -19,34 +14,18 @@ namespace BrindleHollow.Kit.Tests.Rewards.Shop;
 /// A live UI manager with the shop over three pool lists, one a slot, each holding the toy named after it or
 /// nothing; the fallback of slot i is (i + 1) x 100 coins. Slots are opened through their own buttons.
 /// </summary>
-public sealed class ShopRig : IDisposable
+public sealed class ShopRig : RewardScreenRig
 {
     private static readonly Sprite Picture = new("Prize", BuiltInTextures.White);
 
-    private readonly TempPrefs prefs = new();
-
     public ShopRig(params string[] toys)
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         string[] all = ["p1", "p2", "p3"];
         foreach (var id in all)
             Pool.rewards[id] = toys.Contains(id) ? [new RewardInfo { id = id }] : [];
         var database = new DefaultContentDatabase { items = [.. all.Select(id => new ContentItem { id = id })] };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
-        Ui.Screens.itemsTemplates.Add(UiScreenType.ThreeItemShop, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
+        Start(database, Template());
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public int Money { get; set; }
 
@@ -55,8 +34,6 @@ public sealed class ShopRig : IDisposable
     public int Closes { get; private set; }
 
     public ThreeItemShopScreenBase Shown => Ui.Screens.ActiveItem as ThreeItemShopScreenBase ?? throw new InvalidOperationException("The shop is not shown.");
-
-    public UiPopupUnlock? Popup => Ui.Popups.ActiveItems.OfType<UiPopupUnlock>().SingleOrDefault();
 
     /// <summary>Prices of 100, 200 and 300 tickets.</summary>
     public ThreeItemShopScreenSettings Settings() => new()
@@ -94,20 +71,10 @@ public sealed class ShopRig : IDisposable
 
     public static bool Visible(SceneObject? part) => part is { ActiveInHierarchy: true };
 
-    public void Dispose()
-    {
-        Ui.Dispose();
-        prefs.Dispose();
-    }
-
     private static ThreeItemShopScreenBase Template()
     {
-        var root = new SceneObject(UiScreenType.ThreeItemShop);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var screen = root.Add<ThreeItemShopScreenBase>();
-        screen.canvas = canvas;
-        screen.itemType = UiScreenType.ThreeItemShop;
+        var screen = Screen<ThreeItemShopScreenBase>(UiScreenType.ThreeItemShop);
+        var root = screen.Owner;
         screen.buttonClose = Part(root, "Close").Add<Button>();
         var slots = Part(root, "Slots");
         screen.slotsCanvasGroup = slots.Add<CanvasGroup>();

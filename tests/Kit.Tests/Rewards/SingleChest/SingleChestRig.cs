@@ -1,17 +1,10 @@
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Framework.Foundation.Facade;
-using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
-using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Rewards.Screens.SingleChest;
-using BrindleHollow.Kit.Tests.Support;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using static BrindleHollow.Kit.Tests.Rewards.RigParts;
 
@@ -21,33 +14,17 @@ namespace BrindleHollow.Kit.Tests.Rewards.SingleChest;
 /// A live UI manager with the single chest over a pool of two toys, an ad manager that answers as told, and a chest
 /// model whose appearance lasts half a second. Its taps go through the screen's own buttons.
 /// </summary>
-public sealed class SingleChestRig : IDisposable
+public sealed class SingleChestRig : RewardScreenRig
 {
     public const float AppearSeconds = 0.5f;
 
-    private readonly TempPrefs prefs = new();
-
     public SingleChestRig(bool emptyPool = false)
     {
-        KitServices.Reset();
-        Application.DataFolder = prefs.Folder;
-        Pool = new RewardsPool(prefs.DataState);
         Pool.rewards["toys"] = emptyPool ? [] : [new RewardInfo { id = "kite" }, new RewardInfo { id = "drum" }];
         var database = new DefaultContentDatabase { items = [new ContentItem { id = "kite", displayName = "Kite" }, new ContentItem { id = "drum" }] };
-        database.Register(Services.Container, () => { }, (_, _) => { });
-        Pool.Register(Services.Container, () => { }, (_, _) => { });
-        Services.Container.CreateService<FakeAdvertisingManager>(Ads).BindTo<IAdvertisingManager>().AsSingleton();
+        Start(database, Template());
         Ads.Plans[SingleChestSettings.DefaultPlacement] = RewardedVideoShowingAdsState.Rewarded;
-        Services.CreateServiceSingleton<IUiManager, UiManager>(Ui.Manager);
-        Ui.Screens.itemsTemplates.Add(UiScreenType.SingleChest, Template());
-        Ui.Popups.itemsTemplates.Add(UiPopupType.Unlock, Unlock());
     }
-
-    public UiFixture Ui { get; } = new();
-
-    public RewardsPool Pool { get; }
-
-    public FakeAdvertisingManager Ads { get; } = new();
 
     public List<string> Calls { get; } = [];
 
@@ -98,20 +75,10 @@ public sealed class SingleChestRig : IDisposable
 
     public bool Visible(SceneObject? part) => part != null && part.ActiveInHierarchy;
 
-    public void Dispose()
-    {
-        Ui.Dispose();
-        prefs.Dispose();
-    }
-
     private static UiScreenSingleChest Template()
     {
-        var root = new SceneObject(UiScreenType.SingleChest);
-        var canvas = root.Add<Canvas>();
-        root.Add<CanvasGroup>();
-        var screen = root.Add<UiScreenSingleChest>();
-        screen.canvas = canvas;
-        screen.itemType = UiScreenType.SingleChest;
+        var screen = Screen<UiScreenSingleChest>(UiScreenType.SingleChest);
+        var root = screen.Owner;
         screen.rewardButton = VideoButton(root);
         screen.claimButton = Part(root, "Claim").Add<Button>();
         screen.headerGiftText = Part(root, "Header").Add<Label>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;

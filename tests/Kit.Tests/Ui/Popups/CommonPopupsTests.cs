@@ -1,6 +1,5 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Telemetry.Privacy;

@@ -1,5 +1,4 @@
 using BrindleHollow.Framework.Ads.Abstractions;
-using BrindleHollow.Kit.Ui.ResultUnlock;
 using BrindleHollow.Tests.Harness;
 using static BrindleHollow.Kit.Ui.ResultUnlock.UiScreenResultUnlock;
 

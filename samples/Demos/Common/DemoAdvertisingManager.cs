@@ -1,13 +1,14 @@
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Ads.Abstractions;
 
-namespace BrindleHollow.Demos.KitScreens;
+namespace BrindleHollow.Demos.Common;
 
 /// <summary>
-/// An ad manager for the kit's screens on their own: every rewarded placement offers a video, and a video "plays"
-/// for a moment and is always watched to the end. Nothing else is ever shown.
+/// An ad manager for screens shown on their own: every rewarded placement offers a video, and a video "plays" for a
+/// moment and is always watched to the end. Nothing else is ever shown.
 /// </summary>
-internal sealed class DemoAdvertisingManager : IAdvertisingManager
+/// <param name="reward">The multiplier a placement's video gives; 1 for every placement by default.</param>
+internal sealed class DemoAdvertisingManager(Func<string, int>? reward = null) : IAdvertisingManager
 {
     private const float VideoSeconds = 0.6f;
 
@@ -45,7 +46,7 @@ internal sealed class DemoAdvertisingManager : IAdvertisingManager
     public bool IsAdModuleByPlacementAvailable(AdModule adModule, string placementName) => adModule == AdModule.RewardedVideo;
 
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) =>
-        new() { showAdsState = RewardedVideoShowingAdsState.Rewarded, reward = 1 };
+        new() { showAdsState = RewardedVideoShowingAdsState.Rewarded, reward = reward?.Invoke(placement) ?? 1 };
 
     public void UpdateInactivityTimer(float deltaTime)
     {
