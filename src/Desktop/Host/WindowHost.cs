@@ -49,7 +49,9 @@ public sealed class WindowHost
     public bool Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // Always running: else the window library stops the loop inside its event wait while minimized, and the
+        // game would neither pause nor hear a quit until the window came back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(PreferredWidth, PreferredHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;
