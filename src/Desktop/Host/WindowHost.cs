@@ -61,6 +61,8 @@ public sealed class WindowHost
         renderer = new WindowRenderer();
         Application.HasWindow = true;
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
+        if (GraphicsDriver.Describe() is { } driver)
+            Log.Info($"Graphics: {driver}.");
         var targetRate = -1;
         probe?.Opened(loop, renderer);
         clock.Start();
