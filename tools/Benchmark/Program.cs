@@ -22,6 +22,8 @@ public static class Program
             return Child(Measure(Enum.Parse<Scene>(args[1]), Int(args[2]), args[3]));
         if (args.Length >= 5 && args[0] == "floor")
             return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4])));
+        if (args.Length >= 2 && args[0] == "published")
+            return PublishedLaunch.Run(args[1], Spawn, Console.Out);
 
         var rows = new List<(Measurement Game, Measurement Floor)>();
         foreach (var (scene, level) in new[] { (Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel) })

@@ -1,6 +1,7 @@
 using System.Reflection;
 using BrindleHollow.Desktop.Audio;
 using BrindleHollow.Desktop.Host;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -67,6 +68,8 @@ public static class GameHost
 #endif
 
         var loop = new GameLoop();
+        // The vector renderer's one-time set-up runs on a pool thread while the window opens, not in the first frame.
+        _ = ImageLoader.WarmUp();
         using var native = NativePlugin.Install(loop);
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
         _ = AudioClips.Prepare();

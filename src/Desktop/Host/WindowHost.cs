@@ -49,7 +49,9 @@ public sealed class WindowHost
     public bool Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // Always running: else the window library stops the loop inside its event wait while minimized, and the
+        // game would neither pause nor hear a quit until the window came back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(PreferredWidth, PreferredHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;
@@ -59,6 +61,8 @@ public sealed class WindowHost
         renderer = new WindowRenderer();
         Application.HasWindow = true;
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
+        if (GraphicsDriver.Describe() is { } driver)
+            Log.Info($"Graphics: {driver}.");
         var targetRate = -1;
         probe?.Opened(loop, renderer);
         clock.Start();

@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.Loader;
 using BrindleHollow.Engine.Runtime;
 
@@ -76,27 +79,75 @@ public static class StartupHooks
         {
             if (assembly != typeof(StartupHooks).Assembly && !assembly.GetReferencedAssemblies().Any(r => r.Name == engine))
                 continue;
-            Type[] types;
-            try
+            var marked = Marked(assembly).Where(m => m.IsStatic && m.IsDefined(typeof(BeforeFirstSceneAttribute), false));
+            foreach (var method in marked.OrderBy(m => m.DeclaringType?.FullName, StringComparer.Ordinal).ThenBy(m => m.Name, StringComparer.Ordinal))
             {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = [.. e.Types.OfType<Type>()];
-            }
-            foreach (var type in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
-            {
-                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).OrderBy(m => m.Name, StringComparer.Ordinal))
-                {
-                    if (method.GetCustomAttribute<BeforeFirstSceneAttribute>() == null)
-                        continue;
-                    if (method.GetParameters().Length != 0)
-                        throw new InvalidOperationException($"{type.Name}.{method.Name} runs before the first scene, so it cannot take parameters.");
-                    found.Add(method);
-                }
+                if (method.GetParameters().Length != 0)
+                    throw new InvalidOperationException($"{method.DeclaringType?.Name}.{method.Name} runs before the first scene, so it cannot take parameters.");
+                found.Add(method);
             }
         }
         return found;
+    }
+
+    // The methods carrying the mark, read from the assembly's metadata so that only their own types are loaded:
+    // loading every type of the game's assemblies to look at them costs a large part of the start-up.
+    private static List<MethodInfo> Marked(Assembly assembly)
+    {
+        if (assembly.IsDynamic || string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location))
+            return AllStaticMethods(assembly);
+        var found = new List<MethodInfo>();
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var reader = file.GetMetadataReader();
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsMark(reader, attribute.Constructor))
+                continue;
+            try
+            {
+                if (assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method)
+                    found.Add(method);
+            }
+            catch (Exception e) when (e is TypeLoadException or IOException or BadImageFormatException)
+            {
+                // A type that cannot load has no hooks to run, as when every type is loaded.
+            }
+        }
+        return found;
+    }
+
+    private static bool IsMark(MetadataReader reader, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
+        {
+            HandleKind.MethodDefinition => reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
+            HandleKind.MemberReference => reader.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            _ => default(EntityHandle),
+        };
+        var mark = typeof(BeforeFirstSceneAttribute);
+        return type.Kind switch
+        {
+            HandleKind.TypeDefinition => reader.GetTypeDefinition((TypeDefinitionHandle)type) is var definition
+                && reader.StringComparer.Equals(definition.Name, mark.Name) && reader.StringComparer.Equals(definition.Namespace, mark.Namespace!),
+            HandleKind.TypeReference => reader.GetTypeReference((TypeReferenceHandle)type) is var reference
+                && reader.StringComparer.Equals(reference.Name, mark.Name) && reader.StringComparer.Equals(reference.Namespace, mark.Namespace!),
+            _ => false,
+        };
+    }
+
+    // An assembly with no file of its own is looked at type by type.
+    private static List<MethodInfo> AllStaticMethods(Assembly assembly)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = [.. e.Types.OfType<Type>()];
+        }
+        return [.. types.SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))];
     }
 }
