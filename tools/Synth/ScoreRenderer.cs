@@ -1,3 +1,4 @@
+using System.Buffers;
 using BrindleHollow.Engine.Audio;
 
 namespace BrindleHollow.Synth;
@@ -23,7 +24,24 @@ public static class ScoreRenderer
         var loopFrames = score.LoopBeats is { } loopBeats ? (int)Math.Round(loopBeats * beat * SampleRate) : 0;
         var frames = loopFrames > 0 ? loopFrames : (int)Math.Ceiling(Tail(score) * SampleRate) + 1;
         var output = new float[frames * 2];
+        // Borrowed, as every clip of the game is rendered at start-up: one shared buffer for the notes leaves no
+        // large garbage of each clip between the clips that are kept.
         var scratch = Array.Empty<float>();
+        try
+        {
+            RenderVoices(score, output, loopFrames, ref scratch);
+        }
+        finally
+        {
+            Give(scratch);
+        }
+        Normalize(output, score.Level);
+        return new AudioClip(name, output, 2, SampleRate);
+    }
+
+    private static void RenderVoices(Score score, float[] output, int loopFrames, ref float[] scratch)
+    {
+        var beat = score.BeatSeconds;
         for (var v = 0; v < score.Voices.Count; v++)
         {
             var voice = score.Voices[v];
@@ -42,7 +60,10 @@ public static class ScoreRenderer
                     var ring = Ring(decay, frequency);
                     var length = (int)Math.Ceiling(Sounding(held, release, ring) * SampleRate);
                     if (scratch.Length < length)
-                        scratch = new float[length];
+                    {
+                        Give(scratch);
+                        scratch = ArrayPool<float>.Shared.Rent(length);
+                    }
                     var sound = scratch.AsSpan(0, length);
                     sound.Clear();
                     var seed = (uint)(v * 7919 + n * 104729 + f * 15485863) ^ 0x9E3779B9u;
@@ -54,8 +75,12 @@ public static class ScoreRenderer
                 }
             }
         }
-        Normalize(output, score.Level);
-        return new AudioClip(name, output, 2, SampleRate);
+    }
+
+    private static void Give(float[] scratch)
+    {
+        if (scratch.Length > 0)
+            ArrayPool<float>.Shared.Return(scratch);
     }
 
     // Adds a note at its start frame. In a loop the part that rings past the end wraps round to the start, as
