@@ -15,8 +15,12 @@ public sealed class AudioClip
     private readonly short[] samples;
 
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
+        : this(name, (ReadOnlySpan<float>)(samples ?? throw new ArgumentNullException(nameof(samples))), channels, sampleRate)
     {
-        ArgumentNullException.ThrowIfNull(samples);
+    }
+
+    public AudioClip(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
+    {
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
         if (sampleRate <= 0)
