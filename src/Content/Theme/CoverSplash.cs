@@ -7,9 +7,11 @@ namespace BrindleHollow.Content.Theme;
 /// <summary>The launch picture of the game: the village cover, drawn from its art rather than read from a file.</summary>
 public sealed class CoverSplash : ISplashHelper
 {
-    // Sharp on the window it covers, as the loading cover's own picture is, so that both draw one texture
-    // rasterized for the window rather than a second one at full size.
-    private static float Scale => MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y);
+    /// <summary>
+    /// The pixels per unit of the picture covering the window, as the loading cover's own picture does, so that
+    /// both draw one texture rasterized for the window rather than a second one at full size.
+    /// </summary>
+    internal static float Scale => MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y);
 
     /// <summary>The picture's size in its own units, whatever the scale it was rasterized at.</summary>
     public Vector2 SplashSize { get; private set; }

@@ -37,7 +37,7 @@ public sealed class VectorSprite
     /// <summary>The picture's size in SVG units, known once any scale has been made.</summary>
     public Vector2? Size { get; private set; }
 
-    /// <summary>The scale drawn last, so that a caller without a camera can ask for the same again.</summary>
+    /// <summary>The scale drawn or preloaded last, so that a caller without a camera can ask for the same again.</summary>
     public float LastScale { get; private set; } = 1;
 
     /// <summary>The scale bucket for <paramref name="pixelsPerUnit"/> pixels per SVG unit.</summary>
@@ -74,6 +74,7 @@ public sealed class VectorSprite
     public Sprite? Preload(float pixelsPerUnit)
     {
         var scale = Bucket(pixelsPerUnit);
+        LastScale = scale;
         if (scales.TryGetValue(scale, out var entry) && entry.Sprite != null)
             return entry.Sprite;
         var load = ImageLoader.Load(File, scale);
