@@ -3,7 +3,6 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using Popup = BrindleHollow.Framework.DevMenu.Popup;
 

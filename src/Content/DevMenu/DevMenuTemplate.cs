@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Tabs;
+using static BrindleHollow.Content.DevMenu.RowParts;
 
 namespace BrindleHollow.Content.DevMenu;
 
@@ -28,13 +29,7 @@ public static class DevMenuTemplate
 
     public static SceneObject Create()
     {
-        var root = new SceneObject("Dev Menu");
-        var canvas = root.Add<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
-        canvas.ReferenceResolution = ScreenCanvas.Reference;
-        // Over every screen and popup, yet under the lists that dropdowns open and the scene change cover.
-        canvas.SortingOrder = Dropdown.ListSortingOrder - 1000;
-        root.Add<ScreenCanvas>();
+        var root = MenuCanvas("Dev Menu");
         var content = root.Add<DevContent>();
 
         var menu = root.Child("Menu");
@@ -118,22 +113,7 @@ public static class DevMenuTemplate
     {
         var page = new SceneObject("Page");
         page.Add<UiRect>().Fill();
-        var viewport = page.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill(24, 24, 24, 24);
-        viewport.Add<Mask>();
-        viewport.Add<Image>().Color = Color.Clear;
-        var rows = viewport.Child("Rows");
-        var rowsRect = rows.Get<UiRect>()!;
-        rowsRect.Place(new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 1));
-        rowsRect.AnchorMax = Vector2.One;
-        var column = rows.Add<VerticalLayoutGroup>();
-        column.Spacing = 8;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        rows.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = page.Add<ScrollView>();
-        scroll.Viewport = viewport.Get<UiRect>();
-        scroll.Content = rowsRect;
+        var rows = ScrollingRows(page, 24, 24, 24, 24);
         var panel = page.Add<TabPanel>();
         panel.container = rows;
         page.SetActive(false);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using static BrindleHollow.Content.DevMenu.DevMenuWidgetTemplates;
+using static BrindleHollow.Content.DevMenu.RowParts;
 
 namespace BrindleHollow.Content.DevMenu;
 
@@ -28,17 +28,11 @@ public static class DevMenuToolTemplates
         var layout = obj.Add<LayoutElement>();
         var (header, right, label) = Strip("Header");
         header.SetParent(obj, keepWorldPose: false);
-        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        AlignRight(right);
         var expand = right.IconButton(Art.Arrow, ButtonColor.Blue, 96, "Expand");
 
         var editor = obj.Child("Editor");
-        var editorColumn = editor.Add<VerticalLayoutGroup>();
-        editorColumn.Padding = new Padding(40, 0, 0, 0);
-        editorColumn.Spacing = 6;
-        editorColumn.ChildForceExpandWidth = true;
-        editorColumn.ChildForceExpandHeight = false;
-        editor.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Stack(editor, indent: 40);
         Vector3View Part(string name)
         {
             var row = VectorRow<Vector3View>(name, 3);

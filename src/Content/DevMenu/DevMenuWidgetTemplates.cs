@@ -4,8 +4,8 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
+using static BrindleHollow.Content.DevMenu.RowParts;
 
 namespace BrindleHollow.Content.DevMenu;
 
@@ -57,39 +57,6 @@ public static class DevMenuWidgetTemplates
 
     internal static void Keep(string name, SceneObject template) => Engine.Assets.Resources.Register(name, template);
 
-    /// <summary>A strip with a label on its left half; the control goes in the returned right half.</summary>
-    internal static (SceneObject Row, SceneObject Right, Label Label) Strip(string name, float height = RowHeight, bool layOut = true)
-    {
-        var row = new SceneObject(name);
-        var rect = row.Add<UiRect>();
-        rect.SizeDelta = new Vector2(1000, height);
-        var layout = row.Add<LayoutElement>();
-        layout.MinHeight = height;
-        layout.PreferredHeight = height;
-        var strip = row.Add<Image>();
-        strip.Color = Palette.Outline.WithAlpha(0.72f);
-        var label = row.Child("Label").Add<Label>();
-        label.Rect.AnchorMin = Vector2.Zero;
-        label.Rect.AnchorMax = new Vector2(0.45f, 1);
-        label.Rect.SetOffsets(new Vector2(24, 0), new Vector2(-8, 0));
-        label.Style = RowLabel;
-        var right = row.Child("Control");
-        var rightRect = right.Get<UiRect>()!;
-        rightRect.AnchorMin = new Vector2(0.45f, 0);
-        rightRect.AnchorMax = Vector2.One;
-        rightRect.SetOffsets(new Vector2(8, 10), new Vector2(-20, -10));
-        if (!layOut)
-            return (row, right, label);
-        var line = right.Add<HorizontalLayoutGroup>();
-        line.Spacing = 12;
-        line.ChildAlignment = LayoutAlignment.MiddleCenter;
-        line.ChildForceExpandWidth = true;
-        line.ChildForceExpandHeight = true;
-        return (row, right, label);
-    }
-
-    internal static Label ButtonLabel(Button button) => button.Owner.FindDeep("Label")!.Get<Label>()!;
-
     internal static SceneObject Button()
     {
         var (row, right, label) = Strip("ButtonWidget");
@@ -105,7 +72,6 @@ public static class DevMenuWidgetTemplates
     {
         var (row, _, label) = Strip("DoubleButtonWidget");
         label.Owner.SetActive(false);
-        var both = row.Get<UiRect>()!;
         var line = row.Child("Buttons");
         line.Get<UiRect>()!.Fill(20, 10, 20, 10);
         var layout = line.Add<HorizontalLayoutGroup>();
@@ -114,7 +80,6 @@ public static class DevMenuWidgetTemplates
         layout.ChildForceExpandHeight = true;
         var main = line.Button("Main", ButtonColor.Green, height: 96);
         var secondary = line.Button("Secondary", ButtonColor.Orange, height: 96);
-        _ = both;
         var view = row.Add<DoubleButtonView>();
         view.button = main;
         view.buttonText = ButtonLabel(main);
@@ -150,8 +115,7 @@ public static class DevMenuWidgetTemplates
     private static SceneObject Slider()
     {
         var (row, right, label) = Strip("SliderWidget");
-        var slider = right.Slider("Slider");
-        slider.Owner.Parent!.Get<LayoutElement>()!.FlexibleWidth = 1;
+        var slider = WideSlider(right, "Slider");
         var value = right.Child("Value").Add<Label>();
         value.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
         var valueLayout = value.Owner.Add<LayoutElement>();
@@ -179,26 +143,17 @@ public static class DevMenuWidgetTemplates
     {
         var (row, right, label) = Strip("SwitchWidget");
         right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        var left = Arrow(right, "<");
+        var left = SmallButton(right, "<");
         var value = right.Child("Value").Add<Label>();
         value.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
         value.Owner.Add<LayoutElement>().FlexibleWidth = 1;
-        var rightButton = Arrow(right, ">");
+        var rightButton = SmallButton(right, ">");
         var view = row.Add<SwitchView>();
         view.label = label;
         view.value = value;
         view.leftButton = left;
         view.rightButton = rightButton;
         return row;
-    }
-
-    internal static Button Arrow(SceneObject parent, string text)
-    {
-        var button = parent.Button(text, ButtonColor.Blue, height: 96);
-        var layout = button.Owner.Get<LayoutElement>()!;
-        layout.FlexibleWidth = 0;
-        layout.PreferredWidth = 110;
-        return button;
     }
 
     private static SceneObject Input()
@@ -228,18 +183,6 @@ public static class DevMenuWidgetTemplates
         return row;
     }
 
-    internal static SceneObject Column(string name)
-    {
-        var obj = new SceneObject(name);
-        obj.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
-        var column = obj.Add<VerticalLayoutGroup>();
-        column.Spacing = 6;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        obj.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        return obj;
-    }
-
     private static SceneObject AbTest()
     {
         var obj = Column("AbTestWidget");
@@ -262,8 +205,7 @@ public static class DevMenuWidgetTemplates
         var layout = obj.Add<LayoutElement>();
         var (header, right, label) = Strip("Header");
         header.SetParent(obj, keepWorldPose: false);
-        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        AlignRight(right);
         var swatchFrame = right.Child("Swatch");
         var frameLayout = swatchFrame.Add<LayoutElement>();
         frameLayout.PreferredWidth = 220;
@@ -276,14 +218,10 @@ public static class DevMenuWidgetTemplates
         swatch.CatchesInput = false;
         var expand = swatchFrame.Add<Button>();
         expand.TargetGraphic = frame;
-        var revert = Arrow(right, "↺");
+        var revert = SmallButton(right, "↺");
 
         var editor = obj.Child("Editor");
-        var editorColumn = editor.Add<VerticalLayoutGroup>();
-        editorColumn.Spacing = 6;
-        editorColumn.ChildForceExpandWidth = true;
-        editorColumn.ChildForceExpandHeight = false;
-        editor.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Stack(editor);
         Slider PickerRow(string name)
         {
             var (row, control, rowLabel) = Strip(name, 100);
@@ -349,10 +287,8 @@ public static class DevMenuWidgetTemplates
         var obj = Column(name);
         var (header, right, label) = Strip("Header", 96);
         header.SetParent(obj, keepWorldPose: false);
-        var headerLine = right.Get<HorizontalLayoutGroup>()!;
-        headerLine.ChildForceExpandWidth = false;
-        headerLine.ChildAlignment = LayoutAlignment.MiddleRight;
-        var reset = Arrow(right, "↺");
+        AlignRight(right);
+        var reset = SmallButton(right, "↺");
         reset.Owner.Get<LayoutElement>()!.PreferredHeight = 80;
 
         var values = obj.Child("Values");
@@ -401,13 +337,7 @@ public static class DevMenuWidgetTemplates
 
     private static SceneObject Group()
     {
-        var group = new SceneObject("WidgetGroup");
-        group.Add<UiRect>().SizeDelta = new Vector2(1000, RowHeight);
-        var column = group.Add<VerticalLayoutGroup>();
-        column.Spacing = 6;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        group.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var group = Column("WidgetGroup");
         var (header, right, label) = Strip("Header");
         header.SetParent(group, keepWorldPose: false);
         var expander = right.Add<Toggle>();
@@ -417,16 +347,10 @@ public static class DevMenuWidgetTemplates
         tick.Owner.SetParent(box.Owner, keepWorldPose: false);
         expander.TargetGraphic = box;
         expander.Checkmark = tick;
-        right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        right.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        AlignRight(right);
 
         var inner = group.Child("Group");
-        var innerColumn = inner.Add<VerticalLayoutGroup>();
-        innerColumn.Padding = new Padding(40, 0, 0, 0);
-        innerColumn.Spacing = 6;
-        innerColumn.ChildForceExpandWidth = true;
-        innerColumn.ChildForceExpandHeight = false;
-        inner.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Stack(inner, indent: 40);
 
         var view = group.Add<WidgetGroupView>();
         view.label = label;

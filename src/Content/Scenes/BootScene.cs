@@ -6,6 +6,7 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
@@ -57,6 +58,8 @@ public static class BootScene
         cover.SetActive(false);
         var loader = cover.Add<CustomLoaderScreen>();
         loader.loaderScreen = cover.Add<LoaderScreen>();
+        loader.loadingIndicator = loading;
+        (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover);
         cover.SetActive(true);
         var application = scene.Create("Application");
         application.SetActive(false);
@@ -72,6 +75,25 @@ public static class BootScene
         var overlay = CrossFadeOverlay.Create(scene).Owner;
         Resources.Register(CrossFadeTemplate, overlay.CloneAsTemplate());
         overlay.DestroyNow();
+    }
+
+    /// <summary>The hidden popup that tells the player start-up could not finish; the loader fills in its last lines.</summary>
+    private static (SceneObject Root, Label Details, Label LogFile) FailureMessage(SceneObject cover)
+    {
+        var popup = Popup.Create(cover, "Oh dear!");
+        popup.Root.Add<PopTransition>().panel = popup.Panel;
+        popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
+        var headline = popup.Body.Words("Brindle Hollow could not finish getting ready.");
+        headline.Style = headline.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
+        headline.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
+        var details = popup.Body.Words("");
+        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 42, MaxSize = 42, Horizontal = HorizontalAlignment.Center };
+        details.Owner.Get<LayoutElement>()!.PreferredHeight = 110;
+        // A path is one long word: it keeps to its line and shrinks to fit rather than wrap.
+        var logFile = popup.Body.Words("");
+        logFile.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 20, Wrap = false, Horizontal = HorizontalAlignment.Center };
+        logFile.Owner.Get<LayoutElement>()!.PreferredHeight = 56;
+        return (popup.Root, details, logFile);
     }
 
     private static UiRect Title(SceneObject cover)

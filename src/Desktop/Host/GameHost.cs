@@ -4,6 +4,7 @@ using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Native;
 using BrindleHollow.Synth;
 
@@ -50,6 +51,7 @@ public static class GameHost
         using var held = instance;
         using var logFile = log;
         Log.AddSink(log);
+        Framework.Foundation.Facade.Services.CreateServiceSingleton<ILogFile, PlayerLog>(log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Write(LogLevel.Exception, "Unhandled: " + e.ExceptionObject);
         using var signals = new QuitSignals();
         Application.Version = Version();

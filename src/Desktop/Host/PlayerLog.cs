@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Framework.Foundation.Logging;
 
 namespace BrindleHollow.Desktop.Host;
 
@@ -6,7 +7,7 @@ namespace BrindleHollow.Desktop.Host;
 /// The log file of this run, "player.log": a line an entry with time, level and message. When it grows past its
 /// limit it is moved to "player.log.1" and a new one begins, so the two never hold more than twice the limit.
 /// </summary>
-public sealed class PlayerLog : ILogSink, IDisposable
+public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
 {
     public const string FileName = "player.log";
     public const long DefaultLimit = 4 * 1024 * 1024;

@@ -26,6 +26,9 @@ public sealed class PreferencesFile
 
     public string TempPath => file.TempPath;
 
+    /// <summary>Found by the last <see cref="Load"/>: the paths of the file that stand in the way of reading or saving it.</summary>
+    public IReadOnlyList<string> Unusable => file.Unusable;
+
     /// <summary>
     /// Reads the file, or the backup when the file is missing or unreadable. An unreadable file is renamed aside,
     /// never overwritten, and logged; with neither file readable the store starts empty.

@@ -35,11 +35,26 @@ public sealed class SafeFile
     public IFileOperations Files => files;
 
     /// <summary>
+    /// Found by the last <see cref="TryLoad"/>: the paths of this file, its backup or its temporary file that hold
+    /// something no load or save gets past (a folder, or an unreadable file that could not be set aside).
+    /// </summary>
+    public IReadOnlyList<string> Unusable { get; private set; } = [];
+
+    /// <summary>
     /// The parsed text of the file, or of the backup when the file is missing or unreadable; none when neither
     /// reads. <paramref name="parse"/> throws to say a text is unreadable.
     /// </summary>
     public bool TryLoad<T>(Func<string, T> parse, out T value)
     {
+        var unusable = new List<string>();
+        foreach (var path in (ReadOnlySpan<string>)[Path, BackupPath, TempPath])
+        {
+            if (!Directory.Exists(path))
+                continue;
+            unusable.Add(path);
+            Log.Error($"{Description} '{path}' is a folder, not a file: it was left as it is, and the file cannot be saved.");
+        }
+        Unusable = unusable;
         foreach (var path in (ReadOnlySpan<string>)[Path, BackupPath])
         {
             if (!files.Exists(path))
@@ -53,7 +68,8 @@ public sealed class SafeFile
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                SetAside(path, e.Message);
+                if (!SetAside(path, e.Message))
+                    unusable.Add(path);
             }
         }
         value = default!;
@@ -73,7 +89,7 @@ public sealed class SafeFile
             files.Delete(BackupPath);
     }
 
-    private void SetAside(string path, string reason)
+    private bool SetAside(string path, string reason)
     {
         var aside = path + ".unreadable";
         for (var n = 2; files.Exists(aside); n++)
@@ -82,10 +98,12 @@ public sealed class SafeFile
         {
             files.Move(path, aside);
             Log.Error($"{Description} '{path}' is unreadable ({reason}); it was kept as '{aside}'.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Description} '{path}' is unreadable ({reason}) and could not be set aside: {e.Message}");
+            return false;
         }
     }
 }

@@ -11,6 +11,7 @@ using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.Updater;
 using BrindleHollow.Kit.Flow;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Flow;
 
@@ -98,6 +99,7 @@ public sealed class ApplicationManager : Component
         GameFlowBuilder.Build();
         launcher = GameFlowBuilder.LauncherState!;
         launcher.OnExitEvent += LauncherState_OnExitEvent;
+        launcher.OnStartupFailed += LauncherState_OnStartupFailed;
         GameFlowBuilder.Run();
     }
 
@@ -141,11 +143,18 @@ public sealed class ApplicationManager : Component
     private void LauncherState_OnExitEvent()
     {
         if (launcher != null)
+        {
             launcher.OnExitEvent -= LauncherState_OnExitEvent;
+            launcher.OnStartupFailed -= LauncherState_OnStartupFailed;
+        }
         CheckApplicationVersion();
         isApplicationInitialized = true;
         OnApplicationStarted?.Invoke();
     }
+
+    // The cover stays, so the player sees that the game stopped rather than a loader without end.
+    private void LauncherState_OnStartupFailed(string reason) =>
+        loaderScreen?.ShowFailure(Facade.GetService<ILogFile>()?.FilePath);
 
     private static void CheckApplicationVersion()
     {

@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Framework.DevMenu.Cameras;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

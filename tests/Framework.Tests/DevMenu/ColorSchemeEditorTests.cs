@@ -5,7 +5,6 @@ using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.ColorSchemes;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using Newtonsoft.Json.Linq;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

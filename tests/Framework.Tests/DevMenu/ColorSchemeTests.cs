@@ -1,10 +1,8 @@
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.ColorSchemes;
 using BrindleHollow.Tests.Harness;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

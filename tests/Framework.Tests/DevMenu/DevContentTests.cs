@@ -2,7 +2,6 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Tabs;
 using BrindleHollow.Framework.DevMenu.Widgets;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

@@ -12,7 +12,6 @@ using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using Newtonsoft.Json.Linq;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 

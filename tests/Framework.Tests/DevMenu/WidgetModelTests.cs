@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
-using Xunit;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
@@ -135,6 +134,28 @@ public sealed class ComposedWidgetTests
         view.DropToDefault();
         Assert.Equal(Vector3.One, model.Value);
         Assert.Equal(5, seen.Count);
+    }
+
+    [Fact]
+    public void NumberRowsTakeOnlyTextThatParsesAndIgnoreTextThatRoundsToTheirValue()
+    {
+        using var run = new MenuFixture();
+        var ints = new List<int>();
+        var floats = new List<float>();
+        var count = MenuFixture.Menu.AddWidget(new IntInputModel { Label = "Count", onChange = ints.Add }, 0)!;
+        var scale = MenuFixture.Menu.AddWidget(new FloatInputModel { Label = "Scale", onChange = floats.Add }, 0)!;
+        var countField = ((InputView)count.widgetInstance!).inputField!;
+        var scaleField = ((InputView)scale.widgetInstance!).inputField!;
+
+        foreach (var text in new[] { "12", "x", "12", "-3" })
+            Type(countField, text);
+        foreach (var text in new[] { "0.25", "x", "0.25000003", "" })
+            Type(scaleField, text);
+
+        Assert.Equal([12, -3], ints);
+        Assert.Equal([0.25f], floats);
+        scale.Value = 1.5f;
+        Assert.Equal("1.5", scaleField.Text);
     }
 
     [Fact]

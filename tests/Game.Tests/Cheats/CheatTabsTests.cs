@@ -1,6 +1,5 @@
 using BrindleHollow.Content.DevMenu;
 using BrindleHollow.Engine.Runtime;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using BrindleHollow.Game.Cheats;

@@ -6,6 +6,7 @@ using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Ads.Simulator;
+using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
 using BrindleHollow.Framework.Telemetry.Analytics;
@@ -31,6 +32,12 @@ public sealed class LauncherTests
     [InlineData(InitializationStatus.Warning)]
     public void Any_status_a_service_reports_stops_the_start_up(InitializationStatus status) =>
         Isolated.Run(typeof(LauncherTests), nameof(StatusStops), status);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_service_that_throws_stops_the_start_up_and_the_launcher_says_so_once(bool later) =>
+        Isolated.Run(typeof(LauncherTests), nameof(ThrowStops), later);
 
     [Fact]
     public void Without_a_start_up_configuration_the_launcher_stays() =>
@@ -71,11 +78,57 @@ public sealed class LauncherTests
         StartupProbe.Configure();
         StartupProbe.Answer = status;
         var (sequencer, launcher, next) = Graph();
+        var told = new List<string>();
+        launcher.OnStartupFailed += told.Add;
 
         var error = Assert.Throws<InitQueueException>(() => sequencer.SetState(launcher, false, StateExitType.Exit));
 
         Assert.Equal($"Module probe initialization failed with status {status}", error.Message);
         Assert.Same(launcher, sequencer.CurrentState);
+        Assert.Equal([$"Start-up stopped: the service probe reported {status}."], told);
+        Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message == told[0]);
+    }
+
+    // Thrown inside the launcher's own call, or later, when the service before it answers from elsewhere: either
+    // way the exception goes on to its caller, and the launcher is told of it exactly once.
+    private static void ThrowStops(bool later)
+    {
+        using var test = new TestLoop();
+        StartupProbe.Configure();
+        StartupProbe.Hold = later;
+        var configuration = Engine.Assets.Resources.FindRegistered(nameof(InitializationQueueConfiguration)) as InitializationQueueConfiguration;
+        configuration!.AddBinding(typeof(BrokenService), null, null);
+        var (sequencer, launcher, _) = Graph();
+        var told = new List<string>();
+        launcher.OnStartupFailed += told.Add;
+
+        if (later)
+        {
+            sequencer.SetState(launcher, false, StateExitType.Exit);
+            Assert.Empty(told);
+            Assert.Throws<InvalidDataException>(StartupProbe.Release);
+        }
+        else
+        {
+            Assert.Throws<InvalidDataException>(() => sequencer.SetState(launcher, false, StateExitType.Exit));
+        }
+
+        Assert.Same(launcher, sequencer.CurrentState);
+        Assert.Equal(["Start-up stopped: the service broken failed with InvalidDataException: the service broke"], told);
+        Assert.Equal(launcher.Failure, told[0]);
+    }
+
+    /// <summary>A start-up service, after the probe, whose registration throws.</summary>
+    public sealed class BrokenService : IRegisterable
+    {
+        public int Order => 1;
+
+        public int ServiceId => 1;
+
+        public override string ToString() => "broken";
+
+        public void Register(IServiceContainer container, Action onCompleteCallback, Action<IRegisterable, InitializationStatus> onErrorCallback) =>
+            throw new InvalidDataException("the service broke");
     }
 
     private static void NoConfiguration()

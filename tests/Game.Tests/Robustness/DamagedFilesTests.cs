@@ -1,14 +1,18 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Tests.Flow;
 using BrindleHollow.Tests.Harness;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+using ILogFile = BrindleHollow.Framework.Foundation.Logging.ILogFile;
 
 namespace BrindleHollow.Game.Tests.Robustness;
 
 /// <summary>
 /// Each file the game keeps in the player's folder, in turn empty, cut short, garbage or blocked by a folder in its
-/// place (which no write gets past, even for the superuser): the game still starts, says in its log what it did
-/// with the file, and deletes nothing of the player's.
+/// place (which no write gets past, even for the superuser): the game starts, says in its log what it did with the
+/// file, and deletes nothing of the player's. Where it cannot go on (the saved preferences or a settings file of
+/// the player's that cannot be read or saved), the loader says so instead and names the log file.
 /// </summary>
 public sealed class DamagedFilesTests
 {
@@ -38,8 +42,30 @@ public sealed class DamagedFilesTests
     // The files read on every start, whose damage the log must name; the others are read later or on some roads only.
     private static readonly string[] ReadAtStart = ["preferences.json", "notifications.json", "player_services.json", "ab_test_data.json"];
 
+    // The files without which start-up stops when a folder stands in their place: playing on would save nothing,
+    // or ignore what the player set.
+    private static readonly string[] NeededToGoOn = ["preferences.json", "preferences.json.bak", "settings/RateUsSettings.json"];
+
     // The cross-promotion cache holds only downloads, which it drops whole when its index cannot be read.
     private const string Cache = "xpromo-cache";
+
+    /// <summary>What a start over a damaged file must do beyond deleting nothing.</summary>
+    public enum Outcome
+    {
+        /// <summary>Starts; the file is not read on this road, so the log need not name it.</summary>
+        Starts,
+
+        /// <summary>Starts, and the log names the file.</summary>
+        StartsAndLogs,
+
+        /// <summary>Stays on the loader with the message that names the log, and the log names the file.</summary>
+        Stops,
+    }
+
+    private static Outcome Expected(string file, Damage damage) =>
+        damage == Damage.Blocked && NeededToGoOn.Contains(file) ? Outcome.Stops
+        : ReadAtStart.Contains(file) ? Outcome.StartsAndLogs
+        : Outcome.Starts;
 
     [Theory]
     [InlineData(Damage.Empty)]
@@ -57,8 +83,7 @@ public sealed class DamagedFilesTests
             Spoil(Path.Combine(folder, file), damage);
             try
             {
-                var logged = damage is Damage.Cut or Damage.Garbage && ReadAtStart.Contains(file);
-                Isolated.Run(typeof(DamagedFilesTests), nameof(StartOver), folder, now, file, logged);
+                Isolated.Run(typeof(DamagedFilesTests), nameof(StartOver), folder, now, file, Expected(file, damage));
                 foreach (var entry in before.Append(file).Distinct().Where(e => !e.StartsWith(Cache, StringComparison.Ordinal)))
                 {
                     var path = Path.Combine(folder, entry);
@@ -92,18 +117,35 @@ public sealed class DamagedFilesTests
         return (game.DataFolder, game.Now);
     }
 
-    private static void StartOver(string folder, DateTimeOffset now, string file, bool logged)
+    private static void StartOver(string folder, DateTimeOffset now, string file, Outcome outcome)
     {
+        var logFile = Path.Combine(folder, "player.log");
+        Facade.CreateServiceSingleton<ILogFile, NamedLog>(new NamedLog(logFile));
         using var game = HeadlessGame.Restart(folder, now);
-        game.RunUntil(() => CachedServices.PlayerPrefs != null && game.State is "main_menu" or "gameplay", "the game to start");
-        game.Run(2);
+        var loader = game.Test.Loop.Scenes.FindFirst<CustomLoaderScreen>(includeInactive: true)!;
+        if (outcome == Outcome.Stops)
+        {
+            game.RunUntil(() => loader.IsFailureShown, "the loader's message");
+            game.Run(2);
+            Assert.Equal(GameFlowBuilder.LauncherAlias, game.State);
+            Assert.Equal(logFile, loader.failureLogFile!.Text);
+            Assert.True(loader.failureLogFile.Owner.ActiveInHierarchy);
+        }
+        else
+        {
+            game.RunUntil(() => CachedServices.PlayerPrefs != null && game.State is "main_menu" or "gameplay", "the game to start");
+            game.Run(2);
+            Assert.False(loader.IsFailureShown);
+        }
         game.Quit();
         game.Run(0.5);
         Assert.Empty(game.Test.Exceptions);
         var name = Path.GetFileName(file);
-        if (logged)
+        if (outcome != Outcome.Starts)
             Assert.True(game.Test.Logged.Any(e => e.Level is LogLevel.Warning or LogLevel.Error && e.Message.Contains(name, StringComparison.Ordinal)), $"The log does not name {name}:\n{game.Log()}");
     }
+
+    private sealed record NamedLog(string FilePath) : ILogFile;
 
     private static string Copy(string seed)
     {

@@ -28,12 +28,7 @@ public static class DevCanvasTemplate
 
     public static SceneObject Create()
     {
-        var root = new SceneObject("Dev Canvas");
-        var canvas = root.Add<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
-        canvas.ReferenceResolution = ScreenCanvas.Reference;
-        canvas.SortingOrder = Dropdown.ListSortingOrder - 1000;
-        root.Add<ScreenCanvas>();
+        var root = RowParts.MenuCanvas("Dev Canvas");
         var devCanvas = root.Add<DevCanvas>();
 
         var button = root.IconButton(Icons.Gear, ButtonColor.Orange, 140, "Debug Button");
@@ -81,23 +76,7 @@ public static class DevCanvasTemplate
     {
         var page = panel.Child("Page");
         page.Get<UiRect>()!.Fill(0, GripHeight, 0, BarHeight);
-        var viewport = page.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill(20, 12, 20, 16);
-        viewport.Add<Mask>();
-        viewport.Add<Image>().Color = Color.Clear;
-        var rows = viewport.Child("Rows");
-        var rowsRect = rows.Get<UiRect>()!;
-        rowsRect.Place(new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 1));
-        rowsRect.AnchorMax = Vector2.One;
-        var column = rows.Add<VerticalLayoutGroup>();
-        column.Spacing = 8;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        rows.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = page.Add<ScrollView>();
-        scroll.Viewport = viewport.Get<UiRect>();
-        scroll.Content = rowsRect;
-        return rows;
+        return RowParts.ScrollingRows(page, 20, 12, 20, 16);
     }
 
     // The grip is the whole strip under the rows, so that a finger finds it easily; its three bars say what it is.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.Legacy.Views;
@@ -19,7 +18,7 @@ internal static class LegacyRowTemplates
         var view = row.Add<UIButtonWidget>();
         view.label = label;
         view.button = button;
-        view.buttonText = Caption(button);
+        view.buttonText = RowParts.ButtonLabel(button);
         return Template(row, view);
     }
 
@@ -40,11 +39,11 @@ internal static class LegacyRowTemplates
         right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var view = row.Add<UISwitchWidget>();
         view.label = label;
-        view.leftButton = Small(right, "<");
+        view.leftButton = RowParts.SmallButton(right, "<");
         view.value = Text(right, "Value");
         view.value.Style = view.value.Style with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         view.value.Owner.Add<LayoutElement>().FlexibleWidth = 1;
-        view.rightButton = Small(right, ">");
+        view.rightButton = RowParts.SmallButton(right, ">");
         return Template(row, view);
     }
 
@@ -111,7 +110,7 @@ internal static class LegacyRowTemplates
         topLine.ChildForceExpandHeight = true;
         var view = row.Add<UISliderWidget>();
         view.label = label;
-        view.slider = LegacyRows.Slider(top, "Slider");
+        view.slider = RowParts.WideSlider(top, "Slider");
         view.currentValue = Value(top, "Value", 130);
         var range = right.Child("Range");
         range.Get<UiRect>()!.Fill();
@@ -136,10 +135,10 @@ internal static class LegacyRowTemplates
 
     public static UIRadioButtonsWidget RadioButtons()
     {
-        var obj = Column("Radio Buttons Row");
+        var obj = RowParts.Column("Radio Buttons Row");
         var (header, _, label) = Strip("Header");
         header.SetParent(obj, keepWorldPose: false);
-        var group = Column("Options", obj);
+        var group = RowParts.Column("Options", obj);
         group.Get<VerticalLayoutGroup>()!.Padding = new Padding(60, 0, 0, 0);
         var toggles = group.Add<ToggleGroup>();
         var view = obj.Add<UIRadioButtonsWidget>();
@@ -151,13 +150,13 @@ internal static class LegacyRowTemplates
 
     public static UICameraUtilsWidget CameraTool()
     {
-        var obj = Column("Camera Tool Row");
+        var obj = RowParts.Column("Camera Tool Row");
         var view = obj.Add<UICameraUtilsWidget>();
         var (find, findRight, findLabel) = Strip("Cameras");
         find.SetParent(obj, keepWorldPose: false);
         findLabel.Text = "Camera";
         findRight.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        view.enumerateCamerasButton = Small(findRight, "Find", ButtonColor.Green, 160);
+        view.enumerateCamerasButton = RowParts.SmallButton(findRight, "Find", ButtonColor.Green, 160);
         view.cameraDropdown = findRight.Dropdown("Camera");
         view.cameraDropdown.Owner.Add<LayoutElement>().FlexibleWidth = 1;
 
@@ -167,7 +166,7 @@ internal static class LegacyRowTemplates
         presetsRight.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         view.presetsDropdown = presetsRight.Dropdown("Preset");
         view.presetsDropdown.Owner.Add<LayoutElement>().FlexibleWidth = 1;
-        view.applyPresetButton = Small(presetsRight, "Apply", ButtonColor.Orange, 170);
+        view.applyPresetButton = RowParts.SmallButton(presetsRight, "Apply", ButtonColor.Orange, 170);
 
         (view.cameraSizeSlider, view.cameraSizeLabel, var sizeRow) = SliderLine(obj, "Size", 0.1f, 120);
         (view.cameraDistanceSlider, view.cameraDistanceLabel, var distanceRow) = SliderLine(obj, "Distance", -20, 20);
@@ -180,7 +179,7 @@ internal static class LegacyRowTemplates
 
     public static UIColorSchemesWidget ColorSchemes()
     {
-        var obj = Column("Color Schemes Row");
+        var obj = RowParts.Column("Color Schemes Row");
         var view = obj.Add<UIColorSchemesWidget>();
         var (title, _, titleLabel) = Strip("Title", 90);
         title.SetParent(obj, keepWorldPose: false);
@@ -205,8 +204,7 @@ internal static class LegacyRowTemplates
         var (revertRow, revertRight, revertLabel) = Strip("Revert");
         revertRow.SetParent(obj, keepWorldPose: false);
         revertLabel.Text = "Original";
-        revertRight.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        revertRight.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleRight;
+        RowParts.AlignRight(revertRight);
         view.revertButton = revertRight.IconButton(Icons.Retry, ButtonColor.Red, 96, "Revert");
         return Template(obj, view);
     }
@@ -214,7 +212,7 @@ internal static class LegacyRowTemplates
     /// <summary>The colour picker: a swatch under the row's label, then hue, saturation, value and alpha sliders.</summary>
     private static SceneObject ColorRows(SceneObject? parent, out UIColorWidget view)
     {
-        var obj = Column("Color Row", parent);
+        var obj = RowParts.Column("Color Row", parent);
         var (header, right, label) = Strip("Header");
         header.SetParent(obj, keepWorldPose: false);
         var frame = right.Add<Image>();
@@ -242,7 +240,7 @@ internal static class LegacyRowTemplates
         row.SetParent(parent, keepWorldPose: false);
         label.Text = name;
         right.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        var slider = LegacyRows.Slider(right, name);
+        var slider = RowParts.WideSlider(right, name);
         slider.MinValue = min;
         slider.MaxValue = max;
         var value = Value(right, "Value", 130);

@@ -22,7 +22,7 @@ public sealed class StaticCameraPresets : Component
             position = Owner.Position,
             rotation = Owner.WorldEulerAngles,
             isOrthographic = camera.Orthographic,
-            cameraSize = camera.Orthographic ? camera.OrthographicSize : camera.FieldOfView,
+            cameraSize = CameraTools.SizeOf(camera),
             alias = MakeUniqueNonEmptyAlias(aliasEditor),
         });
         OnPresetSaved();

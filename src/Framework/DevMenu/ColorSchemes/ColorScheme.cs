@@ -113,7 +113,7 @@ public sealed class ColorScheme
 
     private void Store(ColorSchemePreset preset, string colorId, string targetId, Color color)
     {
-        if (preset.colors.TryGetValue(colorId, out var old) && ColorCompare.Same(old, color))
+        if (preset.colors.TryGetValue(colorId, out var old) && Approx.Same(old, color))
             return;
         preset.SetColor(colorId, color);
         if (presets.IndexOf(preset) == activePreset)

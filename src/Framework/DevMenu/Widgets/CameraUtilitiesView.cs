@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.Cameras;
 
@@ -84,7 +82,7 @@ public sealed class CameraUtilitiesView : WidgetView
         originalPosition = camera.Owner.Position;
         ListPresets();
         ShowCameraControls(true, StaticCameraPresetsStorage.Instance.CameraPresets.Count > 0);
-        var size = SizeOf(camera);
+        var size = CameraTools.SizeOf(camera);
         if (cameraSizeSlider != null)
         {
             if (size > cameraSizeSlider.MaxValue)
@@ -105,14 +103,7 @@ public sealed class CameraUtilitiesView : WidgetView
         var presets = StaticCameraPresetsStorage.Instance.CameraPresets;
         if (Chosen() is not { } camera || selectedPreset < 0 || selectedPreset >= presets.Count)
             return;
-        var preset = presets[selectedPreset];
-        camera.Orthographic = preset.isOrthographic;
-        if (preset.isOrthographic)
-            camera.OrthographicSize = preset.cameraSize;
-        else
-            camera.FieldOfView = preset.cameraSize;
-        camera.Owner.Position = preset.position;
-        camera.Owner.WorldEulerAngles = preset.rotation;
+        CameraTools.Apply(camera, presets[selectedPreset]);
     }
 
     protected override void OnDestroyed()
@@ -132,12 +123,8 @@ public sealed class CameraUtilitiesView : WidgetView
     private void SetSize(float value)
     {
         Show(cameraSizeLabel, value);
-        if (Chosen() is not { } camera)
-            return;
-        if (camera.Orthographic)
-            camera.OrthographicSize = value;
-        else
-            camera.FieldOfView = value;
+        if (Chosen() is { } camera)
+            CameraTools.SetSize(camera, value);
     }
 
     private void SetDistance(float value)
@@ -149,15 +136,8 @@ public sealed class CameraUtilitiesView : WidgetView
 
     private void ListPresets()
     {
-        var presets = StaticCameraPresetsStorage.Instance.CameraPresets;
-        if (presets.Count == 0 || presetsDropdown == null)
-            return;
-        var names = new List<string>(presets.Count);
-        for (var i = 0; i < presets.Count; i++)
-            names.Add(presets[i].alias == "" ? string.Format(CultureInfo.InvariantCulture, "Preset #{0}", i + 1) : presets[i].alias);
-        presetsDropdown.SetOptions(names);
-        // The list shows an entry at once, so that entry is the one that Apply uses until another is picked.
-        selectedPreset = presetsDropdown.Value;
+        if (CameraTools.TryListPresets(presetsDropdown, out var shown))
+            selectedPreset = shown;
     }
 
     private void ShowCameraControls(bool cameraControls, bool presetControls)
@@ -184,11 +164,9 @@ public sealed class CameraUtilitiesView : WidgetView
         }
     }
 
-    private static float SizeOf(Camera camera) => camera.Orthographic ? camera.OrthographicSize : camera.FieldOfView;
-
     private static void Show(Label? text, float value)
     {
         if (text != null)
-            text.Text = value.ToString("F1", CultureInfo.InvariantCulture);
+            text.Text = CameraTools.Format(value);
     }
 }

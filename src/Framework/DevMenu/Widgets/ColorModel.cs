@@ -29,7 +29,7 @@ public sealed class ColorModel : WidgetModel
         get => value;
         set
         {
-            if (Same(this.value, value))
+            if (Approx.Same(this.value, value))
                 return;
             this.value = value;
             if (ViewAs<ColorView>() is not { } view)
@@ -52,6 +52,4 @@ public sealed class ColorModel : WidgetModel
             ViewAs<ColorView>()?.SetEditorState(!value);
         }
     }
-
-    internal static bool Same(Color a, Color b) => ColorCompare.Same(a, b);
 }

@@ -26,7 +26,7 @@ public sealed class ColorView : WidgetView
         if (colorPicker != null)
             colorPicker.ColorChanged += c =>
             {
-                if (!ColorModel.Same(c, colorModel.Value))
+                if (!Approx.Same(c, colorModel.Value))
                     colorModel.Value = c;
             };
         SetEditorState(!colorModel.IsCollapsed);

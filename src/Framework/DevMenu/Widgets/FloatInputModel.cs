@@ -1,37 +1,12 @@
 using System.Globalization;
-using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.DevMenu.Widgets;
 
 /// <summary>A labelled field that takes a number; text that is no number is ignored.</summary>
-public sealed class FloatInputModel : InputModelBase
+public sealed class FloatInputModel : NumberInputModel<float>
 {
-    private float value;
+    protected override NumberStyles Styles => NumberStyles.Float;
 
-    public Action<float>? onChange;
-
-    [JsonProperty(Order = 1)]
-    public float Value
-    {
-        get => value;
-        set
-        {
-            if (this.value == value)
-                return;
-            this.value = value;
-            if (ViewAs<InputView>() is not { } view)
-                return;
-            view.ShowText(Text);
-            onChange?.Invoke(value);
-            RaiseValueChanged();
-        }
-    }
-
-    internal override string Text => value.ToString(CultureInfo.InvariantCulture);
-
-    internal override void Accept(string text)
-    {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && !Approx.Equal(parsed, value))
-            Value = parsed;
-    }
+    // Typing back the number the field shows must not count as a change, though its text may round the value.
+    protected override bool Same(float parsed, float current) => Approx.Equal(parsed, current);
 }

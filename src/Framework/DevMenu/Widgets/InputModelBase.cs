@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.DevMenu.Widgets;
 
-/// <summary>What the three kinds of input row share: a label, a placeholder, and reading the typed text.</summary>
+/// <summary>What the text and number input rows share: a label, a placeholder, and reading the typed text.</summary>
 public abstract class InputModelBase : WidgetModel
 {
     private string? label;

@@ -48,49 +48,32 @@ public sealed class TransformModel : WidgetModel
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (Vector3Model.Same(localPosition, value))
-                return;
-            localPosition = value;
-            Edited().LocalPosition = value;
-            Report(view => view.Position, value);
-        }
+        set => Set(ref localPosition, value, static (edited, v) => edited.LocalPosition = v, static view => view.Position);
     }
 
     [JsonProperty(Order = 2)]
     public Vector3 LocalRotation
     {
         get => localRotation;
-        set
-        {
-            if (Vector3Model.Same(localRotation, value))
-                return;
-            localRotation = value;
-            Edited().LocalEulerAngles = value;
-            Report(view => view.Rotation, value);
-        }
+        set => Set(ref localRotation, value, static (edited, v) => edited.LocalEulerAngles = v, static view => view.Rotation);
     }
 
     [JsonProperty(Order = 3)]
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (Vector3Model.Same(localScale, value))
-                return;
-            localScale = value;
-            Edited().LocalScale = value;
-            Report(view => view.Scale, value);
-        }
+        set => Set(ref localScale, value, static (edited, v) => edited.LocalScale = v, static view => view.Scale);
     }
 
     private SceneObject Edited() =>
         transform ?? throw new InvalidOperationException($"The transform row '{label}' has no object to edit.");
 
-    private void Report(Func<TransformView, Vector3Model?> inner, Vector3 value)
+    private void Set(ref Vector3 field, Vector3 value, Action<SceneObject, Vector3> write, Func<TransformView, Vector3Model?> inner)
     {
+        if (Approx.Same(field, value))
+            return;
+        field = value;
+        write(Edited(), value);
         if (ViewAs<TransformView>() is not { } view)
             return;
         if (inner(view) is { } vector)

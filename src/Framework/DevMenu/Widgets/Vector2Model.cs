@@ -28,7 +28,7 @@ public sealed class Vector2Model : WidgetModel
         get => value;
         set
         {
-            if (Vector3Model.Same(new Vector3(this.value, 0), new Vector3(value, 0)))
+            if (Approx.Same(this.value, value))
                 return;
             this.value = value;
             if (ViewAs<Vector2View>() is not { } view)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Framework.DevMenu.Widgets;
 

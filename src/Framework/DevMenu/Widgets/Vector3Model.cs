@@ -28,7 +28,7 @@ public sealed class Vector3Model : WidgetModel
         get => value;
         set
         {
-            if (Same(this.value, value))
+            if (Approx.Same(this.value, value))
                 return;
             this.value = value;
             if (ViewAs<Vector3View>() is not { } view)
@@ -41,7 +41,4 @@ public sealed class Vector3Model : WidgetModel
 
     [JsonProperty(Order = 2)]
     public Vector3 DefaultValue { get; set; }
-
-    /// <summary>Vectors closer than 1e-5 count as the same.</summary>
-    internal static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 }

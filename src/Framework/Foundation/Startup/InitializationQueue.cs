@@ -10,7 +10,8 @@ namespace BrindleHollow.Framework.Foundation.Startup;
 /// <summary>
 /// Creates the start-up services, sorts them by their order and lets each register itself into the container,
 /// strictly one after another: the next starts only when the one before has called back. The first reported error
-/// other than a warning stops start-up.
+/// other than a warning stops start-up, as does an exception out of a service's registration, which is told to the
+/// exception callback on its way to the caller.
 /// </summary>
 public sealed class InitializationQueue
 {
@@ -20,6 +21,8 @@ public sealed class InitializationQueue
     private readonly IServiceContainer defaultContainer;
     private Action<IRegisterable, InitializationStatus>? onError;
     private Action? onComplete;
+    private Action<IRegisterable, Exception>? onException;
+    private Exception? toldException;
 
     /// <summary>A queue that registers into <paramref name="container"/>.</summary>
     public InitializationQueue(IServiceContainer container) => defaultContainer = container;
@@ -36,6 +39,13 @@ public sealed class InitializationQueue
     public InitializationQueue SetOnError(Action<IRegisterable, InitializationStatus>? callback)
     {
         onError = callback;
+        return this;
+    }
+
+    /// <summary>Told of an exception out of a service's registration, once, before it goes on to the caller.</summary>
+    public InitializationQueue SetOnException(Action<IRegisterable, Exception>? callback)
+    {
+        onException = callback;
         return this;
     }
 
@@ -162,7 +172,20 @@ public sealed class InitializationQueue
     {
         var service = queue[0];
         queue.RemoveAt(0);
-        service.Register(defaultContainer, Completed, Failed);
+        try
+        {
+            service.Register(defaultContainer, Completed, Failed);
+        }
+        catch (Exception e)
+        {
+            // A service that called back synchronously has the next one's exception pass through it too.
+            if (toldException != e)
+            {
+                toldException = e;
+                onException?.Invoke(service, e);
+            }
+            throw;
+        }
     }
 
     private void Completed()

@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
-using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Foundation.Startup;
 using Newtonsoft.Json;
@@ -145,12 +144,13 @@ public sealed class AbTestService : IAbTestService, IRegisterable
         var file = new SafeFile(ServiceDataPath, "A/B test data file");
         try
         {
-            if (file.TryLoad(text => JsonConvert.DeserializeObject<AbTestServiceData>(text, AbTestServiceUtils.DefaultSettings) ?? new AbTestServiceData(), out var data))
+            // An empty file holds no data, and is set aside like any other that cannot be read.
+            if (file.TryLoad(text => JsonConvert.DeserializeObject<AbTestServiceData>(text, AbTestServiceUtils.DefaultSettings) ?? throw new JsonSerializationException("the file holds no data"), out var data))
                 return data;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CustomDebug.LogError(e.Message);
+            Log.Error($"The A/B test data could not be read from '{ServiceDataPath}': {e.Message}");
         }
         return new AbTestServiceData();
     }

@@ -1,7 +1,6 @@
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu.Legacy;
 using BrindleHollow.Framework.DevMenu.Legacy.ColorSchemeEditor;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
@@ -81,9 +80,9 @@ public sealed class UICameraUtilsWidget : Component
         originalPosition = camera.Owner.Position;
         ShowCameraControls(true);
         ListPresets();
-        var size = camera.Orthographic ? camera.OrthographicSize : camera.FieldOfView;
+        var size = CameraTools.SizeOf(camera);
         cameraSizeSlider?.SetValueWithoutNotify(size);
-        cameraSizeLabel?.Text = size.ToString("F1", CultureInfo.InvariantCulture);
+        cameraSizeLabel?.Text = CameraTools.Format(size);
         cameraDistanceSlider?.SetValueWithoutNotify(0);
         cameraDistanceLabel?.Text = "0";
         ShowPresetControls();
@@ -97,14 +96,7 @@ public sealed class UICameraUtilsWidget : Component
         var presets = StaticCameraPresetsStorage.Instance.CameraPresets;
         if (Chosen is not { } camera || selectedPreset < 0 || selectedPreset >= presets.Count)
             return;
-        var preset = presets[selectedPreset];
-        camera.Orthographic = preset.isOrthographic;
-        if (preset.isOrthographic)
-            camera.OrthographicSize = preset.cameraSize;
-        else
-            camera.FieldOfView = preset.cameraSize;
-        camera.Owner.Position = preset.position;
-        camera.Owner.WorldEulerAngles = preset.rotation;
+        CameraTools.Apply(camera, presets[selectedPreset]);
     }
 
     // A preset captured on a listed camera shows in the list at once.
@@ -145,33 +137,22 @@ public sealed class UICameraUtilsWidget : Component
 
     private void ChangeSize(float value)
     {
-        cameraSizeLabel?.Text = value.ToString("F1", CultureInfo.InvariantCulture);
-        if (Chosen is not { } camera)
-            return;
-        if (camera.Orthographic)
-            camera.OrthographicSize = value;
-        else
-            camera.FieldOfView = value;
+        cameraSizeLabel?.Text = CameraTools.Format(value);
+        if (Chosen is { } camera)
+            CameraTools.SetSize(camera, value);
     }
 
     private void ChangeDistance(float value)
     {
-        cameraDistanceLabel?.Text = value.ToString("F1", CultureInfo.InvariantCulture);
+        cameraDistanceLabel?.Text = CameraTools.Format(value);
         if (Chosen is { } camera)
             camera.Owner.Position = originalPosition + camera.Owner.Forward * value;
     }
 
-    // The dropdown always shows a choice, so the preset it shows is the one the apply button uses.
     private void ListPresets()
     {
-        var presets = StaticCameraPresetsStorage.Instance.CameraPresets;
-        if (presets.Count == 0 || presetsDropdown == null)
-            return;
-        var names = new List<string>(presets.Count);
-        for (var i = 0; i < presets.Count; i++)
-            names.Add(string.IsNullOrEmpty(presets[i].alias) ? string.Format(CultureInfo.InvariantCulture, "Preset #{0}", i + 1) : presets[i].alias);
-        presetsDropdown.SetOptions(names);
-        selectedPreset = presetsDropdown.Value;
+        if (CameraTools.TryListPresets(presetsDropdown, out var shown))
+            selectedPreset = shown;
     }
 
     private void ShowCameraControls(bool visible)
