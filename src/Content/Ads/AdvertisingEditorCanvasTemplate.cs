@@ -67,54 +67,31 @@ public static class AdvertisingEditorCanvasTemplate
         cardRect.AnchorMin = new Vector2(0.08f, 0.2f);
         cardRect.AnchorMax = new Vector2(0.92f, 0.8f);
         cardRect.SetOffsets(Vector2.Zero, Vector2.Zero);
-        var panel = card.Add<Image>();
-        panel.VectorSprite = Art.Panel;
-        panel.Type = ImageType.Sliced;
+        card.Sliced(Art.Panel);
 
         var tag = card.Child("Tag");
         tag.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84, 38), new Vector2(30, -28), new Vector2(0, 1));
-        var tagBack = tag.Add<Image>();
-        tagBack.VectorSprite = Art.Button(ButtonColor.Orange);
-        tagBack.Type = ImageType.Sliced;
+        tag.Sliced(Art.Button(ButtonColor.Orange));
         var tagText = tag.Child("Words");
         tagText.Get<UiRect>()!.Fill(0, 6, 0, 0);
         var tagLabel = tagText.Add<Label>();
         tagLabel.Style = Tag;
         tagLabel.Text = "AD";
 
-        var title = card.Child("Module");
-        Band(title, 0.76f, 0.87f);
-        simulator.fullScreenAdText = title.Add<Label>();
-        simulator.fullScreenAdText.Style = Heading;
+        simulator.fullScreenAdText = BandLabel(card, "Module", 0.76f, 0.87f, Heading);
 
-        var glow = card.Child("Glow");
-        Band(glow, 0.34f, 0.76f);
-        var burst = glow.Add<Image>();
+        var burst = Band(card, "Glow", 0.34f, 0.76f).Add<Image>();
         burst.VectorSprite = Art.Sunburst;
         burst.PreserveAspect = true;
         burst.Color = Palette.Gold.WithAlpha(0.55f);
-        var picture = card.Child("Picture");
-        Band(picture, 0.4f, 0.7f);
-        var gift = picture.Add<Image>();
+        var gift = Band(card, "Picture", 0.4f, 0.7f).Add<Image>();
         gift.VectorSprite = Art.PrizeGift;
         gift.PreserveAspect = true;
         gift.CatchesInput = false;
 
-        var caption = card.Child("Placement Caption");
-        Band(caption, 0.24f, 0.3f);
-        var captionLabel = caption.Add<Label>();
-        captionLabel.Style = Caption with { FaceColor = Palette.Muted };
-        captionLabel.Text = "Placement";
-        var placement = card.Child("Placement");
-        Band(placement, 0.14f, 0.24f);
-        simulator.placementText = placement.Add<Label>();
-        simulator.placementText.Style = Placement;
-
-        var note = card.Child("Note");
-        Band(note, 0.05f, 0.12f);
-        var noteLabel = note.Add<Label>();
-        noteLabel.Style = Caption with { FaceColor = Palette.Muted };
-        noteLabel.Text = "Simulated ad";
+        BandLabel(card, "Placement Caption", 0.24f, 0.3f, Caption with { FaceColor = Palette.Muted }).Text = "Placement";
+        simulator.placementText = BandLabel(card, "Placement", 0.14f, 0.24f, Placement);
+        BandLabel(card, "Note", 0.05f, 0.12f, Caption with { FaceColor = Palette.Muted }).Text = "Simulated ad";
 
         var badge = view.Child("Timer");
         badge.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(76, 76), new Vector2(24, -24), new Vector2(0, 1));
@@ -155,9 +132,7 @@ public static class AdvertisingEditorCanvasTemplate
 
         var banner = areas.Child("Banner");
         var rect = banner.Get<UiRect>()!;
-        var back = banner.Add<Image>();
-        back.VectorSprite = Art.Button(ButtonColor.Purple);
-        back.Type = ImageType.Sliced;
+        banner.Sliced(Art.Button(ButtonColor.Purple));
         var star = banner.Child("Star");
         var starRect = star.Get<UiRect>()!;
         starRect.AnchorMin = new Vector2(0.02f, 0.2f);
@@ -184,11 +159,20 @@ public static class AdvertisingEditorCanvasTemplate
     }
 
     // A full-width band of the card between two heights, inset from its sides.
-    private static void Band(SceneObject obj, float bottom, float top)
+    private static SceneObject Band(SceneObject card, string name, float bottom, float top)
     {
-        var rect = obj.Get<UiRect>()!;
+        var band = card.Child(name);
+        var rect = band.Get<UiRect>()!;
         rect.AnchorMin = new Vector2(0, bottom);
         rect.AnchorMax = new Vector2(1, top);
         rect.SetOffsets(new Vector2(40, 0), new Vector2(-40, 0));
+        return band;
+    }
+
+    private static Label BandLabel(SceneObject card, string name, float bottom, float top, TextStyle style)
+    {
+        var label = Band(card, name, bottom, top).Add<Label>();
+        label.Style = style;
+        return label;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -38,11 +39,11 @@ internal static class TownTrophies
             pedestals.Cylinder(0.85f, 0.3f, 8, TownColors.StoneShade, Matrix4x4.CreateTranslation(x, 0, 0));
             pedestals.Cylinder(0.6f, 1.0f, 8, TownColors.Stone, Matrix4x4.CreateTranslation(x, 0.3f, 0));
             pedestals.Cylinder(0.75f, 0.18f, 8, TownColors.Cream, Matrix4x4.CreateTranslation(x, 1.3f, 0));
-            var anchor = Node(terrace, Types[i] + "Slot", new Vector3(x, 1.5f, 0));
-            var camera = Node(terrace, Types[i] + "_camera", new Vector3(x, 5.5f, -8.5f));
+            var anchor = SceneNodes.Node(terrace, Types[i] + "Slot", new Vector3(x, 1.5f, 0));
+            var camera = SceneNodes.Node(terrace, Types[i] + "_camera", new Vector3(x, 5.5f, -8.5f));
             // The camera looks below the trophy, so that it stands in the upper half, clear of the claim panel.
             camera.LocalRotation = TownBuilding.LookRotation(new Vector3(x, -0.6f, 0) - camera.LocalPosition);
-            var target = Node(terrace, Types[i] + "_target", new Vector3(x, 1.5f, 0));
+            var target = SceneNodes.Node(terrace, Types[i] + "_target", new Vector3(x, 1.5f, 0));
             target.Add<BoxCollider>().Size = new Vector3(1.6f, 2.6f, 1.6f);
             target.Add<BuilderFreeLookTarget>().anchor = camera;
             var trophy = Trophy(Types[i], 1);
@@ -80,14 +81,6 @@ internal static class TownTrophies
                     Resources.Register(name, Trophy(type, level));
             }
         }
-    }
-
-    private static SceneObject Node(SceneObject parent, string name, Vector3 at)
-    {
-        var node = new SceneObject(name);
-        node.SetParent(parent, keepWorldPose: false);
-        node.LocalPosition = at;
-        return node;
     }
 
     private static SceneObject Trophy(string type, int level)

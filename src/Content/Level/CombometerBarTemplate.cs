@@ -23,10 +23,7 @@ public static class CombometerBarTemplate
     {
         var root = new SceneObject("Combometer Bar");
         root.Add<UiRect>().Fill();
-        var track = root.Add<Image>();
-        track.VectorSprite = HudArt.BarTrack;
-        track.Type = ImageType.Sliced;
-        track.CatchesInput = false;
+        root.Sliced(HudArt.BarTrack).CatchesInput = false;
         var container = root.Add<CombometerContainer>();
         float[] marks = [0, .. StarMarks, 1];
         for (var i = 0; i < marks.Length - 1; i++)

@@ -15,10 +15,7 @@ public static class TimerBarTemplate
     {
         var root = new SceneObject("Timer Bar");
         root.Add<UiRect>().Fill();
-        var track = root.Add<Image>();
-        track.VectorSprite = HudArt.BarTrack;
-        track.Type = ImageType.Sliced;
-        track.CatchesInput = false;
+        root.Sliced(HudArt.BarTrack).CatchesInput = false;
         var fillObject = root.Child("Fill");
         fillObject.Get<UiRect>()!.Fill(7, 8, 7, 8);
         var fill = fillObject.Add<Image>();

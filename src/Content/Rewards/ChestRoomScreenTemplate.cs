@@ -24,21 +24,14 @@ public static class ChestRoomScreenTemplate
     public static T Create<T>() where T : UiScreenChestRoom, new()
     {
         var root = ScreenTemplate.New("Chest Room");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
         // A second sheet: the chests are the one thing to look at.
-        var deeper = root.Child("Deeper Dim");
-        deeper.Get<UiRect>()!.Fill();
-        deeper.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root, "Deeper Dim");
 
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();
-        var title = content.Ribbon("TREASURE ROOM", 940, 220);
-        title.Style = TextStyles.Title with { Size = 78, MaxSize = 78, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 220), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
-        var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
+        var title = RewardScreenHead.Title(content, "TREASURE ROOM", new Vector2(940, 220), 78);
+        var money = RewardScreenHead.Money(content);
         var bestIcon = BestPrize(content);
 
         var grid = content.Child("Chests");
@@ -74,10 +67,7 @@ public static class ChestRoomScreenTemplate
     {
         var badge = content.Child("Best Prize");
         badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 170), new Vector2(0, -455), new Vector2(0.5f, 0.5f));
-        var back = badge.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        badge.Sliced(Art.Well).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(40, 10, 200, 10);
         words.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
@@ -139,10 +129,7 @@ public static class ChestRoomScreenTemplate
     {
         var well = content.Child("Keys");
         well.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(520, 170), new Vector2(0, 250), new Vector2(0.5f, 0));
-        var back = well.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        well.Sliced(Art.Well).CatchesInput = false;
         var panel = well.Add<KeysPanel>();
         panel.canvasGroup = well.Add<CanvasGroup>();
         panel.keyIcons = new Image[3];
@@ -168,17 +155,8 @@ public static class ChestRoomScreenTemplate
 
         var watch = root.Button("+3", ButtonColor.Green, Icons.Key).WithClick();
         watch.Owner.Get<LayoutElement>()!.PreferredWidth = 560;
-        var mark = watch.Owner.Picture(Icons.Video, new Vector2(84));
-        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        var waiting = watch.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        waiting.Add<LayoutElement>().IgnoreLayout = true;
-        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
-        var counter = waiting.Child("Counter").Add<Label>();
-        counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
-        waiting.SetActive(false);
+        var mark = VideoButtonTemplate.VideoMark(watch.Owner);
+        var (waiting, counter) = VideoButtonTemplate.Waiting(watch.Owner);
 
         var decline = root.Button("No, thanks", ButtonColor.Cream).WithClick();
         decline.Owner.Get<LayoutElement>()!.PreferredWidth = 440;

@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Ui.Sound;

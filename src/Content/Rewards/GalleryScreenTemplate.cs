@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Ui.Ads;
@@ -37,13 +36,9 @@ public static class GalleryScreenTemplate
         Backdrop(root);
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();
-        var title = content.Ribbon("COLLECTION", 860, 210);
-        title.Style = TextStyles.Title with { Size = 80, MaxSize = 80, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 210), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
-        var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
-        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        var title = RewardScreenHead.Title(content, "COLLECTION", new Vector2(860, 210));
+        var money = RewardScreenHead.Money(content);
+        var close = RewardScreenHead.Close(content);
 
         var screen = root.Add<T>();
         screen.itemType = UiScreenType.Gallery;
@@ -57,9 +52,7 @@ public static class GalleryScreenTemplate
 
         var board = content.Child("Board");
         board.Get<UiRect>()!.Place(new Vector2(0.5f, 0), Board, new Vector2(0, 330), new Vector2(0.5f, 0));
-        var back = board.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
+        board.Sliced(Art.Panel);
         Vertical(board, screen);
         Horizontal(board, screen);
         screen.cellSize3Columns = new Rect(40, 40, CellSize3, CellSize3);
@@ -176,15 +169,7 @@ public static class GalleryScreenTemplate
         pages.Get<UiRect>()!.Fill(20, 24, 20, 30);
         var window = pages.Child("Window");
         window.Get<UiRect>()!.Fill();
-        window.Add<Image>().Color = Color.Clear;
-        window.Add<Mask>().ShowGraphic = false;
-        var viewport = window.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill();
-        var row = viewport.Add<HorizontalLayoutGroup>();
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
+        var row = HorizontalScrollTemplate.PageRow(window);
         var page = new SceneObject("Page");
         page.Add<UiRect>();
         var grid = page.Add<GridLayoutGroup>();
@@ -203,28 +188,7 @@ public static class GalleryScreenTemplate
     {
         var dots = pages.Child("Page Dots");
         dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, 44), new Vector2(0, -82), new Vector2(0.5f, 0));
-        var layout = dots.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 24;
-        layout.ChildAlignment = LayoutAlignment.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        var dot = new SceneObject("Dot");
-        dot.Add<UiRect>().SizeDelta = new Vector2(26);
-        var dotLayout = dot.Add<LayoutElement>();
-        dotLayout.PreferredWidth = 26;
-        dotLayout.PreferredHeight = 26;
-        var dotImage = dot.Add<Image>();
-        dotImage.VectorSprite = Art.Dot;
-        dotImage.Color = Palette.CreamShade;
-        dotImage.CatchesInput = false;
-        var marker = dots.Picture(Art.Dot, new Vector2(38));
-        marker.Color = Palette.Orange;
-        marker.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        var pagination = dots.Add<PaginationDots>();
-        pagination.dotTemplate = dot;
-        pagination.activeDot = marker.Owner;
-        pagination.dotMoveTime = 0.3f;
-        return pagination;
+        return HorizontalScrollTemplate.Dots(dots, 26, 38);
     }
 
     /// <summary>The random item for coins and the video for coins, side by side under the board.</summary>
@@ -268,7 +232,7 @@ public static class GalleryScreenTemplate
         var c = new AnimatorController();
         c.Trigger(GalleryScreenBase.NormalTrigger).Trigger(GalleryScreenBase.DisabledTrigger);
         c.State("Normal", new Clip("video awake", 1.4f, loop: true)
-            .Scale("", Keys((0, 1), (0.7f, 1.06f), (1.4f, 1)))
+            .Scale("", Curves.Keys((0, 1), (0.7f, 1.06f), (1.4f, 1)))
             .Tint("", (0, Color.White), (0.7f, new Color(1, 0.94f, 1)), (1.4f, Color.White)), loop: true);
         c.State("Disabled", new Clip("video dimmed", 0.25f)
             .Scale("", Curve.Constant(1))
@@ -278,6 +242,4 @@ public static class GalleryScreenTemplate
         c.FromAny().To("Disabled").OnTrigger(GalleryScreenBase.DisabledTrigger);
         return c;
     }
-
-    private static Curve Keys(params (float Time, float Value)[] keys) => new([.. keys.Select(k => new Keyframe(k.Time, k.Value))]);
 }

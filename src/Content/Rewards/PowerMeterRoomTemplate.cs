@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -45,7 +46,7 @@ public static class PowerMeterRoomTemplate
     public static SceneObject Create()
     {
         var room = new SceneObject("Meter Room");
-        var sun = Node(room, "Sun", new Vector3(0, 8, -4));
+        var sun = SceneNodes.Node(room, "Sun", new Vector3(0, 8, -4));
         sun.LocalEulerAngles = new Vector3(48, 24, 0);
         sun.Add<SunLight>().Ambient = new Color(0.7f, 0.68f, 0.74f);
         Booth(room);
@@ -59,7 +60,7 @@ public static class PowerMeterRoomTemplate
         Striker(room);
         Onlooker(room);
 
-        var camera = Node(room, "Room Camera", CameraAt);
+        var camera = SceneNodes.Node(room, "Room Camera", CameraAt);
         camera.LookAt(LookAt);
         var lens = camera.Add<Camera>();
         lens.Orthographic = false;
@@ -89,7 +90,7 @@ public static class PowerMeterRoomTemplate
             mesh.Extrude([new(-0.22f, 0), new(0.22f, 0), new(0, -0.45f)], 0.03f, flag, Matrix4x4.CreateTranslation(x, y, 2.9f));
         }
         mesh.Cylinder(0.015f, 10.4f, 4, Outline, Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Matrix4x4.CreateTranslation(-5.2f, 6.0f, 2.92f));
-        Node(room, "Booth", Vector3.Zero).Add<ModelRenderer>().Mesh = mesh.ToMesh("Booth");
+        SceneNodes.Node(room, "Booth", Vector3.Zero).Add<ModelRenderer>().Mesh = mesh.ToMesh("Booth");
     }
 
     /// <summary>
@@ -99,7 +100,7 @@ public static class PowerMeterRoomTemplate
     private static PowerMeterSetup Setup(SceneObject room, PowerMeterType type)
     {
         var outlined = type == PowerMeterType.Outline;
-        var root = Node(room, type == PowerMeterType.Outline ? "Outlined Tower" : "Plain Tower", TowerAt);
+        var root = SceneNodes.Node(room, type == PowerMeterType.Outline ? "Outlined Tower" : "Plain Tower", TowerAt);
         var solid = new Solids(outlined);
         solid.Box(new Vector3(2.6f, 0.5f, 1.5f), Wood, new Vector3(-0.55f, 0.25f, -0.2f));
         solid.Box(new Vector3(2.6f, 0.12f, 1.5f), WoodDark, new Vector3(-0.55f, 0.06f, -0.2f));
@@ -111,21 +112,21 @@ public static class PowerMeterRoomTemplate
         solid.Sphere(0.42f, Gold, new Vector3(0, 5.75f, 0), new Vector3(1, 0.8f, 1));
         solid.Cylinder(0.42f, 0.14f, Red, PadAt - TowerAt + new Vector3(0, 0, -0.2f));
         solid.Cylinder(0.24f, 0.16f, Cream, PadAt - TowerAt + new Vector3(0, 0.02f, -0.2f));
-        var tower = Node(root, "Tower", Vector3.Zero);
+        var tower = SceneNodes.Node(root, "Tower", Vector3.Zero);
         tower.Add<ModelRenderer>().Mesh = solid.ToMesh("Tower");
         tower.Add<ContactShadow>().Radius = 1.6f;
 
-        var puck = Node(root, "Puck", new Vector3(0, PuckRest, -0.48f));
+        var puck = SceneNodes.Node(root, "Puck", new Vector3(0, PuckRest, -0.48f));
         var puckMesh = new Solids(outlined);
         puckMesh.Box(new Vector3(0.7f, 0.26f, 0.3f), Blue, Vector3.Zero);
         puck.Add<ModelRenderer>().Mesh = puckMesh.ToMesh("Puck");
-        var bell = Node(root, "Bell Glow", new Vector3(0, 5.75f, -0.1f));
+        var bell = SceneNodes.Node(root, "Bell Glow", new Vector3(0, 5.75f, -0.1f));
 
         var info = root.Add<PowerMeterInfo>();
         info.slotSettings = [.. Enumerable.Range(0, 3).Select(i => PrizePlate(root, i, outlined))];
         info.rewardParticles = [.. Enumerable.Range(0, 3).Select(i => new ParticlesSettings
         {
-            effect = Sparks(Node(root, "Sparks " + (i + 1), new Vector3(-1.15f, Levels[i], -0.6f)), 16 + 10 * i),
+            effect = Sparks(SceneNodes.Node(root, "Sparks " + (i + 1), new Vector3(-1.15f, Levels[i], -0.6f)), 16 + 10 * i),
             particleDelay = StrikeSeconds + RiseSeconds * 0.8f,
         })];
         info.animator = root.Add<Animator>();
@@ -136,20 +137,20 @@ public static class PowerMeterRoomTemplate
     /// <summary>A round prize plate on the tower's side: the picture in it, and a blue tag with the amount below.</summary>
     private static PowerMeterSlotSettings PrizePlate(SceneObject root, int index, bool outlined)
     {
-        var plate = Node(root, "Slot " + (index + 1), new Vector3(-1.15f, Levels[index], -0.3f));
+        var plate = SceneNodes.Node(root, "Slot " + (index + 1), new Vector3(-1.15f, Levels[index], -0.3f));
         var disc = new Solids(outlined);
         disc.Cylinder(0.52f, 0.16f, Gold, Vector3.Zero, Matrix4x4.CreateRotationX(-MathF.PI / 2));
         disc.Cylinder(0.42f, 0.18f, Cream, Vector3.Zero, Matrix4x4.CreateRotationX(-MathF.PI / 2));
         disc.Box(new Vector3(0.5f, 0.08f, 0.08f), Outline, new Vector3(0.62f, 0, 0.15f));
         plate.Add<ModelRenderer>().Mesh = disc.ToMesh("Prize Plate");
-        var image = Node(plate, "Image", new Vector3(0, 0, -0.2f));
+        var image = SceneNodes.Node(plate, "Image", new Vector3(0, 0, -0.2f));
         var picture = image.Add<SpriteRenderer>();
         image.Add<PixelSizedSprite>().target = picture;
-        var tag = Node(plate, "Tag", new Vector3(0, -0.55f, -0.22f));
+        var tag = SceneNodes.Node(plate, "Tag", new Vector3(0, -0.55f, -0.22f));
         var tagMesh = new Solids(outlined);
         tagMesh.Box(new Vector3(0.8f, 0.3f, 0.12f), Blue, Vector3.Zero);
         tag.Add<ModelRenderer>().Mesh = tagMesh.ToMesh("Tag");
-        var amount = Node(tag, "Amount", new Vector3(0, 0, -0.08f)).Add<WorldText>();
+        var amount = SceneNodes.Node(tag, "Amount", new Vector3(0, 0, -0.08f)).Add<WorldText>();
         amount.Size = new Vector2(0.76f, 0.3f);
         amount.Style = Theme.TextStyles.Title with { Size = 0.24f, MaxSize = 0.24f, MinSize = 0.12f, OutlineWidth = 0.025f };
         return new PowerMeterSlotSettings { spriteRenderer = picture, imageTransform = image, text = amount, textFrame = tag };
@@ -172,11 +173,11 @@ public static class PowerMeterRoomTemplate
             var hit = "Hit" + (i + 1);
             var held = "Held" + (i + 1);
             var plate = "Slot " + (i + 1);
-            var pop = Keys((0, 1), (RiseSeconds * 0.8f, 1), (RiseSeconds, 1.3f), (RiseSeconds + 0.2f, 0.92f), (RiseSeconds + 0.4f, 1));
+            var pop = Curves.Keys((0, 1), (RiseSeconds * 0.8f, 1), (RiseSeconds, 1.3f), (RiseSeconds + 0.2f, 0.92f), (RiseSeconds + 0.4f, 1));
             c.State(hit, new Clip(hit, RiseSeconds + 0.5f)
-                .Position("Puck", y: Keys((0, from), (RiseSeconds * 0.8f, to + 0.25f), (RiseSeconds, to - 0.05f), (RiseSeconds + 0.2f, to)))
+                .Position("Puck", y: Curves.Keys((0, from), (RiseSeconds * 0.8f, to + 0.25f), (RiseSeconds, to - 0.05f), (RiseSeconds + 0.2f, to)))
                 .Scale(plate, pop, pop, Curve.Constant(1))
-                .Rotation("Bell Glow", z: Keys((0, 0), (RiseSeconds, 0), (RiseSeconds + 0.1f, 12), (RiseSeconds + 0.3f, -8), (RiseSeconds + 0.5f, 0))))
+                .Rotation("Bell Glow", z: Curves.Keys((0, 0), (RiseSeconds, 0), (RiseSeconds + 0.1f, 12), (RiseSeconds + 0.3f, -8), (RiseSeconds + 0.5f, 0))))
                 .Behaviour<PowerMeterBehaviour>();
             c.State(held, new Clip(held, 1).Position("Puck", y: Curve.Constant(to)), loop: true);
             c.From(previous).To(hit).OnTrigger(hit);
@@ -196,10 +197,10 @@ public static class PowerMeterRoomTemplate
     /// </summary>
     private static void Striker(SceneObject room)
     {
-        var striker = Node(room, "Striker", new Vector3(-1.75f, 0, 0.6f));
+        var striker = SceneNodes.Node(room, "Striker", new Vector3(-1.75f, 0, 0.6f));
         striker.LocalEulerAngles = new Vector3(0, -25, 0);
         var body = Figure(striker, Color32.FromHex("#7BC74D"), Color32.FromHex("#F2675A"), 1.15f);
-        var arm = Node(body, "Arm", new Vector3(0.35f, 0.95f, -0.05f));
+        var arm = SceneNodes.Node(body, "Arm", new Vector3(0.35f, 0.95f, -0.05f));
         var mallet = new MeshBuilder()
             .Cylinder(0.06f, 1.1f, 6, Color32.FromHex("#C98A4B"))
             .Box(new Vector3(0.62f, 0.36f, 0.36f), Red, 0.06f, Matrix4x4.CreateTranslation(0, 1.22f, 0))
@@ -208,9 +209,9 @@ public static class PowerMeterRoomTemplate
         arm.Add<ModelRenderer>().Mesh = mallet.ToMesh("Mallet");
 
         var effects = body.Add<PowerMeterCharacterEffects>();
-        effects.charging = Charge(Node(arm, "Charge", new Vector3(0, 1.22f, 0)));
-        effects.godRays = Rays(Node(room, "God Rays", new Vector3(-1.75f, 1.4f, 1.4f)));
-        effects.hitEffectRoot = Node(room, "Strike Point", PadAt + new Vector3(0, 0.1f, -0.25f));
+        effects.charging = Charge(SceneNodes.Node(arm, "Charge", new Vector3(0, 1.22f, 0)));
+        effects.godRays = Rays(SceneNodes.Node(room, "God Rays", new Vector3(-1.75f, 1.4f, 1.4f)));
+        effects.hitEffectRoot = SceneNodes.Node(room, "Strike Point", PadAt + new Vector3(0, 0.1f, -0.25f));
         effects.states = [.. new[] { (10, 0.8f), (18, 1.1f), (30, 1.5f) }.Select(s => new PowerMeterCharacterEffectState { hitEffectTemplate = Impact(s.Item1, s.Item2) })];
 
         var animator = body.Add<Animator>();
@@ -230,9 +231,9 @@ public static class PowerMeterRoomTemplate
         foreach (var (trigger, windUp) in strikes)
         {
             c.State(trigger, new Clip(trigger, 1.3f)
-                .Rotation("Arm", z: Keys((0, 20), (0.45f, 20 + windUp), (StrikeSeconds, -112), (0.8f, -100), (1.3f, 20)))
-                .Rotation("", z: Keys((0, 0), (0.45f, 8), (StrikeSeconds, -10), (0.9f, 0)))
-                .Scale("", Keys((0, 1), (0.45f, 0.94f), (StrikeSeconds, 1.06f), (0.9f, 1)), Keys((0, 1), (0.45f, 1.08f), (StrikeSeconds, 0.92f), (0.9f, 1)), Curve.Constant(1))
+                .Rotation("Arm", z: Curves.Keys((0, 20), (0.45f, 20 + windUp), (StrikeSeconds, -112), (0.8f, -100), (1.3f, 20)))
+                .Rotation("", z: Curves.Keys((0, 0), (0.45f, 8), (StrikeSeconds, -10), (0.9f, 0)))
+                .Scale("", Curves.Keys((0, 1), (0.45f, 0.94f), (StrikeSeconds, 1.06f), (0.9f, 1)), Curves.Keys((0, 1), (0.45f, 1.08f), (StrikeSeconds, 0.92f), (0.9f, 1)), Curve.Constant(1))
                 .Event(0.15f, ChargingMethod)
                 .Event(StrikeSeconds, DischargeMethod));
             c.FromAny().To(trigger).OnTrigger(trigger);
@@ -245,12 +246,12 @@ public static class PowerMeterRoomTemplate
     /// <summary>A little onlooker beside the tower who hops at a weak hit, cheers at a normal one and jumps for joy at a hard one.</summary>
     private static void Onlooker(SceneObject room)
     {
-        var kid = Node(room, "Onlooker", new Vector3(2.35f, 0, 0.4f));
+        var kid = SceneNodes.Node(room, "Onlooker", new Vector3(2.35f, 0, 0.4f));
         kid.LocalEulerAngles = new Vector3(0, 20, 0);
         var body = Figure(kid, Color32.FromHex("#A57FE3"), Color32.FromHex("#FFD23F"), 0.85f);
         foreach (var side in (float[])[-1, 1])
         {
-            var arm = Node(body, side < 0 ? "ArmL" : "ArmR", new Vector3(side * 0.3f, 0.55f, 0));
+            var arm = SceneNodes.Node(body, side < 0 ? "ArmL" : "ArmR", new Vector3(side * 0.3f, 0.55f, 0));
             arm.Add<ModelRenderer>().Mesh = new MeshBuilder()
                 .Cylinder(0.06f, 0.34f, 6, Color32.FromHex("#A57FE3"), Matrix4x4.CreateRotationZ(MathF.PI))
                 .Sphere(0.07f, 6, 4, Skin, Matrix4x4.CreateTranslation(0, -0.34f, 0))
@@ -262,11 +263,11 @@ public static class PowerMeterRoomTemplate
         foreach (var (trigger, height, arms) in cheers)
         {
             var clip = new Clip(trigger, 1.1f)
-                .Position("", Curve.Constant(0), Keys((0, 0), (0.6f, 0), (0.8f, height), (1.0f, 0), (1.1f, 0)), Curve.Constant(0))
-                .Rotation("ArmL", z: Keys((0, 0), (0.65f, -arms), (1.0f, -arms * 0.8f), (1.1f, 0)))
-                .Rotation("ArmR", z: Keys((0, 0), (0.65f, arms), (1.0f, arms * 0.8f), (1.1f, 0)));
+                .Position("", Curve.Constant(0), Curves.Keys((0, 0), (0.6f, 0), (0.8f, height), (1.0f, 0), (1.1f, 0)), Curve.Constant(0))
+                .Rotation("ArmL", z: Curves.Keys((0, 0), (0.65f, -arms), (1.0f, -arms * 0.8f), (1.1f, 0)))
+                .Rotation("ArmR", z: Curves.Keys((0, 0), (0.65f, arms), (1.0f, arms * 0.8f), (1.1f, 0)));
             if (trigger == TempAnimController.HitHard)
-                clip.Rotation("", y: Keys((0, 0), (0.65f, 0), (1.05f, 360)));
+                clip.Rotation("", y: Curves.Keys((0, 0), (0.65f, 0), (1.05f, 360)));
             c.State(trigger, clip);
             c.FromAny().To(trigger).OnTrigger(trigger);
             c.From(trigger).To("Idle").AfterExit();
@@ -281,7 +282,7 @@ public static class PowerMeterRoomTemplate
     /// <summary>A round toy figure with a face and a cap, standing on its object's origin; its body is returned.</summary>
     private static SceneObject Figure(SceneObject owner, Color32 shirt, Color32 cap, float height)
     {
-        var body = Node(owner, "Body", Vector3.Zero);
+        var body = SceneNodes.Node(owner, "Body", Vector3.Zero);
         var s = height / 1.2f;
         var mesh = new MeshBuilder();
         mesh.Lathe([new(0, 0), new(0.34f * s, 0.05f * s), new(0.38f * s, 0.42f * s), new(0.28f * s, 0.74f * s), new(0, 0.8f * s)], 10, shirt);
@@ -359,7 +360,7 @@ public static class PowerMeterRoomTemplate
         system.PlayOnEnable = true;
         system.StartSize = new ValueRange(0.15f * size, 0.35f * size);
         system.StartSpeed = new ValueRange(1.2f * size, 2.6f * size);
-        var puff = Node(impact, "Dust", Vector3.Zero).Add<ParticleSystem>();
+        var puff = SceneNodes.Node(impact, "Dust", Vector3.Zero).Add<ParticleSystem>();
         puff.Loop = false;
         puff.Duration = 0.6f;
         puff.RateOverTime = 0;
@@ -377,15 +378,6 @@ public static class PowerMeterRoomTemplate
 
     private static Sprite Spark => Resources.Load<Sprite>("art/rewards/meter/spark");
 
-    private static SceneObject Node(SceneObject parent, string name, Vector3 at)
-    {
-        var node = new SceneObject(name);
-        node.SetParent(parent, keepWorldPose: false);
-        node.LocalPosition = at;
-        return node;
-    }
-
-    private static Curve Keys(params (float Time, float Value)[] keys) => new([.. keys.Select(k => new Keyframe(k.Time, k.Value))]);
 
     /// <summary>
     /// Shapes of one mesh, each with or without an outline: a dark shell a little larger, set back from the camera,

@@ -4,7 +4,6 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;
 using BrindleHollow.Kit.Ui.Ads;
@@ -25,9 +24,7 @@ public static class PowerMeterScreenTemplate
         var root = ScreenTemplate.New("Power Meter");
         for (var i = 0; i < 2; i++)
         {
-            var dim = root.Child("Dim " + i);
-            dim.Get<UiRect>()!.Fill();
-            dim.Add<Image>().VectorSprite = Art.Dim;
+            ScreenTemplate.Dim(root, "Dim " + i);
         }
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();
@@ -59,13 +56,9 @@ public static class PowerMeterScreenTemplate
     /// </summary>
     public static (T Screen, SceneObject Buttons) Chrome<T>(SceneObject root, SceneObject content, string titleText) where T : PowerMeterScreenBase, new()
     {
-        var title = content.Ribbon(titleText, 860, 210);
-        title.Style = TextStyles.Title with { Size = 80, MaxSize = 80, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 210), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
-        var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
-        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        var title = RewardScreenHead.Title(content, titleText, new Vector2(860, 210));
+        var money = RewardScreenHead.Money(content);
+        var close = RewardScreenHead.Close(content);
 
         var buttons = content.Child("Hit Buttons");
         var free = buttons.Child("Free Hit");
@@ -96,14 +89,7 @@ public static class PowerMeterScreenTemplate
         watch.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(640, Controls.ButtonHeight + 20), Vector2.Zero, new Vector2(0.5f, 1));
         var video = watch.Button(label, color, Icons.Video, Controls.ButtonHeight + 20).WithClick();
         video.Owner.Get<UiRect>()!.Fill();
-        var waiting = video.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-10, 18), new Vector2(0, 1));
-        waiting.Add<LayoutElement>().IgnoreLayout = true;
-        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
-        var counter = waiting.Child("Counter").Add<Label>();
-        counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
-        waiting.SetActive(false);
+        var (waiting, counter) = VideoButtonTemplate.Waiting(video.Owner, new Vector2(-10, 18));
         var skip = holder.Child("Skip");
         skip.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(420, 96), Vector2.Zero, new Vector2(0.5f, 0));
         var noThanks = skip.Button("No, thanks", ButtonColor.Cream, null, 96).WithClick();

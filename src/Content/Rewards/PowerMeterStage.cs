@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -36,16 +37,16 @@ public static class PowerMeterStage
     /// <summary>The stage, with its controller, under <paramref name="parent"/>; its camera looks at its middle.</summary>
     public static PowerMeterController Build(SceneObject parent, out Camera lens)
     {
-        var stage = Node(parent, "Meter Stage", Vector3.Zero);
-        var skeletonObject = Node(stage, "Meter", new Vector3(0, -Area.Y / 2, 0));
+        var stage = SceneNodes.Node(parent, "Meter Stage", Vector3.Zero);
+        var skeletonObject = SceneNodes.Node(stage, "Meter", new Vector3(0, -Area.Y / 2, 0));
         var skeleton = skeletonObject.Add<SkeletonPlayer>();
         skeleton.Data = Skeleton();
-        var fx = Node(skeletonObject, "Effects", Vector3.Zero);
+        var fx = SceneNodes.Node(skeletonObject, "Effects", Vector3.Zero);
 
         var effects = skeletonObject.Add<PowerMeterEffects>();
-        effects.idleFrame = Sparkles(Node(skeletonObject, "Frame Sparkles", new Vector3(TowerAt.X, TowerAt.Y + 4.6f, 0)), new Vector3(2.6f, 8, 0.1f), 5);
-        effects.idleSign = Sparkles(Node(skeletonObject, "Bell Shimmer", new Vector3(TowerAt.X, TowerAt.Y + 8.6f, 0)), new Vector3(1.2f, 0.6f, 0.1f), 4);
-        effects.wiresSign = Fireworks(Node(skeletonObject, "Bell Sparks", new Vector3(TowerAt.X, TowerAt.Y + 8.7f, 0)));
+        effects.idleFrame = Sparkles(SceneNodes.Node(skeletonObject, "Frame Sparkles", new Vector3(TowerAt.X, TowerAt.Y + 4.6f, 0)), new Vector3(2.6f, 8, 0.1f), 5);
+        effects.idleSign = Sparkles(SceneNodes.Node(skeletonObject, "Bell Shimmer", new Vector3(TowerAt.X, TowerAt.Y + 8.6f, 0)), new Vector3(1.2f, 0.6f, 0.1f), 4);
+        effects.wiresSign = Fireworks(SceneNodes.Node(skeletonObject, "Bell Sparks", new Vector3(TowerAt.X, TowerAt.Y + 8.7f, 0)));
 
         var controller = skeletonObject.Add<PowerMeterController>();
         controller.animator = skeleton;
@@ -63,7 +64,7 @@ public static class PowerMeterStage
         };
         controller.slots = [.. Enumerable.Range(1, 3).Select(i => Slot(skeletonObject, skeleton, i))];
 
-        var camera = Node(stage, "Meter Camera", new Vector3(0, 0, -10));
+        var camera = SceneNodes.Node(stage, "Meter Camera", new Vector3(0, 0, -10));
         lens = camera.Add<Camera>();
         lens.Orthographic = true;
         lens.OrthographicSize = Area.Y / 2;
@@ -128,15 +129,15 @@ public static class PowerMeterStage
             var windUp = -50 - 18 * hit;
             var shake = 0.04f * hit;
             data.Animation("hit" + hit, 1.3f)
-                .Rotate("mallet", Keys((0, 0), (0.35f, windUp + 50), (0.55f, 50), (0.7f, 38), (1.3f, 0)))
-                .Translate("tower", Keys((0, 0), (0.55f, 0), (0.6f, shake), (0.65f, -shake), (0.72f, 0)), Keys((0, 0), (0.55f, 0), (0.6f, -shake), (0.7f, 0)))
-                .Scale("base", Keys((0, 1), (0.55f, 1), (0.6f, 1.04f), (0.75f, 1)), Keys((0, 1), (0.55f, 1), (0.6f, 0.9f), (0.75f, 1)))
+                .Rotate("mallet", Curves.Keys((0, 0), (0.35f, windUp + 50), (0.55f, 50), (0.7f, 38), (1.3f, 0)))
+                .Translate("tower", Curves.Keys((0, 0), (0.55f, 0), (0.6f, shake), (0.65f, -shake), (0.72f, 0)), Curves.Keys((0, 0), (0.55f, 0), (0.6f, -shake), (0.7f, 0)))
+                .Scale("base", Curves.Keys((0, 1), (0.55f, 1), (0.6f, 1.04f), (0.75f, 1)), Curves.Keys((0, 1), (0.55f, 1), (0.6f, 0.9f), (0.75f, 1)))
                 .Event(0.4f, SwingEvent)
                 .Event(0.55f, FillEvent);
             data.Animation("slot" + hit, 0.8f)
-                .Scale("prize" + hit, Keys((0, 1), (0.15f, 1.3f), (0.35f, 0.92f), (0.55f, 1.08f), (0.8f, 1)), Keys((0, 1), (0.15f, 1.3f), (0.35f, 0.92f), (0.55f, 1.08f), (0.8f, 1)))
-                .Rotate("prize" + hit, Keys((0, 0), (0.2f, -10), (0.4f, 8), (0.6f, -4), (0.8f, 0)))
-                .Rotate("bell", Keys((0, 0), (0.1f, 14), (0.25f, -12), (0.4f, 8), (0.6f, 0)));
+                .Scale("prize" + hit, Curves.Keys((0, 1), (0.15f, 1.3f), (0.35f, 0.92f), (0.55f, 1.08f), (0.8f, 1)), Curves.Keys((0, 1), (0.15f, 1.3f), (0.35f, 0.92f), (0.55f, 1.08f), (0.8f, 1)))
+                .Rotate("prize" + hit, Curves.Keys((0, 0), (0.2f, -10), (0.4f, 8), (0.6f, -4), (0.8f, 0)))
+                .Rotate("bell", Curves.Keys((0, 0), (0.1f, 14), (0.25f, -12), (0.4f, 8), (0.6f, 0)));
         }
         return data;
     }
@@ -144,15 +145,15 @@ public static class PowerMeterStage
     /// <summary>A prize badge's picture and its amount, riding on the badge's bone.</summary>
     private static PowerMeterRewardSlot Slot(SceneObject meter, SkeletonPlayer skeleton, int index)
     {
-        var holder = Node(meter, "Prize " + index, Vector3.Zero);
+        var holder = SceneNodes.Node(meter, "Prize " + index, Vector3.Zero);
         var follower = holder.Add<BoneFollower>();
         follower.Player = skeleton;
         follower.Bone = "prize" + index;
-        var picture = Node(holder, "Picture", new Vector3(0, 0.05f, 0)).Add<SpriteRenderer>();
+        var picture = SceneNodes.Node(holder, "Picture", new Vector3(0, 0.05f, 0)).Add<SpriteRenderer>();
         picture.DrawMode = SpriteDrawMode.Sliced;
         picture.Size = new Vector2(1.25f);
         picture.SortingOrder = 5;
-        var amount = Node(holder, "Amount", new Vector3(0, -1.07f, 0)).Add<WorldText>();
+        var amount = SceneNodes.Node(holder, "Amount", new Vector3(0, -1.07f, 0)).Add<WorldText>();
         amount.Size = new Vector2(1.6f, 0.6f);
         amount.Style = Theme.TextStyles.Title with { Size = 0.5f, MaxSize = 0.5f, MinSize = 0.3f, OutlineWidth = 0.05f };
         amount.SortingOrder = 6;
@@ -172,7 +173,7 @@ public static class PowerMeterStage
         var glow = lamp.Add<SpriteRenderer>();
         glow.Sprite = Part("lamp_glow", 1.05f, new Vector2(0.5f, 0.5f));
         glow.SortingOrder = 4;
-        var sparks = Node(lamp, "Sparks", Vector3.Zero).Add<ParticleSystem>();
+        var sparks = SceneNodes.Node(lamp, "Sparks", Vector3.Zero).Add<ParticleSystem>();
         sparks.RateOverTime = 3;
         sparks.StartLifetime = new ValueRange(0.4f, 0.7f);
         sparks.StartSpeed = new ValueRange(0.3f, 0.8f);
@@ -251,13 +252,4 @@ public static class PowerMeterStage
         return new Sprite(name, texture, pivot: pivot, pixelsPerUnit: texture.Width / width);
     }
 
-    private static SceneObject Node(SceneObject parent, string name, Vector3 at)
-    {
-        var node = new SceneObject(name);
-        node.SetParent(parent, keepWorldPose: false);
-        node.LocalPosition = at;
-        return node;
-    }
-
-    private static Curve Keys(params (float Time, float Value)[] keys) => new([.. keys.Select(k => new Keyframe(k.Time, k.Value))]);
 }

@@ -37,19 +37,13 @@ public static class RouletteScreenTemplate
         var root = ScreenTemplate.New("Roulette");
         for (var i = 0; i < 2; i++)
         {
-            var dim = root.Child("Dim " + i);
-            dim.Get<UiRect>()!.Fill();
-            dim.Add<Image>().VectorSprite = Art.Dim;
+            ScreenTemplate.Dim(root, "Dim " + i);
         }
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();
-        var title = content.Ribbon("LUCKY WHEEL", 900, 220);
-        title.Style = TextStyles.Title with { Size = 80, MaxSize = 80, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
-        var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
-        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        var title = RewardScreenHead.Title(content, "LUCKY WHEEL", new Vector2(900, 220));
+        var money = RewardScreenHead.Money(content);
+        var close = RewardScreenHead.Close(content);
 
         var stand = content.Child("Wheel Stand");
         stand.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize), new Vector2(0, 60));
@@ -142,17 +136,8 @@ public static class RouletteScreenTemplate
         free.Owner.Get<UiRect>()!.Fill();
         var watch = row.Button("SPIN!", ButtonColor.Purple, Icons.Retry).WithClick();
         watch.Owner.Get<UiRect>()!.Fill();
-        var mark = watch.Owner.Picture(Icons.Video, new Vector2(84));
-        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        var waiting = watch.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        waiting.Add<LayoutElement>().IgnoreLayout = true;
-        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
-        var counter = waiting.Child("Counter").Add<Label>();
-        counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
-        waiting.SetActive(false);
+        var mark = VideoButtonTemplate.VideoMark(watch.Owner);
+        var (waiting, counter) = VideoButtonTemplate.Waiting(watch.Owner);
         var video = watch.Owner.Add<SingleRewardedVideoButton>();
         video.rewardButton = watch;
         video.videoImageComponent = mark.Owner;
@@ -161,10 +146,7 @@ public static class RouletteScreenTemplate
 
         var timer = content.Child("Timer");
         timer.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(720, 130), new Vector2(0, 160), new Vector2(0.5f, 0));
-        var back = timer.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        timer.Sliced(Art.Well).CatchesInput = false;
         timer.Picture(Icons.Clock, new Vector2(84)).Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(40, 0), new Vector2(0, 0.5f));
         var words = timer.Child("Words").Add<Label>();
         words.Rect.Fill(140, 8, 270, 8);

@@ -1,11 +1,8 @@
 using System.Numerics;
-using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Rewards.Screens.Shop;
 using BrindleHollow.Kit.Ui.Ads;
@@ -32,13 +29,9 @@ public static class ThreeItemShopScreenTemplate
         var root = ScreenTemplate.New("Three Item Shop");
         var content = root.Child("Content");
         content.Get<UiRect>()!.Fill();
-        var title = content.Ribbon("LITTLE SHOP", 860, 210);
-        title.Style = TextStyles.Title with { Size = 80, MaxSize = 80, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 210), new Vector2(0, -250), new Vector2(0.5f, 0.5f));
-        var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
-        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        var title = RewardScreenHead.Title(content, "LITTLE SHOP", new Vector2(860, 210));
+        var money = RewardScreenHead.Money(content);
+        var close = RewardScreenHead.Close(content);
 
         var cards = content.Child("Slots");
         cards.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Card.X * 3 + 60, Card.Y), new Vector2(0, 200), new Vector2(0.5f, 0));
@@ -128,16 +121,16 @@ public static class ThreeItemShopScreenTemplate
     {
         var c = new AnimatorController();
         c.Trigger(ThreeItemShopView.Welcome).Trigger(ThreeItemShopView.Variance).Trigger(ThreeItemShopView.OnBuy).Bool(ThreeItemShopView.IsWalking);
-        c.State("Idle", new Clip("idle", 2.4f, loop: true).Scale("Picture", Curve.Constant(1), Keys((0, 1), (1.2f, 1.03f), (2.4f, 1)), Curve.Constant(1))
+        c.State("Idle", new Clip("idle", 2.4f, loop: true).Scale("Picture", Curve.Constant(1), Curves.Keys((0, 1), (1.2f, 1.03f), (2.4f, 1)), Curve.Constant(1))
             .Rotation("Picture", null, null, Curve.Constant(0)), loop: true);
-        c.State("Walk", new Clip("walk", 0.36f, loop: true).Scale("Picture", Curve.Constant(1), Keys((0, 1), (0.18f, 0.94f), (0.36f, 1)), Curve.Constant(1))
-            .Rotation("Picture", null, null, Keys((0, -5), (0.18f, 5), (0.36f, -5))), loop: true);
-        c.State("Welcome", new Clip("welcome", 0.6f).Scale("Picture", Keys((0, 1), (0.15f, 1.06f), (0.3f, 0.96f), (0.6f, 1)), Keys((0, 1), (0.15f, 0.92f), (0.3f, 1.08f), (0.6f, 1)), Curve.Constant(1))
-            .Rotation("Picture", null, null, Keys((0, 0), (0.2f, 6), (0.4f, -4), (0.6f, 0))));
+        c.State("Walk", new Clip("walk", 0.36f, loop: true).Scale("Picture", Curve.Constant(1), Curves.Keys((0, 1), (0.18f, 0.94f), (0.36f, 1)), Curve.Constant(1))
+            .Rotation("Picture", null, null, Curves.Keys((0, -5), (0.18f, 5), (0.36f, -5))), loop: true);
+        c.State("Welcome", new Clip("welcome", 0.6f).Scale("Picture", Curves.Keys((0, 1), (0.15f, 1.06f), (0.3f, 0.96f), (0.6f, 1)), Curves.Keys((0, 1), (0.15f, 0.92f), (0.3f, 1.08f), (0.6f, 1)), Curve.Constant(1))
+            .Rotation("Picture", null, null, Curves.Keys((0, 0), (0.2f, 6), (0.4f, -4), (0.6f, 0))));
         c.State("Variance", new Clip("variance", 0.8f).Scale("Picture", Curve.Constant(1))
-            .Rotation("Picture", null, null, Keys((0, 0), (0.2f, -8), (0.5f, 6), (0.8f, 0))));
-        c.State("Buy", new Clip("buy", 0.8f).Scale("Picture", Keys((0, 1), (0.12f, 1.1f), (0.3f, 0.9f), (0.5f, 1.12f), (0.8f, 1)), Keys((0, 1), (0.12f, 0.86f), (0.3f, 1.14f), (0.5f, 0.92f), (0.8f, 1)), Curve.Constant(1))
-            .Rotation("Picture", null, null, Keys((0, 0), (0.3f, -6), (0.5f, 6), (0.8f, 0))));
+            .Rotation("Picture", null, null, Curves.Keys((0, 0), (0.2f, -8), (0.5f, 6), (0.8f, 0))));
+        c.State("Buy", new Clip("buy", 0.8f).Scale("Picture", Curves.Keys((0, 1), (0.12f, 1.1f), (0.3f, 0.9f), (0.5f, 1.12f), (0.8f, 1)), Curves.Keys((0, 1), (0.12f, 0.86f), (0.3f, 1.14f), (0.5f, 0.92f), (0.8f, 1)), Curve.Constant(1))
+            .Rotation("Picture", null, null, Curves.Keys((0, 0), (0.3f, -6), (0.5f, 6), (0.8f, 0))));
         c.DefaultState = "Idle";
         c.FromAny().To("Walk").When(ThreeItemShopView.IsWalking);
         c.From("Walk").To("Idle").When(ThreeItemShopView.IsWalking, false);
@@ -158,9 +151,7 @@ public static class ThreeItemShopScreenTemplate
         var layout = card.Add<LayoutElement>();
         layout.PreferredWidth = Card.X;
         layout.PreferredHeight = Card.Y;
-        var back = card.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
+        card.Sliced(Art.Panel);
         var body = card.Add<Button>();
 
         var well = card.Child("Well").Add<Image>();
@@ -235,6 +226,4 @@ public static class ThreeItemShopScreenTemplate
         mark.SetActive(false);
         return mark;
     }
-
-    private static Curve Keys(params (float Time, float Value)[] keys) => new([.. keys.Select(k => new Keyframe(k.Time, k.Value))]);
 }

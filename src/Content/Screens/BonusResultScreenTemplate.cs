@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
@@ -27,20 +26,13 @@ public static class BonusResultScreenTemplate
     public static BonusWinResultScreen Create()
     {
         var root = ScreenTemplate.New("Bonus Result");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
 
-        var content = root.Child(ScreenAnimator.PanelPath);
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Bonus complete!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Bonus complete!");
 
         var hero = content.Child("Hammer");
         hero.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(440), new Vector2(0, -700), new Vector2(0.5f, 0.5f));
-        var rays = hero.Picture(Art.Sunburst, new Vector2(760));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760));
-        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        ResultLayout.Rays(hero, 760);
         var hammer = hero.Picture(Art.HammerBig, new Vector2(420));
         hammer.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
         hammer.Owner.Add<Bob>().degrees = 6;
@@ -93,10 +85,7 @@ public static class BonusResultScreenTemplate
 
         var track = holder.Child("Track");
         track.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(700, 110), new Vector2(20, 40), new Vector2(0, 0));
-        var trackImage = track.Add<Image>();
-        trackImage.VectorSprite = Art.SliderTrack;
-        trackImage.Type = ImageType.Sliced;
-        trackImage.CatchesInput = false;
+        track.Sliced(Art.SliderTrack).CatchesInput = false;
         var fill = track.Child("Fill").Add<Image>();
         fill.Rect.Fill(8, 8, 8, 8);
         fill.VectorSprite = Art.SliderFill;
@@ -107,10 +96,7 @@ public static class BonusResultScreenTemplate
 
         var counter = holder.Child("Counter");
         counter.Get<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 140), new Vector2(-10, 25), new Vector2(1, 0));
-        var pill = counter.Add<Image>();
-        pill.VectorSprite = Art.Button(ButtonColor.Orange);
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        counter.Sliced(Art.Button(ButtonColor.Orange)).CatchesInput = false;
         var target = counter.Picture(Icons.Hammer, new Vector2(110));
         target.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(0, 8), new Vector2(0.5f, 0.5f));
         var (count, countFront) = Number(counter, "Count", new Vector2(82, 14), new Vector2(110, 100), 64, HorizontalAlignment.Right);
@@ -160,18 +146,7 @@ public static class BonusResultScreenTemplate
     /// <summary>Each won hammer leaves its place in the row and sails into the counter.</summary>
     private static FlyingItemSenderController Flight(SceneObject holder, UiRect target)
     {
-        var hammer = new SceneObject("Flying hammer");
-        hammer.Add<UiRect>().SizeDelta = new Vector2(IconSize);
-        var image = hammer.Add<Image>();
-        image.VectorSprite = Icons.Hammer;
-        image.CatchesInput = false;
-        var flight = holder.Child("Hammers Flight").Add<FlyingItemSenderController>();
-        flight.Owner.Get<UiRect>()!.Fill();
-        flight.isTemplateItemSource = false;
-        flight.sourceItem = hammer.Get<UiRect>();
-        flight.staticTargetAnchor = true;
-        flight.targetAnchor = target;
-        flight.animationConfig = new FlightAnimationConfig
+        return ResultLayout.Flight(holder, "Hammers Flight", "Flying hammer", Icons.Hammer, IconSize, target, new FlightAnimationConfig
         {
             itemsCount = 2,
             spawnRadius = 10,
@@ -184,7 +159,6 @@ public static class BonusResultScreenTemplate
             flightRotationTurnDuration = 0.5f,
             targetFlightScale = 0.8f,
             flightScaleCurve = Curve.Linear(0, 0, 1, 1),
-        };
-        return flight;
+        });
     }
 }

@@ -33,20 +33,14 @@ public static class BoosterOfferTemplate
         var layout = card.Add<LayoutElement>();
         layout.PreferredWidth = Size.X;
         layout.PreferredHeight = Size.Y;
-        var back = card.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        card.Sliced(Art.Panel).CatchesInput = false;
 
         var glow = card.Picture(ResultArt.Glow, new Vector2(300));
         glow.Rect.Place(new Vector2(0.5f, 1), new Vector2(300), new Vector2(0, -120), new Vector2(0.5f, 0.5f));
         glow.Color = new Color(1, 1, 1, 0.7f);
         var badge = card.Child("Badge");
         badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(160), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
-        var disc = badge.Add<Image>();
-        disc.VectorSprite = Art.Button(type == BoosterType.SlowTime ? ButtonColor.Blue : ButtonColor.Purple);
-        disc.Type = ImageType.Sliced;
-        disc.CatchesInput = false;
+        badge.Sliced(Art.Button(type == BoosterType.SlowTime ? ButtonColor.Blue : ButtonColor.Purple)).CatchesInput = false;
         var picture = badge.Picture(icon, new Vector2(110));
         picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(110), new Vector2(0, 6));
 

@@ -64,9 +64,7 @@ public static class BuilderScreenTemplate
         var panel = new SceneObject(name);
         panel.SetParent(parent, keepWorldPose: false);
         panel.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(FootPanelWidth, height), new Vector2(0, 70), new Vector2(0.5f, 0));
-        var back = panel.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
+        panel.Sliced(Art.Panel);
         var ribbon = panel.Ribbon(title, 720, 170).Owner.Parent!;
         ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(720, 170), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
         // The title rides on the panel's top edge, whatever lays out the panel's body.
@@ -108,18 +106,14 @@ public static class BuilderScreenTemplate
 
         var ring = node.Child("Ring");
         ring.Get<UiRect>()!.Fill(-12, -12, -12, -12);
-        var gold = ring.Add<Image>();
-        gold.VectorSprite = Art.Well;
-        gold.Type = ImageType.Sliced;
+        var gold = ring.Sliced(Art.Well);
         gold.Color = Palette.Gold;
         gold.CatchesInput = false;
         ring.SetActive(false);
 
         var well = node.Child("Well");
         well.Get<UiRect>()!.Fill(0, 0, 0, 0);
-        var back = well.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
+        well.Sliced(Art.Well);
         cell.selectButton = well.Add<Button>();
         var picture = node.Child("Picture").Add<Image>();
         picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(230), new Vector2(0, -24), new Vector2(0.5f, 1));
@@ -179,10 +173,7 @@ public static class BuilderScreenTemplate
         var iconWell = row.Child("Icon");
         var iconLayout = iconWell.Add<LayoutElement>();
         iconLayout.PreferredWidth = iconLayout.PreferredHeight = 140;
-        var iconBack = iconWell.Add<Image>();
-        iconBack.VectorSprite = Art.Well;
-        iconBack.Type = ImageType.Sliced;
-        iconBack.CatchesInput = false;
+        iconWell.Sliced(Art.Well).CatchesInput = false;
         var icon = iconWell.Child("Picture").Add<Image>();
         icon.Rect.Fill(6, 6, 6, 6);
         icon.PreserveAspect = true;

@@ -76,35 +76,35 @@ public static class ChestModelTemplate
 
     // Falls in from small, squashes on landing and settles.
     private static Clip AppearClip() => Closed(new Clip("chest appear", 0.75f))
-        .Scale("", Keys((0, 0.2f), (0.3f, 1.12f), (0.42f, 0.94f), (0.56f, 1.04f), (0.7f, 1)), Keys((0, 0.2f), (0.3f, 0.9f), (0.42f, 1.08f), (0.56f, 0.97f), (0.7f, 1)), Curve.Constant(1))
-        .Rotation("", null, null, Keys((0, -14), (0.3f, 4), (0.5f, -2), (0.7f, 0)));
+        .Scale("", Curves.Keys((0, 0.2f), (0.3f, 1.12f), (0.42f, 0.94f), (0.56f, 1.04f), (0.7f, 1)), Curves.Keys((0, 0.2f), (0.3f, 0.9f), (0.42f, 1.08f), (0.56f, 0.97f), (0.7f, 1)), Curve.Constant(1))
+        .Rotation("", null, null, Curves.Keys((0, -14), (0.3f, 4), (0.5f, -2), (0.7f, 0)));
 
     // Still for a while, then a rattle of the whole chest with the lid hopping.
     private static Clip IdleClip() => Closed(new Clip("chest idle", 2.2f, loop: true), lidRests: false)
         .Scale("", Curve.Constant(1))
-        .Rotation("", null, null, Keys((0, 0), (1.3f, 0), (1.38f, -4), (1.46f, 4), (1.54f, -3), (1.62f, 2), (1.72f, 0), (2.2f, 0)))
-        .Float<UiRect>("Lid", Keys((0, LidHome.Y), (1.34f, LidHome.Y), (1.42f, LidHome.Y + 16), (1.5f, LidHome.Y), (1.58f, LidHome.Y + 10), (1.66f, LidHome.Y), (2.2f, LidHome.Y)), SetY);
+        .Rotation("", null, null, Curves.Keys((0, 0), (1.3f, 0), (1.38f, -4), (1.46f, 4), (1.54f, -3), (1.62f, 2), (1.72f, 0), (2.2f, 0)))
+        .Float<UiRect>("Lid", Curves.Keys((0, LidHome.Y), (1.34f, LidHome.Y), (1.42f, LidHome.Y + 16), (1.5f, LidHome.Y), (1.58f, LidHome.Y + 10), (1.66f, LidHome.Y), (2.2f, LidHome.Y)), SetY);
 
     // A hard shake and a squash, then the lid flies up and the light bursts out.
     private static Clip OpenClip()
     {
         var clip = new Clip("chest open", 1.1f)
-            .Scale("", Keys((0, 1), (0.3f, 1), (0.38f, 1.08f), (0.5f, 0.96f), (0.62f, 1)), Keys((0, 1), (0.3f, 0.86f), (0.38f, 1.1f), (0.5f, 0.98f), (0.62f, 1)), Curve.Constant(1))
-            .Rotation("", null, null, Keys((0, 0), (0.05f, -6), (0.1f, 6), (0.15f, -6), (0.2f, 6), (0.25f, -3), (0.3f, 0)))
-            .Float<UiRect>("Lid", Keys((0, LidHome.Y), (0.3f, LidHome.Y - 6), (0.5f, LidUp.Y + 90), (0.75f, LidUp.Y)), SetY)
-            .Float<UiRect>("Lid", Keys((0, 0), (0.3f, 0), (0.75f, LidUp.X)), SetX)
-            .Rotation("Lid", null, null, Keys((0, 0), (0.3f, 0), (0.55f, 40), (0.75f, 28)))
-            .Scale("Lid", Curve.Constant(1), Keys((0, 1), (0.3f, 1), (0.6f, 0.62f), (0.75f, 0.68f)), Curve.Constant(1))
-            .Scale("Glow", Keys((0, 0.55f), (0.32f, 0.4f), (0.5f, 1.35f), (0.8f, 1)))
-            .Scale("Rays", Keys((0, 0), (0.36f, 0), (0.65f, 1.1f), (0.9f, 1)));
+            .Scale("", Curves.Keys((0, 1), (0.3f, 1), (0.38f, 1.08f), (0.5f, 0.96f), (0.62f, 1)), Curves.Keys((0, 1), (0.3f, 0.86f), (0.38f, 1.1f), (0.5f, 0.98f), (0.62f, 1)), Curve.Constant(1))
+            .Rotation("", null, null, Curves.Keys((0, 0), (0.05f, -6), (0.1f, 6), (0.15f, -6), (0.2f, 6), (0.25f, -3), (0.3f, 0)))
+            .Float<UiRect>("Lid", Curves.Keys((0, LidHome.Y), (0.3f, LidHome.Y - 6), (0.5f, LidUp.Y + 90), (0.75f, LidUp.Y)), SetY)
+            .Float<UiRect>("Lid", Curves.Keys((0, 0), (0.3f, 0), (0.75f, LidUp.X)), SetX)
+            .Rotation("Lid", null, null, Curves.Keys((0, 0), (0.3f, 0), (0.55f, 40), (0.75f, 28)))
+            .Scale("Lid", Curve.Constant(1), Curves.Keys((0, 1), (0.3f, 1), (0.6f, 0.62f), (0.75f, 0.68f)), Curve.Constant(1))
+            .Scale("Glow", Curves.Keys((0, 0.55f), (0.32f, 0.4f), (0.5f, 1.35f), (0.8f, 1)))
+            .Scale("Rays", Curves.Keys((0, 0), (0.36f, 0), (0.65f, 1.1f), (0.9f, 1)));
         for (var i = 0; i < Sparkles.Length; i++)
         {
             var (to, _) = Sparkles[i];
             var start = 0.34f + i * 0.03f;
-            clip.Scale("Sparkle " + i, Keys((0, 0), (start, 0), (start + 0.2f, 1.2f), (start + 0.6f, 0)))
-                .Float<UiRect>("Sparkle " + i, Keys((0, 90), (start, 90), (start + 0.45f, to.Y)), SetY)
-                .Float<UiRect>("Sparkle " + i, Keys((0, 0), (start, 0), (start + 0.45f, to.X)), SetX)
-                .Rotation("Sparkle " + i, null, null, Keys((0, 0), (start + 0.6f, i % 2 == 0 ? 160 : -160)));
+            clip.Scale("Sparkle " + i, Curves.Keys((0, 0), (start, 0), (start + 0.2f, 1.2f), (start + 0.6f, 0)))
+                .Float<UiRect>("Sparkle " + i, Curves.Keys((0, 90), (start, 90), (start + 0.45f, to.Y)), SetY)
+                .Float<UiRect>("Sparkle " + i, Curves.Keys((0, 0), (start, 0), (start + 0.45f, to.X)), SetX)
+                .Rotation("Sparkle " + i, null, null, Curves.Keys((0, 0), (start + 0.6f, i % 2 == 0 ? 160 : -160)));
         }
         return clip;
     }
@@ -119,7 +119,7 @@ public static class ChestModelTemplate
             .Float<UiRect>("Lid", Curve.Constant(LidUp.X), SetX)
             .Rotation("Lid", null, null, Curve.Constant(28))
             .Scale("Lid", Curve.Constant(1), Curve.Constant(0.68f), Curve.Constant(1))
-            .Scale("Glow", Keys((0, 1), (1, 1.12f), (2, 1)))
+            .Scale("Glow", Curves.Keys((0, 1), (1, 1.12f), (2, 1)))
             .Scale("Rays", Curve.Constant(1));
         for (var i = 0; i < Sparkles.Length; i++)
             clip.Scale("Sparkle " + i, Curve.Constant(0));
@@ -144,8 +144,6 @@ public static class ChestModelTemplate
     private static void SetX(UiRect rect, float x) => rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
 
     private static void SetY(UiRect rect, float y) => rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
-
-    private static Curve Keys(params (float Time, float Value)[] keys) => new([.. keys.Select(k => new Keyframe(k.Time, k.Value))]);
 
     private static SceneObject Picture(SceneObject root, string name, VectorSprite art, Vector2 size, Vector2 place)
     {

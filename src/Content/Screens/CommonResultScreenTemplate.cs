@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Ui.Flying;
@@ -30,14 +29,9 @@ public static class CommonResultScreenTemplate
     {
         TextIcons.Register();
         var root = ScreenTemplate.New("Common Result");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
 
-        var content = root.Child(ScreenAnimator.PanelPath);
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Level complete!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Level complete!");
         var praise = content.Child("Praise").Add<Label>();
         praise.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -450), new Vector2(0.5f, 0.5f));
         praise.Style = TextStyles.Title with { Size = 58, MaxSize = 58, OutlineWidth = 5, FaceColor = Palette.Gold };
@@ -76,9 +70,7 @@ public static class CommonResultScreenTemplate
     {
         var holder = content.Child("Brain");
         holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), BrainSize, new Vector2(0, -820), new Vector2(0.5f, 0.5f));
-        var rays = holder.Picture(Art.Sunburst, new Vector2(820));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(820));
-        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        ResultLayout.Rays(holder, 820);
         var glow = holder.Picture(ResultArt.Glow, new Vector2(760));
         glow.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760));
         var back = holder.Picture(ResultArt.BrainBack, BrainSize);
@@ -92,10 +84,7 @@ public static class CommonResultScreenTemplate
 
         var pill = content.Child("Coins");
         pill.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(400, 130), new Vector2(0, -1180), new Vector2(0.5f, 0.5f));
-        var well = pill.Add<Image>();
-        well.VectorSprite = Art.Well;
-        well.Type = ImageType.Sliced;
-        well.CatchesInput = false;
+        pill.Sliced(Art.Well).CatchesInput = false;
         var coin = pill.Picture(Icons.Coin, new Vector2(140));
         coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(140), new Vector2(20, 0), new Vector2(0.5f, 0.5f));
         var amount = pill.Child("Value").Add<Label>();
@@ -115,20 +104,7 @@ public static class CommonResultScreenTemplate
     /// <summary>A shower of coins bursting from the won amount and sailing, turning, into the counter.</summary>
     private static FlyingItemSenderController Flight(SceneObject root, UiRect from, UiRect to)
     {
-        var coin = new SceneObject("Flying coin");
-        coin.Add<UiRect>().SizeDelta = new Vector2(110);
-        var image = coin.Add<Image>();
-        image.VectorSprite = Icons.Coin;
-        image.CatchesInput = false;
-        var flight = root.Child("Coins Flight").Add<FlyingItemSenderController>();
-        flight.Owner.Get<UiRect>()!.Fill();
-        flight.isTemplateItemSource = false;
-        flight.sourceItem = coin.Get<UiRect>();
-        flight.staticStartAnchor = true;
-        flight.startAnchor = from;
-        flight.staticTargetAnchor = true;
-        flight.targetAnchor = to;
-        flight.animationConfig = new FlightAnimationConfig
+        var flight = ResultLayout.Flight(root, "Coins Flight", "Flying coin", Icons.Coin, 110, to, new FlightAnimationConfig
         {
             startDelay = 0.05f,
             itemsCount = 10,
@@ -142,7 +118,9 @@ public static class CommonResultScreenTemplate
             flightRotationTurnDuration = 0.6f,
             targetFlightScale = 0.7f,
             flightScaleCurve = Curve.Linear(0, 0, 1, 1),
-        };
+        });
+        flight.staticStartAnchor = true;
+        flight.startAnchor = from;
         return flight;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Screens;
@@ -19,14 +18,9 @@ public static class FailScreenTemplate
     {
         TextIcons.Register();
         var root = ScreenTemplate.New("Failure");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
 
-        var content = root.Child(ScreenAnimator.PanelPath);
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Out of time!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Out of time!");
         var clock = content.Picture(ResultArt.SadClock, new Vector2(400));
         clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(400), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
         clock.Owner.Add<Bob>();
@@ -40,9 +34,7 @@ public static class FailScreenTemplate
         offerRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(600, 600), new Vector2(0, -1220), new Vector2(0.5f, 0.5f));
         var light = offerRoot.Child("Light");
         light.Get<UiRect>()!.Fill();
-        var rays = light.Picture(Art.Sunburst, new Vector2(720));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(720));
-        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        ResultLayout.Rays(light, 720);
         var slow = BoosterOfferTemplate.Create(offerRoot, BoosterType.SlowTime, "Slow time", Icons.Clock);
         slow.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), BoosterOfferTemplate.Size);
         var doubled = BoosterOfferTemplate.Create(offerRoot, BoosterType.DoubleScore, "Double score", Icons.Double);

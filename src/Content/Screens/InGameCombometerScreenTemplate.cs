@@ -17,7 +17,6 @@ using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.InGame;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
-using BrindleHollow.Kit.Ui.Screens;
 
 namespace BrindleHollow.Content.Screens;
 
@@ -116,10 +115,7 @@ public static class InGameCombometerScreenTemplate
 
         var plate = score.Child("Reward");
         plate.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(230, 112), new Vector2(0, 0), new Vector2(0, 0.5f));
-        var plateImage = plate.Add<Image>();
-        plateImage.VectorSprite = Art.Panel;
-        plateImage.Type = ImageType.Sliced;
-        plateImage.CatchesInput = false;
+        plate.Sliced(Art.Panel).CatchesInput = false;
         var presenter = plate.Add<ScorePresenter>();
         presenter.animator = plate.Add<Animator>();
         presenter.animator.Controller = PresenterMotion();
@@ -196,10 +192,7 @@ public static class InGameCombometerScreenTemplate
     {
         var tray = root.Child("Tray");
         tray.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1030, 226), new Vector2(0, 30), new Vector2(0.5f, 0));
-        var plate = tray.Add<Image>();
-        plate.VectorSprite = Art.Panel;
-        plate.Type = ImageType.Sliced;
-        plate.CatchesInput = false;
+        tray.Sliced(Art.Panel).CatchesInput = false;
         HudArt.PopOnEnable(tray);
         var row = tray.Child("Cells");
         row.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(780, ItemCellTemplate.Size), new Vector2(24, 0), new Vector2(0, 0.5f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Ui.Bases;
 using BrindleHollow.Kit.Ui.Screens;

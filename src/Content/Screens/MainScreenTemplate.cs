@@ -56,10 +56,7 @@ public static class MainScreenTemplate
         tray.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 680), new Vector2(0, 420), new Vector2(0.5f, 0));
         var back = tray.Child("Tray");
         back.Get<UiRect>()!.Fill();
-        var trayImage = back.Add<Image>();
-        trayImage.VectorSprite = Art.Panel;
-        trayImage.Type = ImageType.Sliced;
-        trayImage.CatchesInput = false;
+        back.Sliced(Art.Panel).CatchesInput = false;
         var heading = back.Child("Heading").Add<Label>();
         heading.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -62), new Vector2(0.5f, 0.5f));
         heading.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48, Wrap = false };
@@ -113,10 +110,7 @@ public static class MainScreenTemplate
     {
         var badge = ribbon.Child("Active " + color);
         badge.Get<UiRect>()!.Place(new Vector2(side < 0 ? 0 : 1, 0.5f), new Vector2(130), new Vector2(side * 10, 30), new Vector2(0.5f, 0.5f));
-        var disc = badge.Add<Image>();
-        disc.VectorSprite = Art.Button(color);
-        disc.Type = ImageType.Sliced;
-        disc.CatchesInput = false;
+        badge.Sliced(Art.Button(color)).CatchesInput = false;
         badge.Picture(icon, new Vector2(84)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(84), new Vector2(0, 4));
         badge.Add<Bob>().height = 6;
         badge.SetActive(false);
@@ -128,10 +122,7 @@ public static class MainScreenTemplate
     {
         var badge = content.Child("Bonus");
         badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 110), new Vector2(0, -240), new Vector2(0.5f, 0.5f));
-        var pill = badge.Add<Image>();
-        pill.VectorSprite = Art.Button(ButtonColor.Orange);
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        badge.Sliced(Art.Button(ButtonColor.Orange)).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(110, 14, 30, 20);
         words.Style = TextStyles.ButtonLabel with { Size = 50, MaxSize = 50 };

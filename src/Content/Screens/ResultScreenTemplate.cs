@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens.Results;
 using BrindleHollow.Kit.Ui.Screens;
@@ -16,19 +15,12 @@ public static class ResultScreenTemplate
     public static ResultScreen Create()
     {
         var root = ScreenTemplate.New("Result");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
 
-        var content = root.Child(ScreenAnimator.PanelPath);
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Well done!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Well done!");
         var holder = content.Child("Star");
         holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(480), new Vector2(0, 120));
-        var rays = holder.Picture(Art.Sunburst, new Vector2(800));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800));
-        rays.Owner.Add<Spin>().degreesPerSecond = 12;
+        ResultLayout.Rays(holder, 800);
         var star = holder.Picture(Icons.Star, new Vector2(420));
         star.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
         star.Owner.Add<Bob>().degrees = 5;

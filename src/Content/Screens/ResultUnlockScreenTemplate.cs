@@ -4,9 +4,7 @@ using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Ui.ResultUnlock;
 using BrindleHollow.Kit.Ui.Screens;
@@ -43,14 +41,9 @@ public static class ResultUnlockScreenTemplate
     public static T Create<T>() where T : UiScreenResultUnlock, new()
     {
         var root = ScreenTemplate.New("Result Unlock");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
 
-        var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Level complete!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Level complete!", "Content");
         var money = MoneyWidgetTemplate.Create(root, 0);
         money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
 
@@ -106,9 +99,7 @@ public static class ResultUnlockScreenTemplate
     {
         var holder = content.Child("Shape");
         holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PictureSize), new Vector2(0, 40));
-        var rays = holder.Picture(Art.Sunburst, new Vector2(PictureSize * 1.45f));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PictureSize * 1.45f));
-        rays.Owner.Add<Spin>().degreesPerSecond = 14;
+        ResultLayout.Rays(holder, PictureSize * 1.45f, 14);
         var back = holder.Child("Back").Add<Image>();
         back.Rect.Fill();
         back.PreserveAspect = true;
@@ -123,10 +114,7 @@ public static class ResultUnlockScreenTemplate
 
         var count = holder.Child("Count");
         count.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(0, -40), new Vector2(0.5f, 0.5f));
-        var pill = count.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        count.Sliced(Art.Well).CatchesInput = false;
         var star = count.Picture(Icons.Star, new Vector2(110));
         star.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(10, 0), new Vector2(0.5f, 0.5f));
         var label = count.Child("Value").Add<Label>();
@@ -150,17 +138,12 @@ public static class ResultUnlockScreenTemplate
     {
         var coins = content.Child("Coins Reward");
         coins.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 520), new Vector2(0, 40));
-        var rays = coins.Picture(Art.Sunburst, new Vector2(700));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700));
-        rays.Owner.Add<Spin>().degreesPerSecond = 14;
+        ResultLayout.Rays(coins, 700, 14);
         var coin = coins.Picture(Icons.Coin, new Vector2(320));
         coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(320), new Vector2(0, 50));
         var pill = coins.Child("Amount");
         pill.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(320, 120), new Vector2(0, 40), new Vector2(0.5f, 0));
-        var image = pill.Add<Image>();
-        image.VectorSprite = Art.Well;
-        image.Type = ImageType.Sliced;
-        image.CatchesInput = false;
+        pill.Sliced(Art.Well).CatchesInput = false;
         var amount = pill.Child("Value").Add<Label>();
         amount.Rect.Fill(20, 6, 20, 0);
         amount.Style = TextStyles.Counter with { Size = 70, MaxSize = 70 };

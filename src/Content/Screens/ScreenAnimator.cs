@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Animation;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Ui.Screens;
 

@@ -17,22 +17,13 @@ public static class SuccessfulSpecialEventScreenTemplate
     public static SuccessfulSpecialEventScreen Create()
     {
         var root = ScreenTemplate.New("Successful Special Event");
-        var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
-        dim.Add<Image>().VectorSprite = Art.Dim;
-        var deeper = root.Child("Deeper Dim");
-        deeper.Get<UiRect>()!.Fill();
-        deeper.Add<Image>().VectorSprite = Art.Dim;
+        ScreenTemplate.Dim(root);
+        ScreenTemplate.Dim(root, "Deeper Dim");
 
-        var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
-        var ribbon = content.Ribbon("Event won!", 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        var content = ResultLayout.Panel(root, "Event won!", "Content");
         var holder = content.Child("Trophy");
         holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(520), new Vector2(0, 120));
-        var rays = holder.Picture(Art.Sunburst, new Vector2(860));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(860));
-        rays.Owner.Add<Spin>().degreesPerSecond = 16;
+        ResultLayout.Rays(holder, 860, 16);
         holder.Picture(Trophy, new Vector2(440)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(440));
         holder.Add<Bob>();
 

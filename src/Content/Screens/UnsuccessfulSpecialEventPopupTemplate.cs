@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
@@ -51,17 +52,8 @@ public static class UnsuccessfulSpecialEventPopupTemplate
         var label = button.Owner.FindDeep("Label")!.Get<Label>()!;
         label.Style = label.Style with { Sprites = EventArt.Sheet, RichText = true };
 
-        var mark = button.Owner.Picture(Icons.Video, new Vector2(84));
-        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        var waiting = button.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        waiting.Add<LayoutElement>().IgnoreLayout = true;
-        waiting.Picture(Icons.Clock, new Vector2(84)).Rect.Fill();
-        var counter = waiting.Child("Counter").Add<Label>();
-        counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
-        waiting.SetActive(false);
+        var mark = VideoButtonTemplate.VideoMark(button.Owner);
+        var (waiting, counter) = VideoButtonTemplate.Waiting(button.Owner);
 
         var video = row.Add<SpecialEventRvButton>();
         video.rewardButton = button;

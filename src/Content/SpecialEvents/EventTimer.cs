@@ -20,22 +20,29 @@ public static class EventTimer
         var pillLayout = pill.Add<LayoutElement>();
         pillLayout.PreferredWidth = 460;
         pillLayout.PreferredHeight = 110;
-        var back = pill.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        pill.Sliced(Art.Well).CatchesInput = false;
+        var ring = ClockRing(pill, 96, 66);
+        var label = pill.Child("Time").Add<Label>();
+        label.Rect.Fill(116, 4, 20, 0);
+        label.Style = TextStyles.Counter with { Size = 64, MaxSize = 64, MinSize = 34, FitToBox = true };
+        return (label, ring);
+    }
+
+    /// <summary>
+    /// The golden ring at the left of a timer's pill, <paramref name="size"/> across, with a clock inside it; the ring
+    /// is filled round to the share of time left.
+    /// </summary>
+    internal static Image ClockRing(SceneObject pill, float size, float clockSize)
+    {
         var ring = pill.Child("Ring").Add<Image>();
-        ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(8, 0), new Vector2(0, 0.5f));
+        ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(size), new Vector2(8, 0), new Vector2(0, 0.5f));
         ring.VectorSprite = Ring;
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.CatchesInput = false;
-        var clock = ring.Owner.Picture(Icons.Clock, new Vector2(66));
-        clock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(66));
-        var label = pill.Child("Time").Add<Label>();
-        label.Rect.Fill(116, 4, 20, 0);
-        label.Style = TextStyles.Counter with { Size = 64, MaxSize = 64, MinSize = 34, FitToBox = true };
-        return (label, ring);
+        var clock = ring.Owner.Picture(Icons.Clock, new Vector2(clockSize));
+        clock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(clockSize));
+        return ring;
     }
 }

@@ -4,7 +4,6 @@ using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.SpecialEvent;
@@ -23,7 +22,6 @@ public static class SpecialEventCounterTemplate
     public static readonly Vector2 SmallSize = new(760, 130);
 
     private static readonly VectorSprite SlotArt = new("art/ui/event_slot.svg");
-    private static readonly VectorSprite RingArt = new("art/ui/timer_ring.svg");
     private static readonly VectorSprite TrophyArt = new("art/stages/shared/events/cup.svg");
 
     /// <summary>The menus' counter, with the time left.</summary>
@@ -35,19 +33,8 @@ public static class SpecialEventCounterTemplate
 
         var timer = root.Child("Timer");
         timer.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(380, 96), new Vector2(240, 22), Vector2.Zero);
-        var pill = timer.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
-        var ring = timer.Child("Ring").Add<Image>();
-        ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(8, 0), new Vector2(0, 0.5f));
-        ring.VectorSprite = RingArt;
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
-        ring.CatchesInput = false;
-        var clock = ring.Owner.Picture(Icons.Clock, new Vector2(60));
-        clock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(60));
+        timer.Sliced(Art.Well).CatchesInput = false;
+        var ring = EventTimer.ClockRing(timer, 84, 60);
         var label = timer.Child("Time").Add<Label>();
         label.Rect.Fill(104, 4, 16, 0);
         label.Style = TextStyles.Counter with { Size = 58, MaxSize = 58, MinSize = 30, FitToBox = true };
@@ -110,9 +97,7 @@ public static class SpecialEventCounterTemplate
         var root = new SceneObject(name);
         root.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), size);
         root.Add<CanvasGroup>();
-        var back = root.Add<Image>();
-        back.VectorSprite = Art.Panel;
-        back.Type = ImageType.Sliced;
+        root.Sliced(Art.Panel);
         return root;
     }
 

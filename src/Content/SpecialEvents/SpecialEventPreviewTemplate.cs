@@ -55,10 +55,7 @@ public static class SpecialEventPreviewTemplate
 
         var pill = root.Child("Progress");
         pill.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(360, 120), new Vector2(0, 20), new Vector2(0.5f, 0));
-        var back = pill.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        pill.Sliced(Art.Well).CatchesInput = false;
         var icon = pill.Picture(EventArt.Picture(type), new Vector2(96));
         icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(18, 0), new Vector2(0, 0.5f));
         var label = pill.Child("Count").Add<Label>();
@@ -96,12 +93,12 @@ public static class SpecialEventPreviewTemplate
         var c = new AnimatorController();
         c.Trigger("skip");
         c.State("Enter", new Clip("preview enter", 0.9f)
-            .Scale(item, CounterMotion.Keys((0, 0), (0.35f, 0), (0.6f, 1.2f), (0.75f, 0.94f), (0.9f, 1)))
-            .Rotation(item, null, null, CounterMotion.Keys((0, -30), (0.35f, -30), (0.7f, 6), (0.9f, 0)))
-            .Scale(rays, CounterMotion.Keys((0, 0), (0.3f, 0), (0.7f, 1))));
+            .Scale(item, Curves.Keys((0, 0), (0.35f, 0), (0.6f, 1.2f), (0.75f, 0.94f), (0.9f, 1)))
+            .Rotation(item, null, null, Curves.Keys((0, -30), (0.35f, -30), (0.7f, 6), (0.9f, 0)))
+            .Scale(rays, Curves.Keys((0, 0), (0.3f, 0), (0.7f, 1))));
         c.State("Idle", new Clip("preview idle", 2.4f, loop: true)
-            .Scale(item, CounterMotion.Keys((0, 1), (1.2f, 1.05f), (2.4f, 1)))
-            .Rotation(item, null, null, CounterMotion.Keys((0, 0), (0.6f, 3), (1.8f, -3), (2.4f, 0)))
+            .Scale(item, Curves.Keys((0, 1), (1.2f, 1.05f), (2.4f, 1)))
+            .Rotation(item, null, null, Curves.Keys((0, 0), (0.6f, 3), (1.8f, -3), (2.4f, 0)))
             .Scale(rays, Curve.Constant(1)), loop: true);
         c.DefaultState = "Enter";
         c.From("Enter").To("Idle").AfterExit();

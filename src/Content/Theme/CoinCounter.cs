@@ -33,10 +33,7 @@ public sealed class CoinCounter : Component
         var layout = obj.Add<LayoutElement>();
         layout.PreferredWidth = 320;
         layout.PreferredHeight = 100;
-        var pill = obj.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        obj.Sliced(Art.Well).CatchesInput = false;
         var number = obj.Child("Amount").Add<Label>();
         number.Rect.Fill(84, 6, 28, 0);
         number.Style = TextStyles.Counter;

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Content.Theme;
@@ -308,7 +307,8 @@ public static class Controls
         return obj;
     }
 
-    private static Image Sliced(this SceneObject obj, VectorSprite art)
+    /// <summary>Gives <paramref name="obj"/> <paramref name="art"/> as a picture that stretches between its corners.</summary>
+    internal static Image Sliced(this SceneObject obj, VectorSprite art)
     {
         var image = obj.Add<Image>();
         image.VectorSprite = art;

@@ -48,9 +48,7 @@ public sealed class Popup
 
         var panel = root.Child("Panel");
         panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Width, 400), new Vector2(0, -20));
-        var image = panel.Add<Image>();
-        image.VectorSprite = Art.Panel;
-        image.Type = ImageType.Sliced;
+        panel.Sliced(Art.Panel);
         var column = panel.Add<VerticalLayoutGroup>();
         column.Padding = new Padding(64, 64, 150, 72);
         column.ChildForceExpandWidth = true;

@@ -14,4 +14,13 @@ public static class ScreenTemplate
         root.Add<CanvasGroup>();
         return root;
     }
+
+    /// <summary>A sheet over the whole screen that darkens what lies behind; it catches taps, so nothing behind can be touched.</summary>
+    public static SceneObject Dim(SceneObject root, string name = "Dim")
+    {
+        var dim = root.Child(name);
+        dim.Get<UiRect>()!.Fill();
+        dim.Add<Image>().VectorSprite = Art.Dim;
+        return dim;
+    }
 }

@@ -21,22 +21,11 @@ public static class HorizontalScrollTemplate
     public static HorizontalScroll Create(SceneObject parent, string name, float width, float height, int pages)
     {
         var window = Row(parent, name, width, height);
-        window.Add<Image>().Color = Color.Clear;
-        window.Add<Mask>().ShowGraphic = false;
-        var viewport = window.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill();
-        var layout = viewport.Add<HorizontalLayoutGroup>();
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        var layout = PageRow(window);
 
         var page = new SceneObject("Card");
         page.Add<UiRect>();
-        var face = page.Add<Image>();
-        face.VectorSprite = Art.Well;
-        face.Type = ImageType.Sliced;
-        face.CatchesInput = false;
+        page.Sliced(Art.Well).CatchesInput = false;
         var icon = page.Picture(Icons.Star, new Vector2(150));
         icon.Owner.Name = "Icon";
         icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(150), new Vector2(0, -30), new Vector2(0.5f, 1));
@@ -65,21 +54,45 @@ public static class HorizontalScrollTemplate
         var row = Row(parent, "Dots", 0, 50);
         var dots = row.Child("Dots");
         dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(pages * 60, 50));
+        return Dots(dots, 28, 40);
+    }
+
+    /// <summary>
+    /// Clips <paramref name="window"/> and gives it the row that the pages sit in, side by side at the size that
+    /// the pager gives them.
+    /// </summary>
+    internal static HorizontalLayoutGroup PageRow(SceneObject window)
+    {
+        window.Add<Image>().Color = Color.Clear;
+        window.Add<Mask>().ShowGraphic = false;
+        var viewport = window.Child("Viewport");
+        viewport.Get<UiRect>()!.Fill();
+        var layout = viewport.Add<HorizontalLayoutGroup>();
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        return layout;
+    }
+
+    /// <summary>A pager's dots in a row across <paramref name="dots"/>, and the orange marker that slides to the page shown.</summary>
+    internal static PaginationDots Dots(SceneObject dots, float dotSize, float markerSize)
+    {
         var layout = dots.Add<HorizontalLayoutGroup>();
         layout.Spacing = 24;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         var dot = new SceneObject("Dot");
-        dot.Add<UiRect>().SizeDelta = new Vector2(28);
+        dot.Add<UiRect>().SizeDelta = new Vector2(dotSize);
         var dotLayout = dot.Add<LayoutElement>();
-        dotLayout.PreferredWidth = 28;
-        dotLayout.PreferredHeight = 28;
+        dotLayout.PreferredWidth = dotSize;
+        dotLayout.PreferredHeight = dotSize;
         var dotImage = dot.Add<Image>();
         dotImage.VectorSprite = Art.Dot;
         dotImage.Color = Palette.CreamShade;
         dotImage.CatchesInput = false;
-        var marker = dots.Picture(Art.Dot, new Vector2(40));
+        var marker = dots.Picture(Art.Dot, new Vector2(markerSize));
         marker.Color = Palette.Orange;
         marker.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
         var pagination = dots.Add<PaginationDots>();

@@ -17,10 +17,7 @@ public static class KeyIndicatorsTemplate
     {
         var obj = parent.Child("Keys");
         obj.Get<UiRect>()!.SizeDelta = new Vector2(count * (KeySize + 10) + 40, 100);
-        var pill = obj.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
-        pill.CatchesInput = false;
+        obj.Sliced(Art.Well).CatchesInput = false;
         var row = obj.Add<HorizontalLayoutGroup>();
         row.Padding = new Padding(20, 20, 10, 10);
         row.Spacing = 10;

@@ -18,9 +18,7 @@ public static class MoneyWidgetTemplate
     {
         var obj = parent.Child("Money");
         obj.Get<UiRect>()!.SizeDelta = Size;
-        var pill = obj.Add<Image>();
-        pill.VectorSprite = Art.Well;
-        pill.Type = ImageType.Sliced;
+        var pill = obj.Sliced(Art.Well);
         pill.CatchesInput = false;
         var number = obj.Child("Amount").Add<Label>();
         number.Rect.Fill(96, 6, 28, 0);

@@ -24,10 +24,7 @@ public static class ProgressMapTemplate
         strip.Get<UiRect>()!.SizeDelta = Size;
         var backdrop = strip.Child("Backdrop");
         backdrop.Get<UiRect>()!.Fill();
-        var back = backdrop.Add<Image>();
-        back.VectorSprite = Art.Well;
-        back.Type = ImageType.Sliced;
-        back.CatchesInput = false;
+        backdrop.Sliced(Art.Well).CatchesInput = false;
         var markers = strip.Child("Markers");
         markers.Get<UiRect>()!.Fill(20, 0, 20, 0);
         var row = markers.Add<HorizontalLayoutGroup>();

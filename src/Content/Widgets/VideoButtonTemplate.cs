@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Ui.Ads;
 
@@ -15,6 +14,8 @@ namespace BrindleHollow.Content.Widgets;
 /// </summary>
 public static class VideoButtonTemplate
 {
+    private const float Corner = 84;
+
     /// <summary>Builds the offer as a row under <paramref name="parent"/>; the row is the returned button's object.</summary>
     public static CompositeRewardedVideoButton Create(SceneObject parent, string name, string offer, VectorSprite icon, string skipLabel, ButtonColor color = ButtonColor.Purple)
     {
@@ -25,18 +26,8 @@ public static class VideoButtonTemplate
         layout.ChildForceExpandWidth = true;
 
         var video = row.Button(offer, color, icon).WithClick();
-        var mark = video.Owner.Picture(Icons.Video, new Vector2(84));
-        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        var waiting = video.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84), new Vector2(-6, 14), new Vector2(0, 1));
-        waiting.Add<LayoutElement>().IgnoreLayout = true;
-        var spinner = waiting.Picture(Icons.Clock, new Vector2(84));
-        spinner.Rect.Fill();
-        var counter = waiting.Child("Counter").Add<Label>();
-        counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
-        waiting.SetActive(false);
+        var mark = VideoMark(video.Owner);
+        var (waiting, counter) = Waiting(video.Owner);
 
         var free = row.Button(offer, ButtonColor.Green, icon).WithClick();
         free.Owner.SetActive(false);
@@ -53,5 +44,31 @@ public static class VideoButtonTemplate
         button.skipButton = skip;
         button.secondaryButtonComponent = skip.Owner;
         return button;
+    }
+
+    /// <summary>The video mark on the top left corner of a button that plays an ad.</summary>
+    public static Image VideoMark(SceneObject button)
+    {
+        var mark = button.Picture(Icons.Video, new Vector2(Corner));
+        mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
+        mark.Rect.Place(new Vector2(0, 1), new Vector2(Corner), new Vector2(-6, 14), new Vector2(0, 1));
+        return mark;
+    }
+
+    /// <summary>
+    /// The clock with its count that takes the video mark's corner while the ad loads, hidden until then;
+    /// <paramref name="offset"/> moves it off the corner, by default onto the mark.
+    /// </summary>
+    public static (SceneObject Waiting, Label Counter) Waiting(SceneObject button, Vector2? offset = null)
+    {
+        var waiting = button.Child("Waiting");
+        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(Corner), offset ?? new Vector2(-6, 14), new Vector2(0, 1));
+        waiting.Add<LayoutElement>().IgnoreLayout = true;
+        waiting.Picture(Icons.Clock, new Vector2(Corner)).Rect.Fill();
+        var counter = waiting.Child("Counter").Add<Label>();
+        counter.Rect.Fill();
+        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
+        waiting.SetActive(false);
+        return (waiting, counter);
     }
 }

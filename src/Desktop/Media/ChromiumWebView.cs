@@ -7,7 +7,6 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Media;
 using BrindleHollow.Engine.Runtime;
 using PuppeteerSharp;
-using PuppeteerSharp.Input;
 
 namespace BrindleHollow.Desktop.Media;
 

@@ -14,15 +14,13 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    // The kinds of handler that a pressed or scrolled object is looked up for; each notice then goes to the target
+    // of its kind.
     private enum Notice
     {
         Down,
-        Up,
         Click,
-        Exit,
-        BeginDrag,
         Drag,
-        EndDrag,
         Scroll,
     }
 
@@ -187,7 +185,7 @@ public sealed class EventSystem : Component
         e.DragTarget = FindTarget(hit, Notice.Drag);
         e.CanClick = e.ClickTarget != null;
         if (e.PressTarget != null)
-            Send(e.PressTarget, Notice.Down, e);
+            Send<IPointerDownHandler>(e.PressTarget, e, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(PointerEvent e)
@@ -199,7 +197,7 @@ public sealed class EventSystem : Component
             {
                 e.IsDragging = true;
                 e.CanClick = false;
-                Send(e.DragTarget, Notice.BeginDrag, e);
+                Send<IBeginDragHandler>(e.DragTarget, e, static (h, e) => h.OnBeginDrag(e));
                 // What was pressed under a list that starts to scroll is no longer pressed.
                 if (e.PressTarget != null && e.PressTarget != e.DragTarget)
                     ExitPress(e);
@@ -208,7 +206,7 @@ public sealed class EventSystem : Component
         if (e.IsDragging)
         {
             if (e.Delta != Vector2.Zero)
-                Send(e.DragTarget!, Notice.Drag, e);
+                Send<IDragHandler>(e.DragTarget!, e, static (h, e) => h.OnDrag(e));
             return;
         }
         if (e.PressTarget == null || e.Exited)
@@ -226,20 +224,20 @@ public sealed class EventSystem : Component
         if (e.Exited || e.PressTarget == null)
             return;
         e.Exited = true;
-        Send(e.PressTarget, Notice.Exit, e);
+        Send<IPointerExitHandler>(e.PressTarget, e, static (h, e) => h.OnPointerExit(e));
     }
 
     private void Release(PointerEvent e, bool click)
     {
         if (e.IsDragging && e.DragTarget != null)
-            Send(e.DragTarget, Notice.EndDrag, e);
+            Send<IEndDragHandler>(e.DragTarget, e, static (h, e) => h.OnEndDrag(e));
         if (e.PressTarget != null)
-            Send(e.PressTarget, Notice.Up, e);
+            Send<IPointerUpHandler>(e.PressTarget, e, static (h, e) => h.OnPointerUp(e));
         if (click && e.CanClick && e.ClickTarget != null)
         {
             var over = UiRaycast.Topmost(e.Position)?.Owner;
             if (over != null && FindTarget(over, Notice.Click) == e.ClickTarget)
-                Send(e.ClickTarget, Notice.Click, e);
+                Send<IPointerClickHandler>(e.ClickTarget, e, static (h, e) => h.OnPointerClick(e));
         }
         ExitPress(e);
     }
@@ -251,7 +249,7 @@ public sealed class EventSystem : Component
             return;
         wheel.Reset(0, position);
         wheel.ScrollDelta = amount;
-        Send(target, Notice.Scroll, wheel);
+        Send<IScrollHandler>(target, wheel, static (h, e) => h.OnScroll(e));
     }
 
     /// <summary>The nearest object from <paramref name="hit"/> up with a handler of the notice; none when a group there disables interaction.</summary>
@@ -287,10 +285,8 @@ public sealed class EventSystem : Component
             var handles = notice switch
             {
                 Notice.Down => c is IPointerDownHandler,
-                Notice.Up => c is IPointerUpHandler,
                 Notice.Click => c is IPointerClickHandler,
-                Notice.Exit => c is IPointerExitHandler,
-                Notice.BeginDrag or Notice.Drag or Notice.EndDrag => c is IDragHandler or IBeginDragHandler,
+                Notice.Drag => c is IDragHandler or IBeginDragHandler,
                 _ => c is IScrollHandler,
             };
             if (handles)
@@ -300,43 +296,17 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>Hands a notice to every handler of its kind on <paramref name="target"/>; one that throws is logged and the rest still hear.</summary>
-    private static void Send(SceneObject target, Notice notice, PointerEvent e)
+    private static void Send<THandler>(SceneObject target, PointerEvent e, Action<THandler, PointerEvent> notify) where THandler : class
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled)
+            if (!c.IsActiveAndEnabled || c is not THandler handler)
                 continue;
             try
             {
-                switch (notice)
-                {
-                    case Notice.Down when c is IPointerDownHandler h:
-                        h.OnPointerDown(e);
-                        break;
-                    case Notice.Up when c is IPointerUpHandler h:
-                        h.OnPointerUp(e);
-                        break;
-                    case Notice.Click when c is IPointerClickHandler h:
-                        h.OnPointerClick(e);
-                        break;
-                    case Notice.Exit when c is IPointerExitHandler h:
-                        h.OnPointerExit(e);
-                        break;
-                    case Notice.BeginDrag when c is IBeginDragHandler h:
-                        h.OnBeginDrag(e);
-                        break;
-                    case Notice.Drag when c is IDragHandler h:
-                        h.OnDrag(e);
-                        break;
-                    case Notice.EndDrag when c is IEndDragHandler h:
-                        h.OnEndDrag(e);
-                        break;
-                    case Notice.Scroll when c is IScrollHandler h:
-                        h.OnScroll(e);
-                        break;
-                }
+                notify(handler, e);
             }
             catch (Exception exception)
             {

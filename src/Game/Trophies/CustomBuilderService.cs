@@ -14,9 +14,6 @@ namespace BrindleHollow.Game.Trophies;
 /// </summary>
 public sealed class CustomBuilderService : BuilderService
 {
-    private const float TrophyStartWaitSeconds = 1;
-    private const float BeforeFreeLookWaitSeconds = 0.3f;
-
     /// <summary>How far the builder scene is moved from where its template puts it, so that it never shares the view of a level.</summary>
     public static readonly Vector3 BuilderWorldPositionOffset = new(0, -1000, 0);
 
@@ -51,25 +48,14 @@ public sealed class CustomBuilderService : BuilderService
         var location = RequireLocation(BuilderData.Instance.TrophiesLocationId);
         var slots = CustomTrophyRoots.Instance ?? throw new InvalidOperationException("The builder scene has no trophy slots.");
 
-        var sequence = new BuilderSequence();
-        if (wasActive)
-        {
-            sequence.AddStep(new MoveCameraSequenceStep(location.CameraAnchor));
-        }
-        else
-        {
-            JumpCameraTo(location);
-            sequence.AddStep(new WaitForTimeSequenceStep(TrophyStartWaitSeconds));
-        }
+        var sequence = StartTrophyShow(location, wasActive);
         // A trophy without a slot of its own is still claimed, from the view of the trophy location.
         if (slots.GetTrophyRoot(trophyType)?.cameraAnchor is { } slotAnchor)
             sequence.AddStep(new MoveCameraSequenceStep(slotAnchor));
         sequence.AddStep(new ClickToPlaceTrophyPanelSequenceStep(slots, trophyType));
         sequence.AddStep(new CustomPlaceNewTrophySequenceStep(slots, trophyType));
         sequence.AddStep(new ExitTrophyPanelSequenceStep());
-        sequence.AddStep(new MoveCameraSequenceStep(location.CameraAnchor));
-        sequence.AddStep(new WaitForTimeSequenceStep(BeforeFreeLookWaitSeconds));
-        sequence.AddStep(RunFreeLookAndWaitForContinue);
+        EndInFreeLook(sequence, location);
         return sequence;
     }
 

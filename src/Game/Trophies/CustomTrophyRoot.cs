@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Game.Services.Particles;
 using BrindleHollow.Kit.Builder.Town;
 
 namespace BrindleHollow.Game.Trophies;

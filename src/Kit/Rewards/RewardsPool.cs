@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;

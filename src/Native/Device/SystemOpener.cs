@@ -133,7 +133,13 @@ public sealed class SystemOpener : IAddressOpener
         return null;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    private static bool StartProcess(ProcessStartInfo info) => StartDetached(info, info.FileName);
+
+    /// <summary>
+    /// Starts a program that the game does not wait for; it is disposed when it ends. A program that cannot start
+    /// is logged as <paramref name="name"/> and answers false.
+    /// </summary>
+    internal static bool StartDetached(ProcessStartInfo info, string name)
     {
         try
         {
@@ -146,7 +152,7 @@ public sealed class SystemOpener : IAddressOpener
         }
         catch (Win32Exception e)
         {
-            Log.Warning($"{info.FileName} did not start: {e.Message}");
+            Log.Warning($"{name} did not start: {e.Message}");
             return false;
         }
     }

@@ -1,6 +1,4 @@
-using System.ComponentModel;
 using System.Diagnostics;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Native.Device;
 
 namespace BrindleHollow.Native.Notifications;
@@ -28,19 +26,6 @@ public sealed class DesktopNotifier : IDesktopNotifier
         info.ArgumentList.Add("--");
         info.ArgumentList.Add(title);
         info.ArgumentList.Add(text);
-        try
-        {
-            var process = Process.Start(info);
-            if (process == null)
-                return false;
-            process.EnableRaisingEvents = true;
-            process.Exited += (_, _) => process.Dispose();
-            return true;
-        }
-        catch (Win32Exception e)
-        {
-            Log.Warning($"The desktop notifier did not start: {e.Message}");
-            return false;
-        }
+        return SystemOpener.StartDetached(info, "The desktop notifier");
     }
 }

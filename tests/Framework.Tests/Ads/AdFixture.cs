@@ -32,12 +32,12 @@ public enum ShowAnswer
 /// </summary>
 public static class Plugin
 {
-    public static void Answer(EventAdsImplementor module, ShowAnswer answer, AdActionResultType closeResult)
+    public static void Answer(EventAdsImplementor module, ShowAnswer answer, AdActionResultType closeResult, AdActionResultType failure = AdActionResultType.Error)
     {
         switch (answer)
         {
             case ShowAnswer.Error:
-                OnOwnThread(() => module.Invoke_OnAdShow(AdActionResultType.Error, 3, "no fill", "unit-1"));
+                OnOwnThread(() => module.Invoke_OnAdShow(failure, 3, "no fill", "unit-1"));
                 break;
             case ShowAnswer.Close:
                 Scheduler.Instance.CallMethodWithDelay(module, () => module.Invoke_OnAdHide(closeResult, "", "unit-1"), 0, false);
@@ -94,10 +94,13 @@ public sealed class TestVideo(IAdvertisingService service) : RewardedVideoModule
 
     public AdActionResultType CloseResult { get; set; } = AdActionResultType.Success;
 
+    /// <summary>What the show notice of a failed show names.</summary>
+    public AdActionResultType ShowFailure { get; set; } = AdActionResultType.Error;
+
     public override void ShowVideo(string placementName)
     {
         Shows.Add(placementName);
-        Plugin.Answer(this, Answer, CloseResult);
+        Plugin.Answer(this, Answer, CloseResult, ShowFailure);
     }
 }
 

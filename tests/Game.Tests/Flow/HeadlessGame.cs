@@ -33,7 +33,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly HashSet<Kit.Ui.Screens.UiPopup> shownPopups = [];
 
     /// <summary>What a player taps to go on from whatever is shown between two levels.</summary>
-    public static readonly string[] Onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build"];
+    public static readonly string[] Onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build", "Retry"];
 
     private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved, DateTimeOffset? now)
     {

@@ -12,15 +12,23 @@ namespace BrindleHollow.Game.Tests.Robustness;
 
 /// <summary>
 /// A seeded monkey mixed with real play: between the steps a player takes to get on, it taps, drags and double taps
-/// at random, presses Escape, minimizes and resizes the window, makes the ads unavailable, skips them or watches them,
-/// and quits or drops the game to start it again over the same folder. BRINDLE_MONKEY_LEVELS sets how many levels it
-/// plays (a short run by default) and BRINDLE_MONKEY_SEED replays the run a failure names.
+/// at random, presses Escape, minimizes and resizes the window, makes the ads unavailable to load or to show, skips
+/// them or watches them, turns offers down, and quits or drops the game to start it again over the same folder.
+/// BRINDLE_MONKEY_LEVELS sets how many levels it plays (a short run by default) and BRINDLE_MONKEY_SEED replays the
+/// run a failure names.
 /// </summary>
 public sealed class MonkeyTests
 {
     private const int ShortRunLevels = 12;
 
-    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (360, 640), (1080, 1920)];
+    // Portrait at several densities, and a few other shapes: square, landscape and taller than the design.
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (360, 640), (1080, 1920), (800, 800), (1280, 720), (480, 1040)];
+
+    // Every answer a show can get: on screen (then watched or skipped), or refused with each kind of failure.
+    private static readonly AdResult[] ShowResults = [AdResult.Success, AdResult.Success, AdResult.Error, AdResult.NotAvailable, AdResult.NoInternet, AdResult.Skip];
+
+    // What a player taps to turn an offer down rather than take it.
+    private static readonly string[] Declines = ["No, thanks", "Later", "Close"];
 
     [Fact]
     public void A_seeded_monkey_mixed_with_real_play_gets_through_the_levels_without_a_fault()
@@ -120,6 +128,11 @@ public sealed class MonkeyTests
         var what = game.IsAdShown ? CloseAd(game, random) : game.IsInLevel ? "level played" : "tapped on";
         if (game.IsInLevel && what == "level played")
             game.FindAllItems();
+        else if (what == "tapped on" && random.Range(0, 4) == 0 && Declines.FirstOrDefault(game.IsTappable) is { } decline)
+        {
+            game.TapFirst([decline]);
+            what = "declined";
+        }
         else if (what == "tapped on")
             game.TapFirst(HeadlessGame.Onwards);
         game.Run(0.2);
@@ -145,7 +158,7 @@ public sealed class MonkeyTests
     private static string Prank(HeadlessGame game, RandomSource random)
     {
         var mediation = game.Native.Mediation;
-        var prank = random.Range(0, 9);
+        var prank = random.Range(0, 10);
         switch (prank)
         {
             case 0:
@@ -176,7 +189,7 @@ public sealed class MonkeyTests
                 break;
             case 5:
                 var (width, height) = Sizes[random.Range(0, Sizes.Length)];
-                Screen.Resize(width, height, width / 540f);
+                Screen.Resize(width, height, Math.Min(width, height) / 540f);
                 game.Run(0.2);
                 break;
             case 6:
@@ -184,6 +197,10 @@ public sealed class MonkeyTests
                 foreach (var kind in (AdKind[])[AdKind.RewardedVideo, AdKind.Interstitial, AdKind.Banner])
                     mediation.SetLoadResult(kind, random.Range(0, 3) == 0 ? AdResult.NotAvailable : AdResult.Success);
                 break;
+            case 8:
+                var show = ShowResults[random.Range(0, ShowResults.Length)];
+                mediation.SetShowResult(show);
+                return $"shows answer {show} in '{game.State}'";
             default:
                 game.Run(random.NextDouble() * 3);
                 break;
@@ -191,7 +208,7 @@ public sealed class MonkeyTests
         return $"{Pranks[prank]} in '{game.State}'";
     }
 
-    private static readonly string[] Pranks = ["tap", "double tap", "drag", "Escape", "minimize", "resize", "ad load results", "ad load results", "wait"];
+    private static readonly string[] Pranks = ["tap", "double tap", "drag", "Escape", "minimize", "resize", "ad load results", "ad load results", "ad show results", "wait"];
 
     private static Vector2 Anywhere(RandomSource random) => new(random.Value * Screen.Width, random.Value * Screen.Height);
 

@@ -136,6 +136,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Dots_made_while_their_screen_is_hidden_put_the_marker_on_its_dot_when_shown()
+    {
+        var (_, dots) = Scroller();
+        dots.Owner.SetActive(false);
+        dots.Initialize(3, 1);
+        dots.Owner.SetActive(true);
+        ui.Frames();
+        Assert.True(Vector3.Distance(dots.activeDot!.Position, Dot(dots, 1).Position) < 0.5f);
+    }
+
+    [Fact]
     public void The_marker_hops_only_to_dots_that_exist()
     {
         var (_, dots) = Scroller();

@@ -135,6 +135,23 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
         return true;
     }
 
+    /// <summary>
+    /// A full-screen show through the first back end with an ad: refused as <see cref="BeginShow"/> says, or with
+    /// "not available" when none has one; <paramref name="show"/> gets that back end's module and the placement.
+    /// </summary>
+    protected void ShowThroughFirstAvailable(string adShowingPlacement, Action<AdActionResultType>? callback, Action<T, string> show)
+    {
+        if (!BeginShow(adShowingPlacement, callback))
+            return;
+        if (!IsAvailable(adShowingPlacement, out var info))
+        {
+            callback?.Invoke(AdActionResultType.NotAvailable);
+            return;
+        }
+        IsShowing = true;
+        show(info!.controlledElement, adShowingPlacement);
+    }
+
     /// <summary>Hiding a full-screen ad is not something a back end can do: the callback gets an error, then this fails.</summary>
     protected void RefuseHide(Action<AdActionResultType>? callback, string message)
     {
@@ -148,10 +165,12 @@ public abstract class AdvertisingController<T> where T : EventAdsImplementor
     {
         if (!IsCrossPromo(service))
             analyticsTracker?.SendAdShow(service, module, result, delay, errorDescription, adIdentifier, AdvertisingPlacement);
-        if (result == AdActionResultType.Error)
+        // Any answer but Success means the ad is not on screen and will never close: a plugin may name the
+        // failure (no fill, no internet) rather than call it an error, and the caller must hear of it either way.
+        if (result != AdActionResultType.Success)
         {
             IsShowing = false;
-            advertisingHideCallback?.Invoke(AdActionResultType.Error);
+            advertisingHideCallback?.Invoke(result);
         }
         if (CustomDebug.Enable)
         {

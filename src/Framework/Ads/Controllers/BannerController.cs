@@ -66,7 +66,7 @@ public sealed class BannerController : AdvertisingController<BannerModuleImpleme
         base.AdvertisingService_OnAdShow(service, module, result, delay, errorDescription, adIdentifier);
         var callback = advertisingHideCallback;
         advertisingHideCallback = null;
-        if (result != AdActionResultType.Error)
+        if (result == AdActionResultType.Success)
             callback?.Invoke(result);
     }
 }

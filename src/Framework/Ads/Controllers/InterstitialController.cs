@@ -10,18 +10,8 @@ public sealed class InterstitialController : AdvertisingController<InterstitialM
         IsAvailable(placementName, out info);
 
     /// <summary>Shows through the first back end with an interstitial; the callback gets the close result, or why nothing showed.</summary>
-    public void ShowInterstitial(string adShowingPlacement, Action<AdActionResultType>? callback)
-    {
-        if (!BeginShow(adShowingPlacement, callback))
-            return;
-        if (!IsAvailable(adShowingPlacement, out var info))
-        {
-            callback?.Invoke(AdActionResultType.NotAvailable);
-            return;
-        }
-        IsShowing = true;
-        info!.controlledElement.ShowInterstitial(adShowingPlacement);
-    }
+    public void ShowInterstitial(string adShowingPlacement, Action<AdActionResultType>? callback) =>
+        ShowThroughFirstAvailable(adShowingPlacement, callback, static (module, placement) => module.ShowInterstitial(placement));
 
     public void HideInterstitial(Action<AdActionResultType>? callback) =>
         RefuseHide(callback, "HideInterstitial method for IInterstitial not implemented");

@@ -10,18 +10,8 @@ public sealed class RewardedVideoController : AdvertisingController<RewardedVide
         IsAvailable(placementName, out info);
 
     /// <summary>Shows through the first back end with a video; the callback gets the close result, or why nothing showed.</summary>
-    public void ShowVideo(string adShowingPlacement, Action<AdActionResultType>? callback)
-    {
-        if (!BeginShow(adShowingPlacement, callback))
-            return;
-        if (!IsAvailable(adShowingPlacement, out var info))
-        {
-            callback?.Invoke(AdActionResultType.NotAvailable);
-            return;
-        }
-        IsShowing = true;
-        info!.controlledElement.ShowVideo(adShowingPlacement);
-    }
+    public void ShowVideo(string adShowingPlacement, Action<AdActionResultType>? callback) =>
+        ShowThroughFirstAvailable(adShowingPlacement, callback, static (module, placement) => module.ShowVideo(placement));
 
     public void HideRewardedVideo(Action<AdActionResultType>? callback) =>
         RefuseHide(callback, "HideRewardedVideo method for IRewardedVideo not implemented");

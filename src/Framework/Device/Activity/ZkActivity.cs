@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Interop;
 using BrindleHollow.Framework.Device.Bridge;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Scheduling;

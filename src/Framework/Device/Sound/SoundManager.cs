@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
-using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Singletons;
 using BrindleHollow.Framework.Foundation.Startup;
 

@@ -1,5 +1,3 @@
-using BrindleHollow.Framework.Foundation.Ioc.CallSites;
-
 namespace BrindleHollow.Framework.Foundation.Ioc;
 
 /// <summary>A scope of resolution: its cache of scoped (or, for the root, singleton) instances and what it disposes.</summary>

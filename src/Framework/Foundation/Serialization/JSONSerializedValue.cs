@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using BrindleHollow.Framework.Foundation.Json;
 using Newtonsoft.Json;
 using FoundationJson = BrindleHollow.Framework.Foundation.Json.JsonConvert;
 

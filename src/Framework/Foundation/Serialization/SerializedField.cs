@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace BrindleHollow.Framework.Foundation.Serialization;
 
 /// <summary>A field's name and its value as JSON text, recorded where an object differs from its template.</summary>

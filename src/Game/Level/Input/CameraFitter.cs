@@ -3,7 +3,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Game.Level.Input;
 
-/// <summary>Keeps a 9:16 screen's width in view on taller screens by showing them more height.</summary>
+/// <summary>Keeps a 9:16 screen's width in view on taller screens by showing them more height, also after the window changes shape.</summary>
 public sealed class CameraFitter : Component
 {
     public const float ReferenceAspect = 0.5625f;
@@ -11,11 +11,25 @@ public sealed class CameraFitter : Component
     public Camera? camera;
     public float baseSize = 12.75f;
 
+    // The screen's shape the size was last fitted to; a window made narrower mid-level would otherwise cut off the
+    // items at the sides, out of reach.
+    [NotCopied]
+    private int fittedVersion = -1;
+
     /// <summary>The orthographic size that shows the reference width at this aspect.</summary>
     public static float SizeFor(float aspect, float baseSize) => aspect > ReferenceAspect ? baseSize : baseSize * ReferenceAspect / aspect;
 
-    protected override void OnStarted()
+    protected override void OnStarted() => Fit();
+
+    protected override void OnFrame()
     {
+        if (fittedVersion != Screen.Version)
+            Fit();
+    }
+
+    private void Fit()
+    {
+        fittedVersion = Screen.Version;
         if (camera != null)
             camera.OrthographicSize = SizeFor(camera.Aspect, baseSize);
     }

@@ -1,5 +1,4 @@
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Ui.Perfects;
 using BrindleHollow.Game.Level.Ui.Scores;

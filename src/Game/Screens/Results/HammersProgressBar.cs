@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;

@@ -1,5 +1,4 @@
 using BrindleHollow.Game.Services.Particles;
-using BrindleHollow.Game.Services.SpecialEvent;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
 
 namespace BrindleHollow.Game.Services.Assets;

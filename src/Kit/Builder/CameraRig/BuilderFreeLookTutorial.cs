@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Kit.Builder.Service;

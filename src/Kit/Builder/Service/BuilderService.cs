@@ -219,9 +219,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         sequence.AddStep(() => Events.RequestItemUnlockPanel(itemId));
         sequence.AddStep(new WaitForItemUnlockSequenceStep());
         sequence.AddStep(new WaitForTimeSequenceStep(AfterUnlockWaitSeconds));
-        sequence.AddStep(new MoveCameraSequenceStep(location.CameraAnchor));
-        sequence.AddStep(new WaitForTimeSequenceStep(BeforeFreeLookWaitSeconds));
-        sequence.AddStep(RunFreeLookAndWaitForContinue);
+        EndInFreeLook(sequence, location);
         return sequence;
     }
 
@@ -249,6 +247,21 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         var location = RequireLocation(Data.TrophiesLocationId);
         var slots = TrophyRoots.Instance ?? throw new InvalidOperationException("The builder scene has no trophy slots.");
 
+        var sequence = StartTrophyShow(location, wasActive);
+        var slotAnchor = slots.GetCameraAnchor(trophyType) ?? throw new InvalidOperationException($"The trophy slot '{trophyType}' has no camera anchor.");
+        sequence.AddStep(new MoveCameraSequenceStep(slotAnchor));
+        sequence.AddStep(new PlaceNewTrophySequenceStep(slots, trophyType));
+        sequence.AddStep(new TrophyUnlockPanelSequenceStep(trophyType));
+        EndInFreeLook(sequence, location);
+        return sequence;
+    }
+
+    /// <summary>
+    /// The opening of a trophy show at <paramref name="location"/>: the camera glides there, or, when the builder
+    /// has just come up, starts there and rests a moment first.
+    /// </summary>
+    protected BuilderSequence StartTrophyShow(LocationController location, bool wasActive)
+    {
         var sequence = new BuilderSequence();
         if (wasActive)
         {
@@ -259,14 +272,15 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             JumpCameraTo(location);
             sequence.AddStep(new WaitForTimeSequenceStep(TrophyStartWaitSeconds));
         }
-        var slotAnchor = slots.GetCameraAnchor(trophyType) ?? throw new InvalidOperationException($"The trophy slot '{trophyType}' has no camera anchor.");
-        sequence.AddStep(new MoveCameraSequenceStep(slotAnchor));
-        sequence.AddStep(new PlaceNewTrophySequenceStep(slots, trophyType));
-        sequence.AddStep(new TrophyUnlockPanelSequenceStep(trophyType));
+        return sequence;
+    }
+
+    /// <summary>The close of a show: back to the view of <paramref name="location"/>, a short rest, then free look until the player continues.</summary>
+    protected void EndInFreeLook(BuilderSequence sequence, LocationController location)
+    {
         sequence.AddStep(new MoveCameraSequenceStep(location.CameraAnchor));
         sequence.AddStep(new WaitForTimeSequenceStep(BeforeFreeLookWaitSeconds));
         sequence.AddStep(RunFreeLookAndWaitForContinue);
-        return sequence;
     }
 
     protected virtual void DisposeActiveSequence()

@@ -1,5 +1,4 @@
 using BrindleHollow.Kit.Flow;
-using BrindleHollow.Kit.Ui.ProgressMap;
 
 namespace BrindleHollow.Kit.Ui.Bases;
 

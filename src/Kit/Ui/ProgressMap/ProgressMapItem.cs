@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;

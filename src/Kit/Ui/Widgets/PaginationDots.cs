@@ -16,6 +16,10 @@ public sealed class PaginationDots : Component
     private readonly List<SceneObject> dotsPool = [];
     private Sequence sequence;
 
+    // The dot the marker still has to be put on: dots are laid out only while they are shown, so a row made on a
+    // hidden screen places its marker at its first frame on screen.
+    private int pendingIndex = -1;
+
     /// <summary>The dots now shown.</summary>
     public int Count { get; private set; }
 
@@ -30,10 +34,9 @@ public sealed class PaginationDots : Component
         if (activeDot == null)
             return;
         activeDot.SiblingIndex = Owner.ChildCount - 1;
-        if (Owner.Get<UiRect>() is { } rect)
-            LayoutRebuilder.RebuildNow(rect);
-        if (activeIndex >= 0 && activeIndex < Count)
-            UiPlacement.PlaceAt(activeDot, dotsPool[activeIndex].Position);
+        pendingIndex = activeIndex;
+        if (Owner.ActiveInHierarchy)
+            PlaceMarker();
     }
 
     /// <summary>Moves the marker to dot <paramref name="activeIndex"/>: it shrinks away and grows back there.</summary>
@@ -41,6 +44,7 @@ public sealed class PaginationDots : Component
     {
         if (activeIndex < 0 || activeIndex >= Count || activeDot == null)
             return;
+        pendingIndex = -1;
         Tween.Kill(activeDot);
         sequence.AsTween.Kill();
         var dot = dotsPool[activeIndex];
@@ -50,6 +54,22 @@ public sealed class PaginationDots : Component
             .Append(marker.ScaleTo(0f, dotMoveTime / 2))
             .AppendCallback(() => UiPlacement.PlaceAt(marker, dot.Position))
             .Append(marker.ScaleTo(1f, dotMoveTime / 2));
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (pendingIndex >= 0)
+            PlaceMarker();
+    }
+
+    private void PlaceMarker()
+    {
+        var index = pendingIndex;
+        pendingIndex = -1;
+        if (Owner.Get<UiRect>() is { } rect)
+            LayoutRebuilder.RebuildNow(rect);
+        if (activeDot != null && index >= 0 && index < Count)
+            UiPlacement.PlaceAt(activeDot, dotsPool[index].Position);
     }
 
     protected override void OnDestroyed()

@@ -78,6 +78,9 @@ public sealed class ControllerTests
     [InlineData(ShowAnswer.Close, AdActionResultType.Success)]
     [InlineData(ShowAnswer.Close, AdActionResultType.Skip)]
     [InlineData(ShowAnswer.Error, AdActionResultType.Error)]
+    [InlineData(ShowAnswer.Error, AdActionResultType.NotAvailable)]
+    [InlineData(ShowAnswer.Error, AdActionResultType.NoInternet)]
+    [InlineData(ShowAnswer.Error, AdActionResultType.Skip)]
     public void A_show_notice_from_the_plugin_thread_is_handled_on_the_main_thread_before_the_close(ShowAnswer answer, AdActionResultType expected) =>
         Isolated.Run(typeof(ControllerTests), nameof(ThreadBody), answer, expected);
 
@@ -93,18 +96,20 @@ public sealed class ControllerTests
         controller.OnAdHide += (_, result, _, _) => seen.Add($"hide {result}");
         service.Video!.Answer = answer;
         service.Video.CloseResult = expected;
+        service.Video.ShowFailure = expected;
 
         controller.ShowVideo("Chest", result => seen.Add($"answer {result} main={MainThread.IsCurrent}"));
         Assert.Empty(seen);
         world.Test.Frames(2);
 
+        // A show that failed, whatever the plugin calls its failure, answers the caller and lets the next show in.
         var expectedOrder = answer == ShowAnswer.Error
-            ? new[] { "answer Error main=True", "show Error Chest main=True" }
+            ? new[] { $"answer {expected} main=True", $"show {expected} Chest main=True" }
             : ["show Success Chest main=True", "hide " + expected, $"answer {expected} main=True"];
         Assert.Equal(expectedOrder, seen);
         Assert.False(controller.IsShowing);
         Assert.Equal(
-            [$"vostrel_video_show delay=3,placement=Chest,unit_id=unit-1,status={(answer == ShowAnswer.Error ? "Error" : "Success")},error_description={(answer == ShowAnswer.Error ? "no fill" : "")},session_id="],
+            [$"vostrel_video_show delay=3,placement=Chest,unit_id=unit-1,status={(answer == ShowAnswer.Error ? expected : AdActionResultType.Success)},error_description={(answer == ShowAnswer.Error ? "no fill" : "")},session_id="],
             world.Events("_show"));
     }
 

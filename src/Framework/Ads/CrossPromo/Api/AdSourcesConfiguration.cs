@@ -75,60 +75,44 @@ public sealed class AdSourcesConfiguration : IAdSourcesConfigurationContext
         var playable = First(promotion.Arts, "PLAYABLE");
         if (banner == null && video == null && playable == null)
             return null;
-        return new InterstitialAdData
-        {
-            AppId = promotion.AppBundleId,
-            AppName = promotion.AppName,
-            StoreId = promotion.StoreId,
-            Priority = promotion.Priority,
-            CampainId = promotion.CampainId,
-            CampaignName = promotion.CampaignName,
-            PromotionId = promotion.PromotionId,
-            PromotionName = promotion.PromotionName,
-            MediaSource = promotion.MediaSource,
-            CurrentAppId = promotion.CurrentAppId,
-            StoreUrl = promotion.AppStoreUrl,
-            DeepLink = promotion.AppDeepLink,
-            ClickLookbackPeriod = promotion.AfClickLookback,
-            ViewthroughLookbackPeriod = promotion.AfViewthroughLookback,
-            AppDescription = video?.Text,
-            VideoPortraitUrl = video?.PortraitUrl,
-            VideoLandscapeUrl = video?.LandscapeUrl,
-            BannerPortraitUrl = banner?.PortraitUrl,
-            BannerLandscapeUrl = banner?.LandscapeUrl,
-            PlayableAdPortraitUrl = playable?.PortraitUrl,
-            PlayableAdLandscapeUrl = playable?.LandscapeUrl,
-            PortraitContentName = video?.PortraitContentName,
-            LandscapeContentName = video?.LandscapeContentName,
-        };
+        var data = From<InterstitialAdData>(promotion, video);
+        data.AppDescription = video?.Text;
+        data.BannerPortraitUrl = banner?.PortraitUrl;
+        data.BannerLandscapeUrl = banner?.LandscapeUrl;
+        data.PlayableAdPortraitUrl = playable?.PortraitUrl;
+        data.PlayableAdLandscapeUrl = playable?.LandscapeUrl;
+        return data;
     }
 
     private static IInGameVideoAdData? ToInGameVideo(PromotionModel promotion)
     {
         if (promotion.Arts == null || promotion.Arts.Count == 0 || promotion.Arts[0] is not { ContentType: "VIDEO" } video)
             return null;
-        return new InGameVideoAdData
-        {
-            AppId = promotion.AppBundleId,
-            StoreUrl = promotion.AppStoreUrl,
-            DeepLink = promotion.AppDeepLink,
-            ClickLookbackPeriod = promotion.AfClickLookback,
-            ViewthroughLookbackPeriod = promotion.AfViewthroughLookback,
-            VideoPortraitUrl = video.PortraitUrl,
-            VideoLandscapeUrl = video.LandscapeUrl,
-            PortraitContentName = video.PortraitContentName,
-            LandscapeContentName = video.LandscapeContentName,
-            AppName = promotion.AppName,
-            StoreId = promotion.StoreId,
-            Priority = promotion.Priority,
-            CampainId = promotion.CampainId,
-            CampaignName = promotion.CampaignName,
-            PromotionId = promotion.PromotionId,
-            PromotionName = promotion.PromotionName,
-            MediaSource = promotion.MediaSource,
-            CurrentAppId = promotion.CurrentAppId,
-        };
+        return From<InGameVideoAdData>(promotion, video);
     }
+
+    /// <summary>The members that both kinds take alike: the promotion's own, and the video and its content names from <paramref name="video"/>.</summary>
+    private static T From<T>(PromotionModel promotion, ArtItemModel? video) where T : CrossPromoAdData, new() => new()
+    {
+        AppId = promotion.AppBundleId,
+        AppName = promotion.AppName,
+        StoreId = promotion.StoreId,
+        Priority = promotion.Priority,
+        CampainId = promotion.CampainId,
+        CampaignName = promotion.CampaignName,
+        PromotionId = promotion.PromotionId,
+        PromotionName = promotion.PromotionName,
+        MediaSource = promotion.MediaSource,
+        CurrentAppId = promotion.CurrentAppId,
+        StoreUrl = promotion.AppStoreUrl,
+        DeepLink = promotion.AppDeepLink,
+        ClickLookbackPeriod = promotion.AfClickLookback,
+        ViewthroughLookbackPeriod = promotion.AfViewthroughLookback,
+        VideoPortraitUrl = video?.PortraitUrl,
+        VideoLandscapeUrl = video?.LandscapeUrl,
+        PortraitContentName = video?.PortraitContentName,
+        LandscapeContentName = video?.LandscapeContentName,
+    };
 
     private static ArtItemModel? First(List<ArtItemModel?> arts, string contentType)
     {

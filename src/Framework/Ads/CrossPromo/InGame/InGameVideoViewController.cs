@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
-using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.CrossPromo.Views;
 using BrindleHollow.Framework.Device.Net;

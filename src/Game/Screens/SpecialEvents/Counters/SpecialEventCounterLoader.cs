@@ -1,7 +1,6 @@
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Creation;
-using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
 

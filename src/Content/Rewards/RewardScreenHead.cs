@@ -1,0 +1,37 @@
+using System.Numerics;
+using BrindleHollow.Content.Theme;
+using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Kit.Ui.Widgets;
+
+namespace BrindleHollow.Content.Rewards;
+
+/// <summary>The top of every reward screen: its title on a ribbon, the coins at the right and the close button at the left.</summary>
+internal static class RewardScreenHead
+{
+    /// <summary>The title on a ribbon of <paramref name="size"/>, near the top of <paramref name="content"/>.</summary>
+    public static Label Title(SceneObject content, string text, Vector2 size, float fontSize = 80)
+    {
+        var title = content.Ribbon(text, size.X, size.Y);
+        title.Style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, MinSize = 40, OutlineWidth = 7 };
+        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), size, new Vector2(0, -250), new Vector2(0.5f, 0.5f));
+        return title;
+    }
+
+    /// <summary>The player's coins in the top right corner.</summary>
+    public static MoneyWidget Money(SceneObject content)
+    {
+        var money = MoneyWidgetTemplate.Create(content);
+        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
+        return money;
+    }
+
+    /// <summary>A red close button in the top left corner.</summary>
+    public static Button Close(SceneObject content)
+    {
+        var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
+        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        return close;
+    }
+}

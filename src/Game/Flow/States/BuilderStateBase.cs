@@ -1,0 +1,47 @@
+using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.Manager;
+using BrindleHollow.Framework.Device.Sound;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Builder;
+using BrindleHollow.Kit.Builder.Service;
+using BrindleHollow.Kit.Flow;
+
+namespace BrindleHollow.Game.Flow.States;
+
+/// <summary>
+/// A visit to the town builder: listens for the builder's exit, then leaves behind a cover with an interstitial at
+/// the placement it was made with; the builder's music, if it started, fades out when the state ends.
+/// </summary>
+public abstract class BuilderStateBase(string closePlacement) : SequencerState
+{
+    protected IAudioSourceWrapper? builderMusicWrapper;
+    private IBuilderService? builder;
+
+    /// <summary>The registered builder, set up with this state's settings and listened to for its exit.</summary>
+    protected IBuilderService EnterBuilder()
+    {
+        builder = BuilderService.Service ?? throw new InvalidOperationException("No builder service is registered.");
+        builder.Initialize((IBuilderSettings)Settings!);
+        builder.Events.OnExit += BuilderExited;
+        return builder;
+    }
+
+    public override void OnExit()
+    {
+        if (builder != null)
+            builder.Events.OnExit -= BuilderExited;
+        builder = null;
+        if (builderMusicWrapper != null)
+        {
+            CachedServices.SoundManager?.StopSoundWithFade(builderMusicWrapper, 1f);
+            builderMusicWrapper = null;
+        }
+        base.OnExit();
+    }
+
+    private void BuilderExited() => FlowServices.FadeIn(() =>
+    {
+        AdvertisingManager.Instance?.TryShowAdByModule(AdModule.Interstitial, closePlacement, null);
+        CloseState();
+    });
+}
