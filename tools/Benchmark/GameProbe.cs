@@ -6,23 +6,30 @@ using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Events;
+using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Kit.Flow;
+using BrindleHollow.Native;
 using Raylib_cs;
+using Services = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Benchmark;
 
 /// <summary>
 /// Drives the real game in its window to one of the measured scenes, by taps as a player would, and measures its
 /// frames there: times, update alone, allocation, full collections, memory and what the renderer drew; then
-/// minimizes the window and counts what is still drawn.
+/// minimizes the window and counts what is still drawn. In a climb it wins level after level instead, through the
+/// level's own finish and the screens after it, and takes the memory at the first level and at the late one.
 /// </summary>
-public sealed class GameProbe(Scene scene) : IFrameProbe
+public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
 {
     private const int Settle = 90;
     private const int Measured = 300;
     private const int MinimizedFrames = 40;
     private const int Finger = 10;
+    private const int ClimbSettle = 20;
+    private const int TapEvery = 5;
     // A scene that never comes is a failure of the run, not a hang.
     private const int Patience = 60 * 30;
 
@@ -42,12 +49,17 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
     private long bindsAtStart;
     private int drawsWhileMinimized;
     private int minimizedSeen;
+    private BaseLevel? climbed;
+    private bool finished;
 
     public Measurement Result { get; } = new() { Name = scene.ToString() };
 
+    // The buttons that lead on from a won level to the next, as a player in a hurry takes them: no video offer.
+    private static readonly string[] Onwards = ["Continue", "Claim", "No, thanks", "No thanks", "Collect", "Tap to continue", "Let's go!", "Next", "Play", "Close", "Build"];
+
     private static readonly string[] Dismissals = ["Let's go!", "No thanks", "Close", "Later", "Not now", "Claim", "Collect", "Continue", "Tap to continue", "OK"];
 
-    private enum Stage { ToMenu, Tap, ToScene, Settle, Measure, Minimize, Done }
+    private enum Stage { ToMenu, Tap, ToScene, Settle, Measure, Minimize, Climb, Done }
 
     public void Opened(GameLoop loop, WindowRenderer window)
     {
@@ -101,7 +113,7 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
                 break;
             case Stage.ToScene:
                 Result.ChangeMs = Math.Max(Result.ChangeMs, milliseconds);
-                if (scene == Scene.Level ? IsInLevel : ++count > Settle)
+                if (scene is Scene.Level or Scene.Climb ? IsInLevel : ++count > Settle)
                 {
                     stage = Stage.Settle;
                     count = 0;
@@ -112,6 +124,16 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
                     Result.ChangeMs = Math.Max(Result.ChangeMs, milliseconds);
                 if (++count < Settle)
                     break;
+                if (scene == Scene.Climb)
+                {
+                    Result.FirstLevel = LevelNumber;
+                    Result.FirstLevelMemoryMiB = WorkingSetMiB();
+                    climbed = CurrentLevel;
+                    stage = Stage.Climb;
+                    count = 0;
+                    waited = 0;
+                    break;
+                }
                 stage = Stage.Measure;
                 count = 0;
                 collectionsAtStart = GC.CollectionCount(2);
@@ -143,6 +165,11 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
                 Result.MinimizedDraws = minimizedSeen > 0 ? drawsWhileMinimized : -1;
                 stage = Stage.Done;
                 return false;
+            case Stage.Climb:
+                if (Climb())
+                    break;
+                stage = Stage.Done;
+                return false;
         }
         return stage != Stage.Done;
     }
@@ -157,9 +184,66 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
         Result.AllocatedPerFrame = (allocated - allocatedAtStart) / (double)frames.Count;
         Result.FullCollections = GC.CollectionCount(2) - collectionsAtStart;
         Result.Passes = (int)((renderer!.Device.OffscreenBinds - bindsAtStart) / frames.Count);
-        using var self = Process.GetCurrentProcess();
-        Result.MemoryMiB = self.WorkingSet64 / (1024.0 * 1024.0);
+        Result.MemoryMiB = WorkingSetMiB();
     }
+
+    private static double WorkingSetMiB()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    // One frame of the climb; false once the late level has settled, or when the way on was lost.
+    private bool Climb()
+    {
+        if (++waited > Patience)
+        {
+            Result.Note = $"gave up at level {LevelNumber} in state {State}, screen {ScreenName}";
+            return false;
+        }
+        if (IsInLevel && CurrentLevel is { } level && level != climbed)
+        {
+            climbed = level;
+            finished = false;
+            count = 0;
+            waited = 0;
+        }
+        if (IsInLevel && !finished)
+        {
+            // A new level is won only once its loading is done and it has been shown a while.
+            if (++count < ClimbSettle)
+                return true;
+            if (LevelNumber >= lateLevel)
+            {
+                Result.LastLevel = LevelNumber;
+                Result.MemoryMiB = WorkingSetMiB();
+                return false;
+            }
+            finished = true;
+            LevelEventServices.CommonEvents?.FinishLevel(true);
+            return true;
+        }
+        if (NativePlugin.Current?.Mediation.Overlay.Card is { } card)
+        {
+            // An ad is watched to its end, as a player wanting its reward would.
+            if (card.IsWatched || !card.IsRewarded)
+                Press(card.Button.Area.Center);
+            return true;
+        }
+        if (++count % TapEvery == 0)
+        {
+            foreach (var onward in Onwards)
+            {
+                if (Tap(onward))
+                    break;
+            }
+        }
+        return true;
+    }
+
+    private static int LevelNumber => Services.StatisticsManager?.CurrentLevelNumber ?? 0;
+
+    private static BaseLevel? CurrentLevel => CachedServices.LevelManager?.CurrentLevel;
 
     private static string? State => ((FlowSequencer)FlowSequencer.Instance).CurrentState?.StateAlias;
 
@@ -184,11 +268,16 @@ public sealed class GameProbe(Scene scene) : IFrameProbe
             var centre = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
             if (UiRaycast.Topmost(centre)?.Owner is not { } hit || !IsWithin(hit, button.Owner))
                 continue;
-            InputState.PointerDown(Finger, centre);
-            pressed = true;
+            Press(centre);
             return true;
         }
         return false;
+    }
+
+    private void Press(Vector2 at)
+    {
+        InputState.PointerDown(Finger, at);
+        pressed = true;
     }
 
     private bool Names(SceneObject button, string name)

@@ -19,5 +19,8 @@ public sealed class Measurement
     public int Triangles;
     public int Passes;
     public int MinimizedDraws = -1;
+    public int FirstLevel;
+    public int LastLevel;
+    public double FirstLevelMemoryMiB;
     public string Note = "";
 }

@@ -34,14 +34,16 @@ public static class Program
             rows.Add((game, floor));
         }
         Report.Print(rows, Console.Out);
-        return rows.TrueForAll(r => r.Game.Note.Length == 0) ? 0 : 1;
+        var climb = Spawn("game", nameof(Scene.Climb), Str(Level));
+        Report.PrintClimb(climb, LateLevel, Console.Out);
+        return rows.TrueForAll(r => r.Game.Note.Length == 0) && climb.Note.Length == 0 ? 0 : 1;
     }
 
     // The game runs on the given throw-away folder, never on the player's own.
     private static Measurement Measure(Scene scene, int level, string folder)
     {
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.GetFullPath(folder));
-        var probe = new GameProbe(scene);
+        var probe = new GameProbe(scene, LateLevel);
         Saves.Write(PlayerFolder.Locate(), Path.Combine(AppContext.BaseDirectory, "assets"), scene, level);
         GameScenes.Register();
         var code = GameHost.Run(GameScenes.Boot, PlayerFolder.Name, probe);

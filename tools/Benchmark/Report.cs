@@ -24,6 +24,20 @@ public static class Report
         to.WriteLine("min = frames drawn while minimized (- when the window could not be minimized).");
     }
 
+    /// <summary>Prints the memory of one process at the first level it played and at the late one.</summary>
+    public static void PrintClimb(Measurement climb, int lateLevel, TextWriter to)
+    {
+        to.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)})"));
+        if (climb.Note.Length > 0)
+            to.WriteLine($"  {climb.Name}: {climb.Note}");
+        else if (climb.LastLevel < lateLevel)
+            to.WriteLine($"  {climb.Name}: stopped before level {lateLevel}");
+    }
+
+    private static string Change(double from, double to) =>
+        from <= 0 ? "-" : ((to - from) / from).ToString("+0.0%;-0.0%", CultureInfo.InvariantCulture);
+
     private static string Ratio(double game, double floor) =>
         floor <= 0 ? "-" : (game / floor).ToString("0.00", CultureInfo.InvariantCulture);
 

@@ -11,4 +11,7 @@ public enum Scene
 
     /// <summary>The town with every building bought and every trophy placed.</summary>
     Town,
+
+    /// <summary>Level after level won in one process, from the measured level to the late one.</summary>
+    Climb,
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using BrindleHollow.Engine.Audio;
 
 namespace BrindleHollow.Synth;
@@ -22,8 +23,26 @@ public static class ScoreRenderer
         var beat = score.BeatSeconds;
         var loopFrames = score.LoopBeats is { } loopBeats ? (int)Math.Round(loopBeats * beat * SampleRate) : 0;
         var frames = loopFrames > 0 ? loopFrames : (int)Math.Ceiling(Tail(score) * SampleRate) + 1;
-        var output = new float[frames * 2];
+        // Every clip of the game is rendered at start-up, side by side. The float mix is worked in memory outside the
+        // collected heap and the notes in one borrowed buffer, so that only the clips kept land there, packed,
+        // with no large garbage of each render left between them.
+        using var output = new NativeSamples(frames * 2);
         var scratch = Array.Empty<float>();
+        try
+        {
+            RenderVoices(score, output.Span, loopFrames, ref scratch);
+        }
+        finally
+        {
+            Give(scratch);
+        }
+        Normalize(output.Span, score.Level);
+        return new AudioClip(name, output.Span, 2, SampleRate);
+    }
+
+    private static void RenderVoices(Score score, Span<float> output, int loopFrames, ref float[] scratch)
+    {
+        var beat = score.BeatSeconds;
         for (var v = 0; v < score.Voices.Count; v++)
         {
             var voice = score.Voices[v];
@@ -42,7 +61,10 @@ public static class ScoreRenderer
                     var ring = Ring(decay, frequency);
                     var length = (int)Math.Ceiling(Sounding(held, release, ring) * SampleRate);
                     if (scratch.Length < length)
-                        scratch = new float[length];
+                    {
+                        Give(scratch);
+                        scratch = ArrayPool<float>.Shared.Rent(length);
+                    }
                     var sound = scratch.AsSpan(0, length);
                     sound.Clear();
                     var seed = (uint)(v * 7919 + n * 104729 + f * 15485863) ^ 0x9E3779B9u;
@@ -54,13 +76,17 @@ public static class ScoreRenderer
                 }
             }
         }
-        Normalize(output, score.Level);
-        return new AudioClip(name, output, 2, SampleRate);
+    }
+
+    private static void Give(float[] scratch)
+    {
+        if (scratch.Length > 0)
+            ArrayPool<float>.Shared.Return(scratch);
     }
 
     // Adds a note at its start frame. In a loop the part that rings past the end wraps round to the start, as
     // often as it needs to; otherwise whatever falls past the end is dropped.
-    private static void Mix(float[] output, ReadOnlySpan<float> sound, int start, int loopFrames, float left, float right)
+    private static void Mix(Span<float> output, ReadOnlySpan<float> sound, int start, int loopFrames, float left, float right)
     {
         var frames = output.Length / 2;
         var at = loopFrames > 0 ? start % loopFrames : start;
@@ -144,7 +170,7 @@ public static class ScoreRenderer
             sound[i] = (float)filter.Process(sound[i], out _);
     }
 
-    private static void Normalize(float[] samples, double level)
+    private static void Normalize(Span<float> samples, double level)
     {
         var peak = 0f;
         foreach (var sample in samples)

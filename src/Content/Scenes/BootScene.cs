@@ -121,6 +121,9 @@ public static class BootScene
         fitter.AspectRatio = ScreenCanvas.Reference.X / ScreenCanvas.Reference.Y;
         fitter.Mode = AspectMode.EnvelopeParent;
         var image = picture.Add<Image>();
+        // Made at the launch picture's scale first, so that the cover starts from the one texture both draw
+        // rather than rasterizing a second at the art's full size.
+        Art.LoaderBackground.Preload(CoverSplash.Scale);
         image.VectorSprite = Art.LoaderBackground;
         image.CatchesInput = false;
     }

@@ -1,19 +1,25 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Assets;
 
 /// <summary>
 /// A picture drawn from an SVG file that stays sharp at any size and density. Asked for the pixel scale it is drawn
 /// at, it answers the sprite of that scale, rounded to a quarter of an octave; a scale not made yet is rasterized on
-/// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units.
+/// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units. A scale
+/// that has not been asked for in a while is freed once the scale asked for is made, so that a picture scaled by an
+/// animation through many sizes does not keep a texture of each; preloaded scales are kept.
 /// </summary>
 public sealed class VectorSprite
 {
     private const float MinimumScale = 1f / 16f;
     private const float MaximumScale = 16f;
 
-    private readonly Dictionary<float, (ImageLoad Load, Sprite? Sprite)> scales = [];
+    // About ten seconds of frames: long enough that a screen shown again soon finds its pictures made.
+    private const long ForgetAfterFrames = 600;
+
+    private readonly Dictionary<float, Made> scales = [];
     private string? file;
 
     /// <param name="path">The SVG, relative to the assets folder.</param>
@@ -37,7 +43,7 @@ public sealed class VectorSprite
     /// <summary>The picture's size in SVG units, known once any scale has been made.</summary>
     public Vector2? Size { get; private set; }
 
-    /// <summary>The scale drawn last, so that a caller without a camera can ask for the same again.</summary>
+    /// <summary>The scale drawn or preloaded last, so that a caller without a camera can ask for the same again.</summary>
     public float LastScale { get; private set; } = 1;
 
     /// <summary>The scale bucket for <paramref name="pixelsPerUnit"/> pixels per SVG unit.</summary>
@@ -59,31 +65,52 @@ public sealed class VectorSprite
         LastScale = scale;
         if (!scales.TryGetValue(scale, out var entry))
         {
-            entry = (ImageLoader.LoadAsync(File, scale), null);
+            entry = new Made(ImageLoader.LoadAsync(File, scale));
             scales[scale] = entry;
         }
+        entry.Asked = Time.FrameCount;
         if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
-        {
-            entry = (entry.Load, MakeSprite(texture, scale));
-            scales[scale] = entry;
-        }
-        return entry.Sprite ?? Nearest(scale);
+            entry.Sprite = MakeSprite(texture, scale);
+        if (entry.Sprite == null)
+            return Nearest(scale);
+        ForgetOneUnused(scale);
+        return entry.Sprite;
     }
 
     /// <summary>Makes the sprite of this scale on this thread, for a first frame that must not wait.</summary>
     public Sprite? Preload(float pixelsPerUnit)
     {
         var scale = Bucket(pixelsPerUnit);
+        LastScale = scale;
         if (scales.TryGetValue(scale, out var entry) && entry.Sprite != null)
+        {
+            entry.Kept = true;
             return entry.Sprite;
+        }
         var load = ImageLoader.Load(File, scale);
         if (load.Result is not { } texture)
             return Nearest(scale);
-        if (entry.Load != null && entry.Load != load)
+        if (entry != null && entry.Load != load)
             entry.Load.Release();
         var sprite = MakeSprite(texture, scale);
-        scales[scale] = (load, sprite);
+        scales[scale] = new Made(load) { Sprite = sprite, Kept = true, Asked = Time.FrameCount };
         return sprite;
+    }
+
+    // One at a time, so that the frame that draws the picture allocates nothing.
+    private void ForgetOneUnused(float drawn)
+    {
+        if (scales.Count < 2)
+            return;
+        var now = Time.FrameCount;
+        foreach (var (scale, entry) in scales)
+        {
+            if (scale == drawn || entry.Kept || now - entry.Asked <= ForgetAfterFrames)
+                continue;
+            entry.Load.Release();
+            scales.Remove(scale);
+            return;
+        }
     }
 
     private Sprite MakeSprite(Texture texture, float scale)
@@ -99,10 +126,7 @@ public sealed class VectorSprite
         foreach (var (candidate, entry) in scales)
         {
             if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
-            {
-                scales[candidate] = (entry.Load, MakeSprite(texture, candidate));
-                return Nearest(scale);
-            }
+                entry.Sprite = MakeSprite(texture, candidate);
             if (entry.Sprite == null)
                 continue;
             // Prefer a sharper stand-in over a blurrier one at the same distance in octaves.
@@ -122,5 +146,18 @@ public sealed class VectorSprite
         foreach (var (_, entry) in scales)
             entry.Load.Release();
         scales.Clear();
+    }
+
+    private sealed class Made(ImageLoad load)
+    {
+        public ImageLoad Load { get; } = load;
+
+        public Sprite? Sprite { get; set; }
+
+        /// <summary>Made by <see cref="Preload"/>, whose caller may hold the sprite: never freed before <see cref="Release"/>.</summary>
+        public bool Kept { get; set; }
+
+        /// <summary>The frame this scale was last asked for.</summary>
+        public long Asked { get; set; }
     }
 }

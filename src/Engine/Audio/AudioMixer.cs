@@ -9,6 +9,8 @@ namespace BrindleHollow.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
+    private const float FromPcm = 1f / AudioClip.FullScale;
+
     private readonly Lock gate = new();
     private readonly List<AudioSource> voices = [];
     private readonly Action advanceByClock;
@@ -213,18 +215,18 @@ public sealed class AudioMixer
             float l, r;
             if (stereo)
             {
-                var a = data[at * 2];
-                var b = hasNext ? data[next * 2] : 0f;
-                l = a + (b - a) * fraction;
+                float a = data[at * 2];
+                float b = hasNext ? data[next * 2] : 0;
+                l = (a + (b - a) * fraction) * FromPcm;
                 a = data[at * 2 + 1];
-                b = hasNext ? data[next * 2 + 1] : 0f;
-                r = a + (b - a) * fraction;
+                b = hasNext ? data[next * 2 + 1] : 0;
+                r = (a + (b - a) * fraction) * FromPcm;
             }
             else
             {
-                var a = data[at];
-                var b = hasNext ? data[next] : 0f;
-                l = r = a + (b - a) * fraction;
+                float a = data[at];
+                float b = hasNext ? data[next] : 0;
+                l = r = (a + (b - a) * fraction) * FromPcm;
             }
             left += stepLeft;
             right += stepRight;

@@ -9,7 +9,7 @@ public static class WaveFile
     /// <summary>Writes <paramref name="clip"/> as 16-bit samples, the form every player reads.</summary>
     public static void Write(AudioClip clip, Stream stream)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         var dataBytes = samples.Length * 2;
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
@@ -26,7 +26,7 @@ public static class WaveFile
         writer.Write("data"u8);
         writer.Write(dataBytes);
         foreach (var sample in samples)
-            writer.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+            writer.Write(sample);
     }
 
     public static void Write(AudioClip clip, string path)

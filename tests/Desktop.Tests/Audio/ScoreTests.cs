@@ -52,7 +52,7 @@ public sealed class ScoreTests
 
     private static string Text(string name) => File.ReadAllText(Path.Combine(AudioFolder, name + ScoreClips.Extension));
 
-    private static float[] Channel(AudioClip clip, int channel) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[i * 2 + channel])];
+    private static float[] Channel(AudioClip clip, int channel) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Sample(i * 2 + channel))];
 
     private static float Loudest(ReadOnlySpan<float> samples)
     {
@@ -131,12 +131,12 @@ public sealed class ScoreTests
     private static void AssertLoudness(string name, AudioClip clip)
     {
         var level = ScoreReader.Read(Text(name), name).Level;
-        var peak = Loudest(clip.Samples);
+        var peak = Loudest(clip.CopySamples());
         Assert.True(peak <= ScoreRenderer.Peak + 0.001f);
         if (peak < ScoreRenderer.Peak - 0.01f)
             Assert.Equal(Loudness.Target + level, Loudness.Measure(clip), 0.5);
 
-        var mid = Enumerable.Range(0, clip.Frames).Select(i => (clip.Samples[i * 2] + clip.Samples[i * 2 + 1]) / 2).ToArray();
+        var mid = Enumerable.Range(0, clip.Frames).Select(i => (clip.Sample(i * 2) + clip.Sample(i * 2 + 1)) / 2).ToArray();
         double steps = 0, power = 0;
         for (var i = 1; i < mid.Length; i++)
         {

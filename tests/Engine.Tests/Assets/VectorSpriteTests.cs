@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Assets;
@@ -35,6 +36,34 @@ public sealed class VectorSpriteTests
         Assert.Equal((80, 40), (sharp.Texture.Width, sharp.Texture.Height));
         Assert.Equal(new Vector2(40, 20), sharp.Size);
         Assert.Equal(new Vector4(12), sharp.Border);
+        badge.Release();
+    }
+
+    [Fact]
+    public void Scales_not_asked_for_in_a_while_are_freed_once_the_asked_one_is_made_but_preloaded_ones_stay()
+    {
+        using var folder = new TestFolder();
+        using var test = new TestLoop();
+        var badge = new VectorSprite(folder.Write("badge.svg", Badge));
+        var kept = badge.Preload(4)!;
+        var passing = new List<Sprite>();
+        // A picture growing in through several sizes, then shown at its own.
+        foreach (var scale in new[] { 0.5f, 0.71f, 1.41f })
+        {
+            test.RunUntilPoolWork(() => badge.Resolve(scale)?.PixelsPerUnit == VectorSprite.Bucket(scale));
+            passing.Add(badge.Resolve(scale)!);
+        }
+        test.RunUntilPoolWork(() => badge.Resolve(2)?.PixelsPerUnit == 2);
+
+        for (var frame = 0; frame < 700; frame++)
+        {
+            Assert.Equal(2, badge.Resolve(2)!.PixelsPerUnit);
+            test.Frames();
+        }
+
+        Assert.All(passing, s => Assert.True(s.Texture.IsReleased, $"{s.PixelsPerUnit} is kept"));
+        Assert.False(kept.Texture.IsReleased);
+        Assert.Equal(4, badge.Resolve(4)!.PixelsPerUnit);
         badge.Release();
     }
 

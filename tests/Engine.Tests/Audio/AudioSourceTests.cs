@@ -118,6 +118,18 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_keeps_its_samples_to_sixteen_bits_and_full_scale_at_most()
+    {
+        var clip = new AudioClip("held", [0.5f, -0.25f, 1.5f, -2f, 1e-6f, -1f], 2, Rate);
+
+        Assert.Equal(3, clip.Frames);
+        float[] expected = [0.5f, -0.25f, 1f, -1f, 0f, -1f];
+        for (var i = 0; i < expected.Length; i++)
+            Assert.Equal(expected[i], clip.Sample(i), 1f / AudioClip.FullScale);
+        Assert.Equal(clip.CopySamples(), Enumerable.Range(0, 6).Select(clip.Sample));
+    }
+
+    [Fact]
     public void Pitch_resamples_between_frames_and_a_loop_joins_its_end_to_its_start()
     {
         AudioMixer.Shared.Device = new FakeDevice();

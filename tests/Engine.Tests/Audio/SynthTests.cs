@@ -9,7 +9,7 @@ public sealed class SynthTests
 
     private static AudioClip Render(string text) => ScoreRenderer.Render(text, "test");
 
-    private static float[] Left(AudioClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[i * 2])];
+    private static float[] Left(AudioClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(i => clip.Sample(i * 2))];
 
     private static double Rms(ReadOnlySpan<float> samples)
     {
@@ -146,7 +146,7 @@ public sealed class SynthTests
     {
         var clip = Render(text);
         Assert.Equal(Loudness.Target, Loudness.Measure(clip), 1);
-        Assert.True(Loudest(clip.Samples) <= ScoreRenderer.Peak + 1e-4f);
+        Assert.True(Loudest(clip.CopySamples()) <= ScoreRenderer.Peak + 1e-4f);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class SynthTests
 
         // A lone tap cannot reach the common loudness at +12 dB without passing the peak, so the peak wins.
         var loud = Render("tempo 120\nlevel 12\nvoice a marimba decay 0.03 release 0.02\nC5:0.05");
-        Assert.Equal(ScoreRenderer.Peak, Loudest(loud.Samples), 3);
+        Assert.Equal(ScoreRenderer.Peak, Loudest(loud.CopySamples()), 3);
         Assert.True(Loudness.Measure(loud) < Loudness.Target + 12);
     }
 

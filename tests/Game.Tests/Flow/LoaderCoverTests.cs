@@ -1,4 +1,7 @@
+using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
@@ -27,5 +30,27 @@ public sealed class LoaderCoverTests
         Assert.Empty(hidden);
         test.Run(kit.fadeDuration);
         Assert.Equal([loader], hidden);
+    }
+
+    // In a load context of its own, as the art's pictures are found once in a process.
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(1080, 1920, 1f)]
+    public void The_launch_picture_is_rasterized_for_the_window_and_drawn_by_the_cover_too(int width, int height, float scale) =>
+        Isolated.Run(typeof(LoaderCoverTests), nameof(LaunchPicture), width, height, scale);
+
+    private static void LaunchPicture(int width, int height, float scale)
+    {
+        using var test = new TestLoop();
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        Screen.Resize(width, height, 1);
+        var splash = new CoverSplash();
+
+        var texture = splash.LoadSplash();
+
+        Assert.NotNull(texture);
+        Assert.Equal((width, height), (texture.Width, texture.Height));
+        Assert.Equal(new Vector2(1080, 1920), splash.SplashSize);
+        Assert.Same(texture, Art.LoaderBackground.Resolve(scale)?.Texture);
     }
 }
