@@ -90,59 +90,36 @@ public sealed class PostEffectWindowTests
     [WindowFact]
     public void A_blur_shown_again_from_what_it_kept_has_the_same_pixels()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Brindle Hollow kept blur check");
-        try
-        {
-            using var test = new TestLoop();
-            using var window = new WindowRenderer(new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
-            var camera = test.Scene.Create("Camera").Add<Camera>();
-            camera.OrthographicSize = Height / 200f;
-            camera.Owner.Position = new Vector3(0, 0, -10);
-            var checks = new SceneObject("Checks").Add<SpriteRenderer>();
-            checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
-            checks.Color = new Color(1, 0.6f, 0.3f);
-            test.Scene.Add(checks.Owner);
-            var chain = new SceneObject("Effects");
-            var dual = chain.Add<DualKawaseBlurPostEffect>();
-            dual.BlurMaterial = new Material("dual_kawase_blur");
-            dual.MixerMaterial = new Material("blur_mixer");
-            dual.Downscale = 2;
-            dual.Affect = 1;
-            camera.Owner.Add<PostEffectsController>().PostEffects = [dual];
-            test.Scene.Add(chain);
+        using var rig = new WindowRig("Brindle Hollow kept blur check");
+        var test = rig.Test;
+        var camera = test.Scene.Create("Camera").Add<Camera>();
+        camera.OrthographicSize = Height / 200f;
+        camera.Owner.Position = new Vector3(0, 0, -10);
+        var checks = new SceneObject("Checks").Add<SpriteRenderer>();
+        checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
+        checks.Color = new Color(1, 0.6f, 0.3f);
+        test.Scene.Add(checks.Owner);
+        var chain = new SceneObject("Effects");
+        var dual = chain.Add<DualKawaseBlurPostEffect>();
+        dual.BlurMaterial = new Material("dual_kawase_blur");
+        dual.MixerMaterial = new Material("blur_mixer");
+        dual.Downscale = 2;
+        dual.Affect = 1;
+        camera.Owner.Add<PostEffectsController>().PostEffects = [dual];
+        test.Scene.Add(chain);
 
-            byte[] Show()
-            {
-                test.Frames();
-                Raylib.BeginDrawing();
-                window.Draw();
-                var pixels = new byte[Width * Height * 4];
-                window.Device.SetRenderTarget(0);
-                window.Device.ReadPixels(window.Viewport.Area, pixels);
-                Raylib.EndDrawing();
-                return pixels;
-            }
-
-            // Blurred straight to the screen, then into the kept texture, then shown from it alone.
-            foreach (var mixes in (bool[])[true, false])
-            {
-                dual.IsAffectEnabled = mixes;
-                var blurred = Show();
-                Assert.True(Contrast(blurred) < 8, $"contrast {Contrast(blurred)}");
-                Assert.Equal(blurred, Show());
-                var binds = window.Device.OffscreenBinds;
-                Assert.Equal(blurred, Show());
-                Assert.True(window.Device.OffscreenBinds - binds <= 2, $"{window.Device.OffscreenBinds - binds} targets bound for a kept blur");
-            }
-            Assert.Equal(0, RenderTexturePool.LentCount);
-            foreach (var root in test.Scene.Roots.ToArray())
-                root.DestroyNow();
-        }
-        finally
+        // Blurred straight to the screen, then into the kept texture, then shown from it alone.
+        foreach (var mixes in (bool[])[true, false])
         {
-            Raylib.CloseWindow();
+            dual.IsAffectEnabled = mixes;
+            var blurred = rig.Capture();
+            Assert.True(Contrast(blurred) < 8, $"contrast {Contrast(blurred)}");
+            Assert.Equal(blurred, rig.Capture());
+            var binds = rig.Window.Device.OffscreenBinds;
+            Assert.Equal(blurred, rig.Capture());
+            Assert.True(rig.Window.Device.OffscreenBinds - binds <= 2, $"{rig.Window.Device.OffscreenBinds - binds} targets bound for a kept blur");
         }
+        Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
     /// <summary>The mean step in brightness between neighbours along a row, in the middle strip of the frame.</summary>
