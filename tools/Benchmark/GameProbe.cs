@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Desktop.Host;
 using BrindleHollow.Desktop.Rendering;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
@@ -32,6 +33,8 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private const int TapEvery = 5;
     // A scene that never comes is a failure of the run, not a hang.
     private const int Patience = 60 * 30;
+    // Between two levels of a climb, in time: uncapped, the screens after a level pass many times the frames.
+    private static readonly TimeSpan ClimbPatience = TimeSpan.FromSeconds(60);
 
     private readonly Samples frames = new(Measured);
     private readonly Samples updates = new(Measured);
@@ -42,6 +45,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private Stage stage = Stage.ToMenu;
     private int count;
     private int waited;
+    private long levelSince;
     private bool pressed;
     private long allocated;
     private long allocatedAtStart;
@@ -128,10 +132,11 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                 {
                     Result.FirstLevel = LevelNumber;
                     Result.FirstLevelMemoryMiB = WorkingSetMiB();
+                    Result.FirstLevelTextures = Texture.LiveCount;
                     climbed = CurrentLevel;
                     stage = Stage.Climb;
                     count = 0;
-                    waited = 0;
+                    levelSince = Stopwatch.GetTimestamp();
                     break;
                 }
                 stage = Stage.Measure;
@@ -196,7 +201,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     // One frame of the climb; false once the late level has settled, or when the way on was lost.
     private bool Climb()
     {
-        if (++waited > Patience)
+        if (Stopwatch.GetElapsedTime(levelSince) > ClimbPatience)
         {
             Result.Note = $"gave up at level {LevelNumber} in state {State}, screen {ScreenName}";
             return false;
@@ -206,7 +211,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
             climbed = level;
             finished = false;
             count = 0;
-            waited = 0;
+            levelSince = Stopwatch.GetTimestamp();
         }
         if (IsInLevel && !finished)
         {
@@ -217,6 +222,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
             {
                 Result.LastLevel = LevelNumber;
                 Result.MemoryMiB = WorkingSetMiB();
+                Result.Textures = Texture.LiveCount;
                 return false;
             }
             finished = true;

@@ -22,5 +22,7 @@ public sealed class Measurement
     public int FirstLevel;
     public int LastLevel;
     public double FirstLevelMemoryMiB;
+    public int FirstLevelTextures;
+    public int Textures;
     public string Note = "";
 }

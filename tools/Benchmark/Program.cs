@@ -18,12 +18,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length >= 5 && args[0] == "game" && args[1] == nameof(Scene.Climb))
+            return Child(Measure(Scene.Climb, Int(args[2]), Int(args[3]), args[4]));
         if (args.Length >= 4 && args[0] == "game")
-            return Child(Measure(Enum.Parse<Scene>(args[1]), Int(args[2]), args[3]));
+            return Child(Measure(Enum.Parse<Scene>(args[1]), Int(args[2]), LateLevel, args[3]));
         if (args.Length >= 5 && args[0] == "floor")
             return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4])));
         if (args.Length >= 2 && args[0] == "published")
             return PublishedLaunch.Run(args[1], Spawn, Console.Out);
+        if (args.Length >= 2 && args[0] == "climb")
+            return RunClimb(Int(args[1]));
 
         var rows = new List<(Measurement Game, Measurement Floor)>();
         foreach (var (scene, level) in new[] { (Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel) })
@@ -34,16 +38,24 @@ public static class Program
             rows.Add((game, floor));
         }
         Report.Print(rows, Console.Out);
-        var climb = Spawn("game", nameof(Scene.Climb), Str(Level));
+        var climb = Spawn("game", nameof(Scene.Climb), Str(Level), Str(LateLevel));
         Report.PrintClimb(climb, LateLevel, Console.Out);
         return rows.TrueForAll(r => r.Game.Note.Length == 0) && climb.Note.Length == 0 ? 0 : 1;
     }
 
+    // The climb alone, from the measured level to an earlier late one than the full run's, for a quicker look.
+    private static int RunClimb(int lateLevel)
+    {
+        var climb = Spawn("game", nameof(Scene.Climb), Str(Level), Str(lateLevel));
+        Report.PrintClimb(climb, lateLevel, Console.Out);
+        return climb.Note.Length == 0 ? 0 : 1;
+    }
+
     // The game runs on the given throw-away folder, never on the player's own.
-    private static Measurement Measure(Scene scene, int level, string folder)
+    private static Measurement Measure(Scene scene, int level, int lateLevel, string folder)
     {
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.GetFullPath(folder));
-        var probe = new GameProbe(scene, LateLevel);
+        var probe = new GameProbe(scene, lateLevel);
         Saves.Write(PlayerFolder.Locate(), Path.Combine(AppContext.BaseDirectory, "assets"), scene, level);
         GameScenes.Register();
         var code = GameHost.Run(GameScenes.Boot, PlayerFolder.Name, probe);

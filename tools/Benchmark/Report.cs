@@ -28,7 +28,7 @@ public static class Report
     public static void PrintClimb(Measurement climb, int lateLevel, TextWriter to)
     {
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)})"));
+            $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)}); live textures {climb.FirstLevelTextures} and {climb.Textures}"));
         if (climb.Note.Length > 0)
             to.WriteLine($"  {climb.Name}: {climb.Note}");
         else if (climb.LastLevel < lateLevel)
