@@ -7,9 +7,10 @@ namespace BrindleHollow.Engine.Assets;
 /// <summary>
 /// A picture drawn from an SVG file that stays sharp at any size and density. Asked for the pixel scale it is drawn
 /// at, it answers the sprite of that scale, rounded to a quarter of an octave; a scale not made yet is rasterized on
-/// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units. A scale
-/// that has not been asked for in a while is freed once the scale asked for is made, so that a picture scaled by an
-/// animation through many sizes does not keep a texture of each; preloaded scales are kept.
+/// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units. Once a
+/// picture has a raster, a new scale is made only when the picture stays at it a moment, so that an animation
+/// passing through many sizes makes none of them again and again; the nearest made one stands in meanwhile. A
+/// scale that has not been asked for in a while is freed once the scale asked for is made; preloaded scales are kept.
 /// </summary>
 public sealed class VectorSprite
 {
@@ -18,6 +19,9 @@ public sealed class VectorSprite
 
     // About ten seconds of frames: long enough that a screen shown again soon finds its pictures made.
     private const long ForgetAfterFrames = 600;
+
+    // How long a picture stays at a new scale before that scale is rasterized, when another one can stand in.
+    private const double SettleSeconds = 0.25;
 
     private readonly Dictionary<float, Made> scales = [];
     private string? file;
@@ -65,10 +69,16 @@ public sealed class VectorSprite
         LastScale = scale;
         if (!scales.TryGetValue(scale, out var entry))
         {
-            entry = new Made(ImageLoader.LoadAsync(File, scale));
+            entry = new Made(HasAnyLoad() ? null : ImageLoader.LoadAsync(File, scale)) { Since = Time.RealSinceStart };
             scales[scale] = entry;
         }
+        else if (entry.Load == null && entry.Asked < Time.FrameCount - 1)
+        {
+            entry.Since = Time.RealSinceStart;
+        }
         entry.Asked = Time.FrameCount;
+        if (entry.Load == null && Time.RealSinceStart - entry.Since >= SettleSeconds)
+            entry.Load = ImageLoader.LoadAsync(File, scale);
         if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
             entry.Sprite = MakeSprite(texture, scale);
         if (entry.Sprite == null)
@@ -90,7 +100,7 @@ public sealed class VectorSprite
         var load = ImageLoader.Load(File, scale);
         if (load.Result is not { } texture)
             return Nearest(scale);
-        if (entry != null && entry.Load != load)
+        if (entry?.Load != null && entry.Load != load)
             entry.Load.Release();
         var sprite = MakeSprite(texture, scale);
         scales[scale] = new Made(load) { Sprite = sprite, Kept = true, Asked = Time.FrameCount };
@@ -107,7 +117,7 @@ public sealed class VectorSprite
         {
             if (scale == drawn || entry.Kept || now - entry.Asked <= ForgetAfterFrames)
                 continue;
-            entry.Load.Release();
+            entry.Load?.Release();
             scales.Remove(scale);
             return;
         }
@@ -144,13 +154,24 @@ public sealed class VectorSprite
     public void Release()
     {
         foreach (var (_, entry) in scales)
-            entry.Load.Release();
+            entry.Load?.Release();
         scales.Clear();
     }
 
-    private sealed class Made(ImageLoad load)
+    private bool HasAnyLoad()
     {
-        public ImageLoad Load { get; } = load;
+        foreach (var (_, entry) in scales)
+        {
+            if (entry.Load != null)
+                return true;
+        }
+        return false;
+    }
+
+    private sealed class Made(ImageLoad? load)
+    {
+        /// <summary>The raster's load; none while the picture has not yet stayed at this scale long enough.</summary>
+        public ImageLoad? Load { get; set; } = load;
 
         public Sprite? Sprite { get; set; }
 
@@ -159,5 +180,8 @@ public sealed class VectorSprite
 
         /// <summary>The frame this scale was last asked for.</summary>
         public long Asked { get; set; }
+
+        /// <summary>When this scale began to be asked for on every frame, in real seconds.</summary>
+        public double Since { get; set; }
     }
 }

@@ -61,6 +61,50 @@ public sealed class VectorImageTests
         badge.Release();
     }
 
+    // A screen whose two pictures pop in from a tenth of their size, shown and destroyed again and again as screens
+    // are between levels: each picture is rasterized at the size it rests at, and never at the sizes it passes.
+    [Fact]
+    public void A_screen_made_and_destroyed_repeatedly_holds_no_more_textures_than_one()
+    {
+        using var folder = new TestFolder();
+        using var ui = new UiFixture();
+        var badge = new VectorSprite(folder.Write("badge.svg", Badge));
+        var wide = new VectorSprite(folder.Write("wide.svg", Badge.Replace("width=\"40\"", "width=\"80\"")));
+        var drawn = new HashSet<Texture>();
+        var live = 0;
+        for (var showing = 0; showing < 3; showing++)
+        {
+            var screen = ui.Box("Screen", 0, 0, 1080, 1920);
+            Image[] images = [UiFixture.Panel(screen, "Badge", 100, 100, 40, 20), UiFixture.Panel(screen, "Wide", 300, 100, 80, 20)];
+            images[0].VectorSprite = badge;
+            images[1].VectorSprite = wide;
+            DrawUntilRasterWidth(ui, images[0], 40);
+            DrawUntilRasterWidth(ui, images[1], 80);
+            if (showing == 0)
+                live = Texture.LiveCount;
+            for (var step = 1; step <= 10; step++)
+            {
+                screen.LocalScale = new Vector3(step / 10f);
+                for (var frame = 0; frame < 2; frame++)
+                {
+                    // Long enough in real time for a raster started on a pool thread to arrive.
+                    Thread.Sleep(15);
+                    ui.Frame();
+                    ui.Draw();
+                    foreach (var image in images)
+                        drawn.Add(image.Sprite!.Texture);
+                }
+            }
+            screen.Destroy();
+            ui.Frame(700);
+            Assert.Equal(live, Texture.LiveCount);
+        }
+
+        Assert.Equal([40, 80], drawn.Select(t => t.Width).Order());
+        badge.Release();
+        wide.Release();
+    }
+
     [Fact]
     public void A_new_window_size_brings_a_sharper_raster_and_a_plain_sprite_clears_the_vector_one()
     {
