@@ -8,8 +8,8 @@ namespace BrindleHollow.Engine.Assets;
 /// A picture drawn from an SVG file that stays sharp at any size and density. Asked for the pixel scale it is drawn
 /// at, it answers the sprite of that scale, rounded to a quarter of an octave; a scale not made yet is rasterized on
 /// a pool thread while the nearest one already made stands in. Sprite sizes are in the SVG's own units. Once a
-/// picture has a raster, a new scale is made only when the picture stays at it a moment, so that an animation
-/// passing through many sizes makes none of them again and again; the nearest made one stands in meanwhile. A
+/// picture has a raster at least half as sharp, a new scale is made only when the picture stays at it a moment, so
+/// that an animation passing through many sizes does not rasterize each; the nearest made one stands in meanwhile. A
 /// scale that has not been asked for in a while is freed once the scale asked for is made; preloaded scales are kept.
 /// </summary>
 public sealed class VectorSprite
@@ -69,7 +69,7 @@ public sealed class VectorSprite
         LastScale = scale;
         if (!scales.TryGetValue(scale, out var entry))
         {
-            entry = new Made(HasAnyLoad() ? null : ImageLoader.LoadAsync(File, scale)) { Since = Time.RealSinceStart };
+            entry = new Made(null) { Since = Time.RealSinceStart };
             scales[scale] = entry;
         }
         else if (entry.Load == null && entry.Asked < Time.FrameCount - 1)
@@ -77,7 +77,8 @@ public sealed class VectorSprite
             entry.Since = Time.RealSinceStart;
         }
         entry.Asked = Time.FrameCount;
-        if (entry.Load == null && Time.RealSinceStart - entry.Since >= SettleSeconds)
+        // A stand-in more than twice as coarse is not waited with.
+        if (entry.Load == null && (Time.RealSinceStart - entry.Since >= SettleSeconds || SharpestLoaded() < scale / 2))
             entry.Load = ImageLoader.LoadAsync(File, scale);
         if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
             entry.Sprite = MakeSprite(texture, scale);
@@ -158,14 +159,16 @@ public sealed class VectorSprite
         scales.Clear();
     }
 
-    private bool HasAnyLoad()
+    /// <summary>The largest scale made or on its way; 0 when none is.</summary>
+    private float SharpestLoaded()
     {
-        foreach (var (_, entry) in scales)
+        var sharpest = 0f;
+        foreach (var (scale, entry) in scales)
         {
-            if (entry.Load != null)
-                return true;
+            if (entry.Load != null && scale > sharpest)
+                sharpest = scale;
         }
-        return false;
+        return sharpest;
     }
 
     private sealed class Made(ImageLoad? load)

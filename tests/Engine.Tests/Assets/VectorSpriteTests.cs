@@ -68,6 +68,27 @@ public sealed class VectorSpriteTests
     }
 
     [Fact]
+    public void A_picture_first_grown_in_gets_about_a_raster_an_octave_and_no_stand_in_coarser_than_half()
+    {
+        using var folder = new TestFolder();
+        using var test = new TestLoop();
+        var badge = new VectorSprite(folder.Write("badge.svg", Badge));
+        test.RunUntilPoolWork(() => badge.Resolve(0.25f) != null);
+        var made = new HashSet<float>();
+        for (var step = 0; step <= 12; step++)
+        {
+            var scale = VectorSprite.Bucket(0.25f * MathF.Pow(2, step / 4f));
+            // Each size a moment only, with time enough in real time for a started raster to arrive.
+            test.RunUntilPoolWork(() => badge.Resolve(scale) is { } s && s.PixelsPerUnit >= scale / 2);
+            made.Add(badge.Resolve(scale)!.PixelsPerUnit);
+        }
+
+        // Three octaves grown through in quarter steps: at most one raster an octave, not one a step.
+        Assert.InRange(made.Count, 2, 4);
+        badge.Release();
+    }
+
+    [Fact]
     public void A_path_is_found_under_the_assets_folder_whatever_the_working_directory()
     {
         using var assets = new AssetFixture();
