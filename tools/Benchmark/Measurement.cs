@@ -22,5 +22,7 @@ public sealed class Measurement
     public int FirstLevel;
     public int LastLevel;
     public double FirstLevelMemoryMiB;
+    public double ClimbChangeMs;
+    public string ClimbChangeAt = "";
     public string Note = "";
 }
