@@ -55,6 +55,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private int minimizedSeen;
     private BaseLevel? climbed;
     private bool finished;
+    private bool changing;
 
     public Measurement Result { get; } = new() { Name = scene.ToString() };
 
@@ -171,7 +172,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                 stage = Stage.Done;
                 return false;
             case Stage.Climb:
-                if (Climb())
+                if (Climb(milliseconds))
                     break;
                 stage = Stage.Done;
                 return false;
@@ -199,12 +200,18 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     }
 
     // One frame of the climb; false once the late level has settled, or when the way on was lost.
-    private bool Climb()
+    private bool Climb(double milliseconds)
     {
         if (Stopwatch.GetElapsedTime(levelSince) > ClimbPatience)
         {
             Result.Note = $"gave up at level {LevelNumber} in state {State}, screen {ScreenName}";
             return false;
+        }
+        // Every frame from a won level to the next one settled is part of the change between them.
+        if (changing && milliseconds > Result.ClimbChangeMs)
+        {
+            Result.ClimbChangeMs = milliseconds;
+            Result.ClimbChangeAt = $"level {LevelNumber}, state {State}";
         }
         if (IsInLevel && CurrentLevel is { } level && level != climbed)
         {
@@ -218,6 +225,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
             // A new level is won only once its loading is done and it has been shown a while.
             if (++count < ClimbSettle)
                 return true;
+            changing = false;
             if (LevelNumber >= lateLevel)
             {
                 Result.LastLevel = LevelNumber;
@@ -226,6 +234,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                 return false;
             }
             finished = true;
+            changing = true;
             LevelEventServices.CommonEvents?.FinishLevel(true);
             return true;
         }

@@ -24,5 +24,7 @@ public sealed class Measurement
     public double FirstLevelMemoryMiB;
     public int FirstLevelTextures;
     public int Textures;
+    public double ClimbChangeMs;
+    public string ClimbChangeAt = "";
     public string Note = "";
 }

@@ -29,6 +29,8 @@ public static class Report
     {
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)}); live textures {climb.FirstLevelTextures} and {climb.Textures}"));
+        to.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Longest frame from a won level to the next one settled: {climb.ClimbChangeMs:0} ms ({climb.ClimbChangeAt})"));
         if (climb.Note.Length > 0)
             to.WriteLine($"  {climb.Name}: {climb.Note}");
         else if (climb.LastLevel < lateLevel)
