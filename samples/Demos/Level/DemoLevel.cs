@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
@@ -63,7 +64,7 @@ internal sealed class DemoLevel
         var events = new CommonLevelEvents();
         events.Register(container, static () => { }, static (_, _) => { });
         var game = services.Add<GameService>();
-        Tune(game.globalGameConfig);
+        GameTuning.Tune(game.globalGameConfig);
         game.Register(container, static () => { }, static (_, _) => { });
         var touch = services.Add<TouchService>();
         touch.Register(container, static () => { }, static (_, _) => { });
@@ -90,23 +91,5 @@ internal sealed class DemoLevel
         level.missClickPresenter = levelObject.Add<MissClickPresenter>();
         levels.CurrentLevel = level;
         return new DemoLevel(services, level, events, updater, touch, prefs);
-    }
-
-    private static void Tune(GlobalGameConfig config)
-    {
-        config.collectItemAnimationConfig = new()
-        {
-            orderInLayer = 900,
-            startDelay = 0.05f,
-            scaleOutMultiplier = 1.35f,
-            scaleOutDuration = 0.25f,
-            jumpDistance = 0.6f,
-            jumpUpDuration = 0.25f,
-            scaleInDuration = 0.2f,
-        };
-        config.combometerGlobalConfig = new() { timeFrame = 2, scoreMultiplier = 1.5f, missClickScoreReduction = 0.05f };
-        config.timerGlobalConfig = config.combometerGlobalConfig;
-        config.combometerStarsGlobalConfig.starsPositions = [0.3f, 0.6f, 0.9f];
-        config.boostersGlobalConfig = new() { slowTimeRate = 0.5f, doubleScoreRate = 2 };
     }
 }
