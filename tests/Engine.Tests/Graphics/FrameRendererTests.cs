@@ -137,6 +137,38 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void ChangedRowsUploadAloneAndTogetherTillTheNextDraw()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var pixels = new byte[4 * 8 * 4];
+        var texture = new Texture("Rows", 4, 8, pixels);
+        render.Sprite(texture, Vector3.Zero);
+        render.Frame();
+        Assert.Equal(1, render.Device.TextureUploads);
+
+        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied.
+        pixels[(2 * 4 + 1) * 4] = 200;
+        pixels[(2 * 4 + 1) * 4 + 3] = 128;
+        texture.SetPixels(pixels, 2, 2);
+        texture.SetPixels(pixels, 5, 1);
+        render.Frame();
+        Assert.Equal(2, render.Device.TextureUploads);
+        var (top, rows, uploaded) = render.Device.LastRowsUpdate!.Value;
+        Assert.Equal((2, 4), (top, rows));
+        Assert.Equal(4 * 4 * 4, uploaded.Length);
+        Assert.Equal(new byte[] { 100, 0, 0, 128 }, uploaded[4..8]);
+
+        // A whole change after the band goes up whole, not as the band left over.
+        texture.SetPixels(pixels);
+        render.Frame();
+        Assert.Equal(3, render.Device.TextureUploads);
+        Assert.Equal(2, render.Device.LastRowsUpdate!.Value.Top);
+        render.Frame();
+        Assert.Equal(3, render.Device.TextureUploads);
+    }
+
+    [Fact]
     public void MeshesUploadOnceReuploadWhenSetAndAreFreedOnRelease()
     {
         using var render = new RenderFixture();
