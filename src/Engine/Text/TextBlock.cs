@@ -9,15 +9,16 @@ namespace BrindleHollow.Engine.Text;
 /// A text laid out in a box and drawn with glyphs rasterized at the size they appear: word wrap, explicit line
 /// breaks, alignment, fitting the size to the box, an outline and rich-text tags. Work is redone only when the
 /// text, the style, the box or the pixel density changes; drawing unchanged text allocates nothing. Drawn at a
-/// new density (a label scaled by an animation), it keeps its glyphs until it stays there a moment, unless they
-/// would be more than twice too coarse, so that a pop-in does not rasterize every size it passes.
+/// new density (a label scaled by an animation), it keeps its glyphs for a moment and then takes those of the
+/// density it has by then, or at once when they would be more than twice too coarse, so that a pop-in does not
+/// rasterize every size it passes.
 /// </summary>
 public sealed class TextBlock
 {
     private const float Slack = 1e-3f;
     private const int MaxQuadsPerDraw = ushort.MaxValue / 4;
 
-    // How long text drawn at a new density waits before its glyphs are rasterized for it, in real seconds.
+    // How long text drawn at another density keeps its glyphs, in real seconds.
     private const double SettleSeconds = 0.25;
     private static readonly ushort[] QuadIndexPattern = BuildQuadIndices();
 
@@ -33,8 +34,7 @@ public sealed class TextBlock
     private bool laidOut;
     private Vector2 layoutBox = new(float.NaN);
     private float rasterPixelsPerUnit = float.NaN;
-    private float pendingPixelsPerUnit = float.NaN;
-    private double pendingSince;
+    private double movedSince = double.NaN;
     private Quad[] quads = [];
     private int quadCount;
     private DrawVertex[] vertices = [];
@@ -98,27 +98,28 @@ public sealed class TextBlock
             rasterPixelsPerUnit = float.NaN;
         }
         // Buckets are about 3 % apart: a smaller change of density lands in the same ones.
-        if (!Near(pixelsPerUnit, rasterPixelsPerUnit) && (!settle || IsSettled(pixelsPerUnit)))
+        if (Near(pixelsPerUnit, rasterPixelsPerUnit))
         {
-            BuildQuads(pixelsPerUnit);
-            rasterPixelsPerUnit = pixelsPerUnit;
-            pendingPixelsPerUnit = float.NaN;
+            movedSince = double.NaN;
+            return;
         }
+        if (settle && !IsDue(pixelsPerUnit))
+            return;
+        BuildQuads(pixelsPerUnit);
+        rasterPixelsPerUnit = pixelsPerUnit;
+        movedSince = double.NaN;
     }
 
     // Whether glyphs are due at this density: at once when there are none or they would be more than twice too
-    // coarse, else once the density has held a moment. Quads are in box units, so held glyphs scale with the text.
-    private bool IsSettled(float pixelsPerUnit)
+    // coarse, else a moment after the density left theirs, even when it still moves (a pulsing label), so that no
+    // text stays blurred. Quads are in box units, so held glyphs scale with the text meanwhile.
+    private bool IsDue(float pixelsPerUnit)
     {
         if (float.IsNaN(rasterPixelsPerUnit) || pixelsPerUnit >= rasterPixelsPerUnit * 2)
             return true;
-        if (!Near(pixelsPerUnit, pendingPixelsPerUnit))
-        {
-            pendingPixelsPerUnit = pixelsPerUnit;
-            pendingSince = Time.RealSinceStart;
-            return false;
-        }
-        return Time.RealSinceStart - pendingSince >= SettleSeconds;
+        if (double.IsNaN(movedSince))
+            movedSince = Time.RealSinceStart;
+        return Time.RealSinceStart - movedSince >= SettleSeconds;
     }
 
     private static bool Near(float value, float reference) => MathF.Abs(value - reference) <= reference * 0.005f;

@@ -144,7 +144,7 @@ public sealed class TextDrawingTests
     }
 
     [Fact]
-    public void Text_drawn_through_changing_sizes_keeps_its_glyphs_till_it_holds_unless_they_grow_twice_too_coarse()
+    public void Text_drawn_through_changing_sizes_keeps_its_glyphs_a_moment_unless_they_grow_twice_too_coarse()
     {
         using var test = new TestLoop();
         var atlas = new GlyphAtlas();
@@ -168,7 +168,7 @@ public sealed class TextDrawingTests
         // Twice the density of the glyph it has is too coarse to stand in.
         DrawAt(2.1f);
         Assert.Equal(2, atlas.GlyphCount);
-        // Held at a size a moment, it gets glyphs of that size.
+        // A moment later it gets glyphs of the size it is at.
         for (var frame = 0; frame < 10; frame++)
             DrawAt(2.5f);
         Assert.Equal(2, atlas.GlyphCount);
@@ -179,6 +179,10 @@ public sealed class TextDrawingTests
         block.Text = "Ы";
         DrawAt(1.3f);
         Assert.Equal(4, atlas.GlyphCount);
+        // A size that never holds still (a pulse) still gets its own glyphs after a moment.
+        for (var frame = 0; frame < 30; frame++)
+            DrawAt(frame % 2 == 0 ? 1.45f : 1.5f);
+        Assert.True(atlas.GlyphCount > 4);
     }
 
     [Fact]
