@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
@@ -28,14 +29,6 @@ internal static class DemoUi
         return camera;
     }
 
-    /// <summary>A child of <paramref name="parent"/> that fills it.</summary>
-    public static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
-    }
-
     /// <summary>The picture of the village behind every screen, standing in for a level; it lets taps through.</summary>
     public static SceneObject Village(SceneObject root)
     {
@@ -55,18 +48,7 @@ internal static class DemoUi
     /// </summary>
     public static UiManager Manager(SceneObject root)
     {
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
+        var manager = GameUi.Manager(root);
         manager.Initialize(null);
         return manager;
     }

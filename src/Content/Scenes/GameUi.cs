@@ -36,19 +36,9 @@ public static class GameUi
         var root = ScreenCanvas.Create(scene, "Game UI");
         // Inactive until its references are set, since the scene is live while it is built.
         root.SetActive(false);
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
+        var manager = Manager(root);
+        var screenManager = manager.ScreenManager;
+        var popupManager = manager.PopupManager;
         manager.fadeComponent = Fade(root);
 
         MenuAndResultScreens.AddTo(screenManager);
@@ -65,7 +55,29 @@ public static class GameUi
         return manager;
     }
 
-    private static SceneObject Layer(SceneObject parent, string name)
+    /// <summary>
+    /// A UI manager on two new layers of <paramref name="root"/>, the screens under the popups, each with its shown and
+    /// pooled items; with no templates, no fade, and not yet initialized.
+    /// </summary>
+    public static UiManager Manager(SceneObject root)
+    {
+        var screens = Layer(root, "Screens");
+        var popups = Layer(root, "Popups");
+        var screenManager = screens.Add<UiScreenManager>();
+        screenManager.activeItemsRoot = Layer(screens, "Shown");
+        screenManager.usedItemsRoot = Layer(screens, "Pooled");
+        var popupManager = popups.Add<UiPopupManager>();
+        popupManager.sortingOrder = 100;
+        popupManager.activeItemsRoot = Layer(popups, "Shown");
+        popupManager.usedItemsRoot = Layer(popups, "Pooled");
+        var manager = root.Add<UiManager>();
+        manager.screenManager = screenManager;
+        manager.popupManager = popupManager;
+        return manager;
+    }
+
+    /// <summary>A child of <paramref name="parent"/> that fills it.</summary>
+    public static SceneObject Layer(SceneObject parent, string name)
     {
         var layer = parent.Child(name);
         layer.Get<UiRect>()!.Fill();

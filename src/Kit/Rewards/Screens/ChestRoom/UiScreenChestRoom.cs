@@ -6,7 +6,6 @@ using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
 
