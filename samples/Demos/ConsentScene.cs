@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
@@ -52,16 +53,7 @@ internal static class ConsentScene
         obj.SetParent(canvas, keepWorldPose: false);
         obj.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(900, 300), new Vector2(0, -300));
         var label = obj.Add<Label>();
-        label.Style = new TextStyle
-        {
-            Font = Font.Bold,
-            Size = 52,
-            FaceColor = Color.White,
-            OutlineColor = Color.FromHex("#4A2E22"),
-            OutlineWidth = 4,
-            Horizontal = HorizontalAlignment.Center,
-            Vertical = VerticalAlignment.Middle,
-        };
+        label.Style = DemoUi.Caption(52);
         label.Text = text;
         return label;
     }

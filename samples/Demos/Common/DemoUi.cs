@@ -4,6 +4,7 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Kit.Ui.Screens;
@@ -52,6 +53,18 @@ internal static class DemoUi
         manager.Initialize(null);
         return manager;
     }
+
+    /// <summary>White bold words in the art's outline, centred both ways: for captions and plain buttons on the sky.</summary>
+    public static TextStyle Caption(float size) => new()
+    {
+        Font = Font.Bold,
+        Size = size,
+        FaceColor = Color.White,
+        OutlineColor = Palette.Outline,
+        OutlineWidth = 4,
+        Horizontal = HorizontalAlignment.Center,
+        Vertical = VerticalAlignment.Middle,
+    };
 
     /// <summary>A title ribbon across the top of <paramref name="parent"/>, its middle <paramref name="below"/> under the top edge.</summary>
     public static SceneObject Title(SceneObject parent, string text, float width, float height, float below)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
@@ -49,16 +50,7 @@ internal static class DeviceScene
         label.SetParent(obj, keepWorldPose: false);
         label.Add<UiRect>().Fill();
         var caption = label.Add<Label>();
-        caption.Style = new TextStyle
-        {
-            Font = Font.Bold,
-            Size = 46,
-            FaceColor = Color.White,
-            OutlineColor = Color.FromHex("#4A2E22"),
-            OutlineWidth = 4,
-            Horizontal = HorizontalAlignment.Center,
-            Vertical = VerticalAlignment.Middle,
-        };
+        caption.Style = DemoUi.Caption(46);
         caption.Text = text;
         return obj.Add<Button>();
     }

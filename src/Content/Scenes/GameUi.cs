@@ -1,6 +1,7 @@
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens;
@@ -39,7 +40,7 @@ public static class GameUi
         var manager = Manager(root);
         var screenManager = manager.ScreenManager;
         var popupManager = manager.PopupManager;
-        manager.fadeComponent = Fade(root);
+        manager.fadeComponent = Fade(root, Palette.Outline);
 
         MenuAndResultScreens.AddTo(screenManager);
         screenManager.itemsTemplates.Add(CustomUiScreenType.InGameCombometer, InGameCombometerScreenTemplate.Create());
@@ -84,7 +85,8 @@ public static class GameUi
         return layer;
     }
 
-    private static FadeComponent Fade(SceneObject parent)
+    /// <summary>The UI manager's cover between screens, drawn above everything in <paramref name="color"/> and clear until it fades in.</summary>
+    public static FadeComponent Fade(SceneObject parent, Color color)
     {
         var cover = parent.Child("Fade");
         cover.Get<UiRect>()!.Fill();
@@ -92,7 +94,7 @@ public static class GameUi
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 1000;
         var image = cover.Add<Image>();
-        image.Color = Palette.Outline with { A = 0 };
+        image.Color = color with { A = 0 };
         image.CatchesInput = false;
         var fade = cover.Add<FadeComponent>();
         fade.image = image;
