@@ -1,10 +1,8 @@
 using System.Numerics;
 using BrindleHollow.Demos.Common;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Preferences;
@@ -25,11 +23,7 @@ internal static class ConsentScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-        scene.Create("Events").Add<EventSystem>();
-        var canvas = scene.Create("Canvas");
-        canvas.Add<Canvas>();
+        var canvas = DemoUi.BareCanvas(scene);
         var status = Caption(canvas, "Waiting for your answer…");
 
         // A first start: no answer yet, and a region lookup that places the player in the area.

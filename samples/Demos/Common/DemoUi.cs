@@ -30,6 +30,20 @@ internal static class DemoUi
         return camera;
     }
 
+    /// <summary>
+    /// A camera over the day sky, the event system and a bare canvas, for the demos that place their few controls in
+    /// the canvas's own pixels rather than on the scaled screen canvas.
+    /// </summary>
+    public static SceneObject BareCanvas(Scene scene)
+    {
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.BackgroundGradient = DaySky;
+        scene.Create("Events").Add<EventSystem>();
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        return canvas;
+    }
+
     /// <summary>The picture of the village behind every screen, standing in for a level; it lets taps through.</summary>
     public static SceneObject Village(SceneObject root)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Device.Activity;
 
@@ -20,11 +19,7 @@ internal static class DeviceScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-        scene.Create("Events").Add<EventSystem>();
-        var canvas = scene.Create("Canvas");
-        canvas.Add<Canvas>();
+        var canvas = DemoUi.BareCanvas(scene);
 
         var toast = Button(canvas, "Show a toast", 0);
         toast.Clicked += () => ZkActivity.ShowToast("The kettle is on: back in a moment!");

@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Storage;
 using Newtonsoft.Json;
 
