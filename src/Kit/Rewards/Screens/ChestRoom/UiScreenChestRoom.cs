@@ -74,8 +74,6 @@ public class UiScreenChestRoom : RewardScreen<IChestRoomSettings>
 
     public Reward? BestPrize => bestPrize;
 
-    public int OpenedChests => openedChests;
-
     private bool AllOpened => openedChests >= chestScreenItems.Count;
 
     public override void Initialize(IScreenSettings? screenSettings, IScreenStateEvents? stateEvents)
