@@ -6,6 +6,7 @@ namespace BrindleHollow.Engine.Assets;
 /// <summary>
 /// Loads image files into textures, cached by path and pixel scale and shared by every use. Decoding and SVG
 /// rasterizing run on a pool thread; the texture is made and handed back on the main thread, on a later frame.
+/// Once uploaded a texture keeps only its alpha on the CPU: its file is decoded again should the pixels be needed.
 /// </summary>
 public static class ImageLoader
 {
@@ -52,7 +53,7 @@ public static class ImageLoader
         string? error = null;
         try
         {
-            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+            image = Decoded(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -114,13 +115,15 @@ public static class ImageLoader
         }
     }
 
+    private static DecodedImage Decoded(Entry entry) => ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+
     private static void Decode(Entry entry)
     {
         DecodedImage? image = null;
         string? error = null;
         try
         {
-            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+            image = Decoded(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -148,7 +151,7 @@ public static class ImageLoader
             }
             else
             {
-                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba);
+                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba, () => Decoded(entry).Rgba);
                 entry.Texture = texture;
             }
         }

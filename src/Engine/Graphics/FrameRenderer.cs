@@ -321,16 +321,17 @@ public sealed class FrameRenderer
         var resource = texture.DeviceHandle as DeviceResource;
         if (resource == null || resource.Device != Device)
         {
-            if (!texture.HasPixels)
+            // A texture met by a renderer on another device may have let go of its pixels: they are made again.
+            if (texture.PixelsToUpload(out var disposable) is not { } rgba)
                 return 0;
-            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(texture), texture.Filter, texture.Repeat);
+            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(rgba, disposable), texture.Filter, texture.Repeat);
             resource = new DeviceResource(Device, id) { Filter = texture.Filter, Repeat = texture.Repeat };
             texture.DeviceHandle = resource;
             texture.UploadedVersion = texture.Version;
         }
-        else if (texture.UploadedVersion != texture.Version && texture.HasPixels)
+        else if (texture.UploadedVersion != texture.Version && texture.PixelsToUpload(out var disposable) is { } rgba)
         {
-            Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(texture));
+            Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(rgba, disposable));
             texture.UploadedVersion = texture.Version;
         }
         if (resource.Filter != texture.Filter || resource.Repeat != texture.Repeat)
@@ -342,12 +343,12 @@ public sealed class FrameRenderer
         return resource.SampleTexture;
     }
 
-    private ReadOnlySpan<byte> Premultiplied(Texture texture)
+    // Pixels that the texture lets go of after the upload are premultiplied where they lie, sparing the scratch.
+    private ReadOnlySpan<byte> Premultiplied(byte[] source, bool inPlace)
     {
-        var source = texture.Pixels;
-        if (scratch.Length < source.Length)
+        if (!inPlace && scratch.Length < source.Length)
             scratch = new byte[source.Length];
-        var target = scratch.AsSpan(0, source.Length);
+        var target = inPlace ? source.AsSpan() : scratch.AsSpan(0, source.Length);
         for (var i = 0; i < source.Length; i += 4)
         {
             var a = source[i + 3];
