@@ -31,10 +31,7 @@ public sealed class AudioClip
         if (samples.Length % channels != 0)
             throw new ArgumentException("The sample count is not a whole number of frames.", nameof(samples));
         Name = name;
-        var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
-        packed = new PackedSamples(pcm, channels);
+        packed = new PackedSamples(samples, channels);
         Channels = channels;
         SampleRate = sampleRate;
     }

@@ -19,52 +19,23 @@ internal sealed class PackedSamples
     private readonly byte[] bytes;
     private readonly int[] starts;
 
-    public PackedSamples(ReadOnlySpan<short> samples, int channels)
+    /// <summary>Packs float samples from -1 to 1 as 16-bit ones, a block at a time, with no unpacked copy made.</summary>
+    public PackedSamples(ReadOnlySpan<float> samples, int channels)
     {
         Channels = channels;
         Frames = samples.Length / channels;
         starts = new int[(Frames + BlockFrames - 1) / BlockFrames];
-        var writer = new BitWriter(samples.Length);
+        var writer = new BitWriter();
+        var pcm = new short[BlockFrames * channels];
         var misses = new int[BlockFrames];
         for (var block = 0; block < starts.Length; block++)
         {
             starts[block] = writer.Length;
-            var first = block * BlockFrames;
-            var count = Math.Min(BlockFrames, Frames - first);
-            for (var channel = 0; channel < channels; channel++)
-            {
-                long sum = 0;
-                int before = 0, earlier = 0;
-                for (var i = 0; i < count; i++)
-                {
-                    int sample = samples[(first + i) * channels + channel];
-                    var miss = sample - 2 * before + earlier;
-                    misses[i] = (miss << 1) ^ (miss >> 31);
-                    sum += misses[i];
-                    earlier = before;
-                    before = sample;
-                }
-                var shift = 0;
-                while (shift < MaxShift && (long)count << (shift + 1) <= sum)
-                    shift++;
-                writer.Write((uint)shift, ShiftBits);
-                for (var i = 0; i < count; i++)
-                {
-                    var value = (uint)misses[i];
-                    var run = value >> shift;
-                    if (run < EscapeRun)
-                    {
-                        writer.Write((1u << (int)run) - 1, (int)run + 1);
-                        writer.Write(value & ((1u << shift) - 1), shift);
-                    }
-                    else
-                    {
-                        writer.Write((1u << EscapeRun) - 1, EscapeRun);
-                        writer.Write(value, RawBits);
-                    }
-                }
-            }
-            writer.Align();
+            var first = block * BlockFrames * channels;
+            var count = Math.Min(BlockFrames * channels, samples.Length - first);
+            for (var i = 0; i < count; i++)
+                pcm[i] = (short)MathF.Round(Math.Clamp(samples[first + i], -1f, 1f) * AudioClip.FullScale);
+            Pack(pcm.AsSpan(0, count), channels, misses, writer);
         }
         bytes = writer.ToArray();
     }
@@ -77,6 +48,45 @@ internal sealed class PackedSamples
 
     /// <summary>The bytes the packed samples take.</summary>
     public int Size => bytes.Length + starts.Length * sizeof(int);
+
+    private static void Pack(ReadOnlySpan<short> block, int channels, int[] misses, BitWriter writer)
+    {
+        var count = block.Length / channels;
+        for (var channel = 0; channel < channels; channel++)
+        {
+            long sum = 0;
+            int before = 0, earlier = 0;
+            for (var i = 0; i < count; i++)
+            {
+                int sample = block[i * channels + channel];
+                var miss = sample - 2 * before + earlier;
+                misses[i] = (miss << 1) ^ (miss >> 31);
+                sum += misses[i];
+                earlier = before;
+                before = sample;
+            }
+            var shift = 0;
+            while (shift < MaxShift && (long)count << (shift + 1) <= sum)
+                shift++;
+            writer.Write((uint)shift, ShiftBits);
+            for (var i = 0; i < count; i++)
+            {
+                var value = (uint)misses[i];
+                var run = value >> shift;
+                if (run < EscapeRun)
+                {
+                    writer.Write((1u << (int)run) - 1, (int)run + 1);
+                    writer.Write(value & ((1u << shift) - 1), shift);
+                }
+                else
+                {
+                    writer.Write((1u << EscapeRun) - 1, EscapeRun);
+                    writer.Write(value, RawBits);
+                }
+            }
+        }
+        writer.Align();
+    }
 
     /// <summary>Unpacks block <paramref name="block"/> into <paramref name="into"/>, interleaved; answers its frame count.</summary>
     public int Unpack(int block, Span<short> into)
@@ -117,10 +127,14 @@ internal sealed class PackedSamples
         return value;
     }
 
-    /// <summary>Writes bits from the lowest up into a growing buffer.</summary>
-    private sealed class BitWriter(int capacity)
+    /// <summary>
+    /// Writes bits from the lowest up into chunks small enough to stay off the large-object heap, so that packing
+    /// a long clip leaves no large garbage behind.
+    /// </summary>
+    private sealed class BitWriter
     {
-        private byte[] buffer = new byte[Math.Max(16, capacity)];
+        private const int ChunkSize = 32 * 1024;
+        private readonly List<byte[]> chunks = [];
         private ulong pending;
         private int pendingBits;
 
@@ -146,13 +160,19 @@ internal sealed class PackedSamples
             pendingBits = 0;
         }
 
-        public byte[] ToArray() => buffer.AsSpan(0, Length).ToArray();
+        public byte[] ToArray()
+        {
+            var all = new byte[Length];
+            for (var i = 0; i < chunks.Count; i++)
+                chunks[i].AsSpan(0, Math.Min(ChunkSize, Length - i * ChunkSize)).CopyTo(all.AsSpan(i * ChunkSize));
+            return all;
+        }
 
         private void Put(byte value)
         {
-            if (Length == buffer.Length)
-                Array.Resize(ref buffer, buffer.Length * 2);
-            buffer[Length++] = value;
+            if (Length == chunks.Count * ChunkSize)
+                chunks.Add(new byte[ChunkSize]);
+            chunks[^1][Length++ % ChunkSize] = value;
         }
     }
 }

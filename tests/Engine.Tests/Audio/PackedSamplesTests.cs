@@ -26,7 +26,7 @@ public sealed class PackedSamplesTests
             samples[i] = kind switch
             {
                 "sine" => (short)MathF.Round(MathF.Sin(i * 0.031f) * 30000),
-                "noise" => (short)((seed = seed * 1664525 + 1013904223) >> 16),
+                "noise" => (short)((int)((seed = seed * 1664525 + 1013904223) >> 16) % short.MaxValue),
                 "extremes" => (i / 2 % 2 == 0) ? short.MaxValue : (short)-short.MaxValue,
                 "single" => (short)(i == 0 ? -12345 : 321),
                 _ => 0,
@@ -40,7 +40,7 @@ public sealed class PackedSamplesTests
     public void Unpacking_gives_back_every_sample_as_it_was(string kind, int channels, int frames)
     {
         var samples = Signal(kind, channels, frames);
-        var packed = new PackedSamples(samples, channels);
+        var packed = new PackedSamples([.. samples.Select(s => s / AudioClip.FullScale)], channels);
         var unpacked = new short[samples.Length + PackedSamples.BlockFrames * channels];
         var filled = 0;
         for (var block = 0; block < packed.Blocks; block++)
