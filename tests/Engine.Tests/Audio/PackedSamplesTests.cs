@@ -12,25 +12,33 @@ public sealed class PackedSamplesTests
         { "sine", 2, PackedSamples.BlockFrames * 2 + 7 },
         { "noise", 2, 9000 },
         { "extremes", 1, 5000 },
+        { "extremes", 2, 5000 },
+        { "opposite", 2, 5000 },
+        { "offset", 2, 5000 },
         { "single", 2, 1 },
         { "empty", 1, 0 },
     };
 
-    // Full-scale jumps give the largest misses a prediction can make; noise leaves nothing to predict.
+    // Full-scale jumps give the largest misses a prediction can make and noise leaves nothing to predict; the
+    // stereo pairs are kept as their mean and difference (odd sums) or as one side and the difference.
     private static short[] Signal(string kind, int channels, int frames)
     {
         var seed = 7u;
         var samples = new short[channels * frames];
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = kind switch
+            var frame = i / channels;
+            var wave = (int)MathF.Round(MathF.Sin(frame * 0.031f) * 30000);
+            samples[i] = (short)(kind switch
             {
-                "sine" => (short)MathF.Round(MathF.Sin(i * 0.031f) * 30000),
-                "noise" => (short)((int)((seed = seed * 1664525 + 1013904223) >> 16) % short.MaxValue),
-                "extremes" => (i / 2 % 2 == 0) ? short.MaxValue : (short)-short.MaxValue,
-                "single" => (short)(i == 0 ? -12345 : 321),
+                "sine" => (int)MathF.Round(MathF.Sin(i * 0.031f) * 30000),
+                "noise" => (int)((seed = seed * 1664525 + 1013904223) >> 16) % short.MaxValue,
+                "extremes" => (i / 2 % 2 == 0) ? short.MaxValue : -short.MaxValue,
+                "opposite" => i % 2 == 0 ? wave : 1 - wave,
+                "offset" => i % 2 == 0 ? wave / 2 + frame % 2 : wave / 2,
+                "single" => i == 0 ? -12345 : 321,
                 _ => 0,
-            };
+            });
         }
         return samples;
     }
