@@ -22,6 +22,7 @@ public static class GameHost
     /// <param name="probe">Watches every frame, for measuring the game; none in play.</param>
     public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null)
     {
+        NativeHeap.LimitArenas();
         var problem = DisplayProbe.Problem();
         if (problem != null)
         {
