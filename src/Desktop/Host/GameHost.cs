@@ -73,7 +73,8 @@ public static class GameHost
         _ = ImageLoader.WarmUp();
         using var native = NativePlugin.Install(loop);
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
-        _ = AudioClips.Prepare();
+        _ = AudioClips.Prepare().ContinueWith(_ => NativeHeap.TrimSoon(), TaskScheduler.Default);
+        ImageLoader.Drained += NativeHeap.TrimSoon;
         using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
@@ -85,8 +86,10 @@ public static class GameHost
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
             Console.Error.WriteLine(NoWindow);
             Log.Error(NoWindow);
+            ImageLoader.Drained -= NativeHeap.TrimSoon;
             return 1;
         }
+        ImageLoader.Drained -= NativeHeap.TrimSoon;
         Log.Info("Closed.");
         Log.RemoveSink(log);
         return 0;

@@ -15,6 +15,13 @@ public static class ImageLoader
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Path, float Scale), Entry> Entries = [];
+    private static int decoding;
+
+    /// <summary>
+    /// Raised on the main thread when the last image decoding on a pool thread has arrived, so that a host may give
+    /// back to the system the memory the decoders freed.
+    /// </summary>
+    public static event Action? Drained;
 
     /// <summary>Cached images, loaded or on their way.</summary>
     public static int CachedCount
@@ -36,7 +43,10 @@ public static class ImageLoader
         if (entry.Texture is { } ready)
             MainThread.Post(() => Complete(load, ready));
         else if (start)
+        {
+            Interlocked.Increment(ref decoding);
             _ = Task.Run(() => Decode(entry));
+        }
         return load;
     }
 
@@ -129,7 +139,12 @@ public static class ImageLoader
         {
             error = e.Message;
         }
-        MainThread.Post(() => Arrive(entry, image, error, null));
+        MainThread.Post(() =>
+        {
+            Arrive(entry, image, error, null);
+            if (Interlocked.Decrement(ref decoding) == 0)
+                Drained?.Invoke();
+        });
     }
 
     // Main thread: makes the texture unless every use was released meanwhile, then ends the waiting loads. Only
