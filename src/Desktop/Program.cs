@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main()
     {
+        NativeHeap.LimitArenas();
         GameScenes.Register();
         return GameHost.Run(GameScenes.Boot);
     }

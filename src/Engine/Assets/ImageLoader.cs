@@ -6,6 +6,7 @@ namespace BrindleHollow.Engine.Assets;
 /// <summary>
 /// Loads image files into textures, cached by path and pixel scale and shared by every use. Decoding and SVG
 /// rasterizing run on a pool thread; the texture is made and handed back on the main thread, on a later frame.
+/// Once uploaded a texture keeps only its alpha on the CPU: its file is decoded again should the pixels be needed.
 /// </summary>
 public static class ImageLoader
 {
@@ -14,6 +15,13 @@ public static class ImageLoader
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Path, float Scale), Entry> Entries = [];
+    private static int decoding;
+
+    /// <summary>
+    /// Raised on the main thread when the last image decoding on a pool thread has arrived, so that a host may give
+    /// back to the system the memory the decoders freed.
+    /// </summary>
+    public static event Action? Drained;
 
     /// <summary>Cached images, loaded or on their way.</summary>
     public static int CachedCount
@@ -35,7 +43,10 @@ public static class ImageLoader
         if (entry.Texture is { } ready)
             MainThread.Post(() => Complete(load, ready));
         else if (start)
+        {
+            Interlocked.Increment(ref decoding);
             _ = Task.Run(() => Decode(entry));
+        }
         return load;
     }
 
@@ -52,7 +63,7 @@ public static class ImageLoader
         string? error = null;
         try
         {
-            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+            image = Decoded(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -114,19 +125,26 @@ public static class ImageLoader
         }
     }
 
+    private static DecodedImage Decoded(Entry entry) => ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+
     private static void Decode(Entry entry)
     {
         DecodedImage? image = null;
         string? error = null;
         try
         {
-            image = ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
+            image = Decoded(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             error = e.Message;
         }
-        MainThread.Post(() => Arrive(entry, image, error, null));
+        MainThread.Post(() =>
+        {
+            Arrive(entry, image, error, null);
+            if (Interlocked.Decrement(ref decoding) == 0)
+                Drained?.Invoke();
+        });
     }
 
     // Main thread: makes the texture unless every use was released meanwhile, then ends the waiting loads. Only
@@ -148,7 +166,7 @@ public static class ImageLoader
             }
             else
             {
-                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba);
+                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba, () => Decoded(entry).Rgba);
                 entry.Texture = texture;
             }
         }
