@@ -59,34 +59,33 @@ public static class GameHost
         Application.DataFolder = dataFolder;
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         Log.Info($"Brindle Hollow {Application.Version} starting; player's folder {Application.DataFolder}");
-        Application.DeviceId = DeviceIdentity.Load(dataFolder);
-        DesktopSettings.Current = DesktopSettingsReader.Read(Application.AssetsFolder, dataFolder);
-#if DEBUG
-        Application.IsDebug = true;
-#else
-        Application.IsDebug = DesktopSettings.Current.Debug;
-#endif
-
-        var loop = new GameLoop();
         // The vector renderer's one-time set-up runs on a pool thread while the window opens, not in the first frame.
         _ = ImageLoader.WarmUp();
-        using var native = NativePlugin.Install(loop);
-        ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
-        _ = AudioClips.Prepare();
-        using var audio = RaylibAudioDevice.Start(AudioMixer.Shared);
-        Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
-        Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
-        StartupHooks.RunOnce();
-        loop.Scenes.SceneUnloaded += static _ => NativeHeap.TrimSoon();
-        loop.Scenes.Load(firstScene, SceneLoadMode.Single);
-        CheatMenu.InstallWhenEnabled(loop);
-        if (!new WindowHost(loop, signals, probe).Run())
+        // So does the work that needs no window: reading the settings, and asking for a sound device, which can
+        // take a good part of a second where there is none.
+        var setUp = HostSetUp.Begin(Application.AssetsFolder, dataFolder);
+        var loop = new GameLoop();
+        using var window = new WindowHost(loop, signals, probe);
+        var opened = window.Open();
+        using var audio = setUp.Finish();
+        if (!opened)
         {
             const string NoWindow = "Brindle Hollow could not open its window: the display gave it no OpenGL context.";
             Console.Error.WriteLine(NoWindow);
             Log.Error(NoWindow);
             return 1;
         }
+
+        using var native = NativePlugin.Install(loop);
+        ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
+        _ = AudioClips.Prepare();
+        Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
+        Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
+        StartupHooks.RunOnce();
+        loop.Scenes.SceneUnloaded += static _ => NativeHeap.TrimSoon();
+        loop.Scenes.Load(firstScene, SceneLoadMode.Single);
+        CheatMenu.InstallWhenEnabled(loop);
+        window.Run();
         Log.Info("Closed.");
         Log.RemoveSink(log);
         return 0;

@@ -11,7 +11,7 @@ namespace BrindleHollow.Desktop.Host;
 /// Runs the loop in the game's window until the player closes it, a quit is asked for, or SIGTERM or SIGINT
 /// arrives; then the loop's quit runs and the window closes. Minimized, the game is paused and draws nothing.
 /// </summary>
-public sealed class WindowHost
+public sealed class WindowHost : IDisposable
 {
     public const string Title = "Brindle Hollow";
     public const int PreferredWidth = 540;
@@ -45,9 +45,14 @@ public sealed class WindowHost
     /// <summary>The game's area in the window as it stands this frame.</summary>
     public GameViewport Viewport => renderer?.Viewport ?? default;
 
-    /// <summary>Runs the game in its window; false when the window could not be opened.</summary>
-    public bool Run()
+    /// <summary>
+    /// Opens the window and its renderer, unless it is open already; false when the display gives no OpenGL
+    /// context. The loop does not run until <see cref="Run"/>.
+    /// </summary>
+    public bool Open()
     {
+        if (renderer != null)
+            return true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: else the window library stops the loop inside its event wait while minimized, and the
         // game would neither pause nor hear a quit until the window came back.
@@ -63,8 +68,16 @@ public sealed class WindowHost
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
         if (GraphicsDriver.Describe() is { } driver)
             Log.Info($"Graphics: {driver}.");
+        return true;
+    }
+
+    /// <summary>Runs the game in its window, opening it first if need be; false when the window could not be opened.</summary>
+    public bool Run()
+    {
+        if (!Open())
+            return false;
         var targetRate = -1;
-        probe?.Opened(loop, renderer);
+        probe?.Opened(loop, renderer!);
         clock.Start();
         try
         {
@@ -102,12 +115,20 @@ public sealed class WindowHost
         }
         finally
         {
-            Application.HasWindow = false;
-            renderer?.Dispose();
-            renderer = null;
-            input.Dispose();
-            Raylib.CloseWindow();
+            Dispose();
         }
+    }
+
+    /// <summary>Closes the window if it is open; the loop's quit is not run.</summary>
+    public void Dispose()
+    {
+        if (renderer == null)
+            return;
+        Application.HasWindow = false;
+        renderer.Dispose();
+        renderer = null;
+        input.Dispose();
+        Raylib.CloseWindow();
     }
 
     private void Frame()

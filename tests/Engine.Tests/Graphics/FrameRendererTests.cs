@@ -24,17 +24,7 @@ public sealed class FrameRendererTests
             new RecordingDrawable("tie second", log) { SortPosition = new Vector3(0, 0, 5) },
             new RecordingDrawable("hidden", log) { IsVisible = false },
         ];
-        foreach (var drawable in drawables)
-            DrawRegistry.Add(drawable);
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            foreach (var drawable in drawables)
-                DrawRegistry.Remove(drawable);
-        }
+        render.FrameWith(drawables);
         Assert.Equal(["Camera:far", "Camera:tie first", "Camera:tie second", "Camera:near", "Camera:order 2", "Camera:top layer"], log);
     }
 
@@ -51,17 +41,7 @@ public sealed class FrameRendererTests
             new RecordingDrawable("world", log) { Layer = 0 },
             new RecordingDrawable("ui", log) { Layer = 3 },
         ];
-        foreach (var drawable in drawables)
-            DrawRegistry.Add(drawable);
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            foreach (var drawable in drawables)
-                DrawRegistry.Remove(drawable);
-        }
+        render.FrameWith(drawables);
         Assert.Equal(["Back:world", "Back:ui", "Front:ui", "overlay"], log);
     }
 
@@ -91,16 +71,8 @@ public sealed class FrameRendererTests
                 c.PopClip();
             },
         };
-        DrawRegistry.Add(clipped);
         render.Device.Draws.Clear();
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            DrawRegistry.Remove(clipped);
-        }
+        render.FrameWith(clipped);
         var draws = render.Device.Draws;
         Assert.Equal(4, draws.Count);
         Assert.Equal(new PixelRect(10, 10, 100, 100), draws[3].State.Scissor);
