@@ -134,6 +134,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                     Result.FirstLevel = LevelNumber;
                     Result.FirstLevelMemoryMiB = WorkingSetMiB();
                     Result.FirstLevelTextures = Texture.LiveCount;
+                    Result.FirstLevelCommittedMiB = CommittedMiB();
                     climbed = CurrentLevel;
                     stage = Stage.Climb;
                     count = 0;
@@ -199,6 +200,9 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 
+    // What the collector holds of the working set, garbage not yet taken included.
+    private static double CommittedMiB() => GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+
     // One frame of the climb; false once the late level has settled, or when the way on was lost.
     private bool Climb(double milliseconds)
     {
@@ -231,6 +235,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                 Result.LastLevel = LevelNumber;
                 Result.MemoryMiB = WorkingSetMiB();
                 Result.Textures = Texture.LiveCount;
+                Result.CommittedMiB = CommittedMiB();
                 return false;
             }
             finished = true;

@@ -24,6 +24,8 @@ public sealed class Measurement
     public double FirstLevelMemoryMiB;
     public int FirstLevelTextures;
     public int Textures;
+    public double FirstLevelCommittedMiB;
+    public double CommittedMiB;
     public double ClimbChangeMs;
     public string ClimbChangeAt = "";
     public string Note = "";

@@ -28,7 +28,7 @@ public static class Report
     public static void PrintClimb(Measurement climb, int lateLevel, TextWriter to)
     {
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)}); live textures {climb.FirstLevelTextures} and {climb.Textures}"));
+            $"Levels {climb.FirstLevel} to {climb.LastLevel} in one process: {climb.FirstLevelMemoryMiB:0} MiB at {climb.FirstLevel}, {climb.MemoryMiB:0} MiB at {climb.LastLevel} ({Change(climb.FirstLevelMemoryMiB, climb.MemoryMiB)}); live textures {climb.FirstLevelTextures} and {climb.Textures}; managed heap committed {climb.FirstLevelCommittedMiB:0} and {climb.CommittedMiB:0} MiB"));
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Longest frame from a won level to the next one settled: {climb.ClimbChangeMs:0} ms ({climb.ClimbChangeAt})"));
         if (climb.Note.Length > 0)

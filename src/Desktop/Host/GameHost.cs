@@ -84,6 +84,7 @@ public static class GameHost
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
         StartupHooks.RunOnce();
+        loop.Scenes.SceneUnloaded += static _ => NativeHeap.TrimSoon();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         CheatMenu.InstallWhenEnabled(loop);
         window.Run();

@@ -5,7 +5,8 @@ namespace BrindleHollow.Desktop.Host;
 /// <summary>
 /// Keeps the C library's heap small. The vector renderer, the synthesizer, the graphics driver and the sound device
 /// allocate from many threads at start-up and while a level loads: an arena of each thread would keep what was freed
-/// in it, so the heap is capped at two arenas, and what they hold free is given back once such a burst is over.
+/// in it, so the heap is capped at two arenas, and what they hold free is given back once such a burst is over and
+/// after every scene is gone (without that the game's memory climbs level after level).
 /// </summary>
 public static partial class NativeHeap
 {
@@ -13,11 +14,12 @@ public static partial class NativeHeap
     private const int ArenaMaxSetting = -8;
     private const int Arenas = 2;
     private static int trimming;
+    private static bool unavailable = !OperatingSystem.IsLinux();
 
     /// <summary>Sets the cap; called first thing, before the threads that would make more arenas start.</summary>
     public static void LimitArenas()
     {
-        if (!OperatingSystem.IsLinux())
+        if (unavailable)
             return;
         try
         {
@@ -26,35 +28,48 @@ public static partial class NativeHeap
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // A C library without the setting keeps a heap of its own kind, which is left as it is.
+            unavailable = true;
         }
     }
 
-    /// <summary>
-    /// Gives back to the system, on a pool thread, the pages the C library's heap holds free; one pass at a time.
-    /// </summary>
+    /// <summary>Trims the heap on a pool thread, unless a trim is still running; nothing where there is nothing to trim.</summary>
     public static void TrimSoon()
     {
-        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref trimming, 1) == 1)
+        if (unavailable || Interlocked.Exchange(ref trimming, 1) == 1)
             return;
-        _ = Task.Run(() =>
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
             try
             {
-                Trim(0);
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // A C library without it gives memory back in its own way.
+                Trim();
             }
             finally
             {
                 Volatile.Write(ref trimming, 0);
             }
-        });
+        }, null);
+    }
+
+    /// <summary>Gives back the pages the heap holds free, on the calling thread; false where the C library cannot.</summary>
+    public static bool Trim()
+    {
+        if (unavailable)
+            return false;
+        try
+        {
+            _ = ReleaseFree(0);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Only some C libraries have it; another keeps its own policy.
+            unavailable = true;
+            return false;
+        }
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keep);
+    private static partial int ReleaseFree(nuint keep);
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int setting, int value);

@@ -23,6 +23,15 @@ public sealed class DestroyLevelState : SequencerState
         var levels = FlowServices.Levels;
         if (DeactivateBoosters)
             levels.CurrentLevel?.DeactivateAllBoosters();
-        levels.DestroyCurrentLevel(CloseState);
+        levels.DestroyCurrentLevel(Destroyed);
+    }
+
+    private void Destroyed()
+    {
+        // The old level's stage and scene lived long enough to reach the old generation, where no young collection
+        // takes them: collect it now, in the background, so that the next level starts with them gone and no
+        // blocking full collection ever falls in a played level.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        CloseState();
     }
 }
