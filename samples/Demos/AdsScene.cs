@@ -53,79 +53,25 @@ internal static class AdsScene
         public Label? interstitialStatus;
         public Label? bannerStatus;
 
-        private readonly Lock gate = new();
-        private readonly Dictionary<AdModule, string> last = new()
-        {
-            [AdModule.RewardedVideo] = "loading",
-            [AdModule.Interstitial] = "loading",
-            [AdModule.Banner] = "loading",
-        };
-        private VostrelAdvertisingServiceImplementor? service;
-        private volatile bool bannerShown;
-        private int version;
-        private int shownVersion = -1;
+        private AdNotices? notices;
 
         protected override void OnStarted()
         {
             NativePlugin.Current?.Mediation.SetFill([AdKind.RewardedVideo, AdKind.Interstitial, AdKind.Banner]);
-            service = new VostrelAdvertisingServiceImplementor(new VostrelAbTestKeysData());
-            foreach (var module in service.SupportedAdsModules)
-            {
-                module.OnAdRespond += (_, m, _, result, _, _) => Note(m, result == AdActionResultType.Success ? "ready" : $"load: {result}");
-                module.OnAdShow += (_, m, result, _, _, _) =>
-                {
-                    bannerShown |= m == AdModule.Banner && result == AdActionResultType.Success;
-                    Note(m, result == AdActionResultType.Success ? "on screen" : $"show: {result}");
-                };
-                module.OnAdHide += (_, m, result, _, _) =>
-                {
-                    bannerShown &= m != AdModule.Banner;
-                    Note(m, $"closed: {result}");
-                };
-            }
+            var service = new VostrelAdvertisingServiceImplementor(new VostrelAbTestKeysData());
+            notices = new AdNotices(service.SupportedAdsModules);
             service.SetUserConsent(true);
             service.Initialize();
-            videoButton!.Clicked += () => Module<IRewardedVideo>()?.ShowVideo("AdsDemo");
-            interstitialButton!.Clicked += () => Module<IInterstitial>()?.ShowInterstitial("AdsDemo");
-            bannerButton!.Clicked += ToggleBanner;
+            videoButton!.Clicked += () => notices.Module<IRewardedVideo>()?.ShowVideo("AdsDemo");
+            interstitialButton!.Clicked += () => notices.Module<IInterstitial>()?.ShowInterstitial("AdsDemo");
+            bannerButton!.Clicked += () => notices.ToggleBanner("AdsDemo");
         }
 
         protected override void OnFrame()
         {
             if (star != null)
                 star.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -1.5f * Time.Delta);
-            lock (gate)
-            {
-                if (shownVersion == version)
-                    return;
-                shownVersion = version;
-                videoStatus!.Text = "Rewarded video: " + last[AdModule.RewardedVideo];
-                interstitialStatus!.Text = "Interstitial: " + last[AdModule.Interstitial];
-                bannerStatus!.Text = "Banner: " + last[AdModule.Banner];
-            }
-        }
-
-        private void ToggleBanner()
-        {
-            var banner = Module<IBanner>();
-            if (banner == null)
-                return;
-            if (bannerShown)
-                banner.HideBanner();
-            else
-                banner.ShowBanner("AdsDemo");
-        }
-
-        private T? Module<T>() where T : class => service?.SupportedAdsModules.OfType<T>().FirstOrDefault();
-
-        // Notices arrive on the plugin's thread as well as on this one.
-        private void Note(AdModule module, string what)
-        {
-            lock (gate)
-            {
-                last[module] = what;
-                version++;
-            }
+            notices?.Write(videoStatus!, interstitialStatus!, bannerStatus!);
         }
     }
 }

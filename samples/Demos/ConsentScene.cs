@@ -1,9 +1,8 @@
 using System.Numerics;
-using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Preferences;
@@ -24,11 +23,7 @@ internal static class ConsentScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-        scene.Create("Events").Add<EventSystem>();
-        var canvas = scene.Create("Canvas");
-        canvas.Add<Canvas>();
+        var canvas = DemoUi.BareCanvas(scene);
         var status = Caption(canvas, "Waiting for your answer…");
 
         // A first start: no answer yet, and a region lookup that places the player in the area.
@@ -52,16 +47,7 @@ internal static class ConsentScene
         obj.SetParent(canvas, keepWorldPose: false);
         obj.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(900, 300), new Vector2(0, -300));
         var label = obj.Add<Label>();
-        label.Style = new TextStyle
-        {
-            Font = Font.Bold,
-            Size = 52,
-            FaceColor = Color.White,
-            OutlineColor = Color.FromHex("#4A2E22"),
-            OutlineWidth = 4,
-            Horizontal = HorizontalAlignment.Center,
-            Vertical = VerticalAlignment.Middle,
-        };
+        label.Style = DemoUi.Caption(52);
         label.Text = text;
         return label;
     }

@@ -54,17 +54,9 @@ internal static class AdSimulatorScene
         public Label? interstitialStatus;
         public Label? bannerStatus;
 
-        private readonly Dictionary<AdModule, string> last = new()
-        {
-            [AdModule.RewardedVideo] = "loading",
-            [AdModule.Interstitial] = "loading",
-            [AdModule.Banner] = "loading",
-        };
         private AdvertisingEditorSettings? settings;
-        private EditorAdvertisingServiceImplementor? service;
-        private bool bannerShown;
+        private AdNotices? notices;
         private int position;
-        private bool changed = true;
 
         protected override void OnStarted()
         {
@@ -74,66 +66,25 @@ internal static class AdSimulatorScene
             settings.customBannerSettings.customDeviceDPI = 160;
             settings.customBannerSettings.notchAreaSize = 40;
             settings.customBannerSettings.homeButtonAreaSize = 30;
-            service = new EditorAdvertisingServiceImplementor(settings, isSupportedByCurrentPlatform: true);
-            foreach (var module in service.SupportedAdsModules)
-            {
-                module.OnAdRespond += (_, m, _, result, _, _) => Note(m, result == AdActionResultType.Success ? "ready" : $"load: {result}");
-                module.OnAdShow += (_, m, result, _, _, _) =>
-                {
-                    bannerShown |= m == AdModule.Banner && result == AdActionResultType.Success;
-                    Note(m, result == AdActionResultType.Success ? "on screen" : $"show: {result}");
-                };
-                module.OnAdHide += (_, m, result, _, _) =>
-                {
-                    bannerShown &= m != AdModule.Banner;
-                    Note(m, $"closed: {result}");
-                };
-            }
+            var service = new EditorAdvertisingServiceImplementor(settings, isSupportedByCurrentPlatform: true);
+            notices = new AdNotices(service.SupportedAdsModules);
             service.PreInitialize();
             service.Initialize();
-            videoButton!.Clicked += () => Module<IRewardedVideo>()?.ShowVideo("AdSimulatorDemo");
-            interstitialButton!.Clicked += () => Module<IInterstitial>()?.ShowInterstitial("AdSimulatorDemo");
-            bannerButton!.Clicked += ToggleBanner;
+            videoButton!.Clicked += () => notices.Module<IRewardedVideo>()?.ShowVideo("AdSimulatorDemo");
+            interstitialButton!.Clicked += () => notices.Module<IInterstitial>()?.ShowInterstitial("AdSimulatorDemo");
+            bannerButton!.Clicked += () => notices.ToggleBanner("AdSimulatorDemo");
             moveButton!.Clicked += MoveBanner;
         }
 
-        protected override void OnFrame()
-        {
-            if (!changed)
-                return;
-            changed = false;
-            videoStatus!.Text = "Rewarded video: " + last[AdModule.RewardedVideo];
-            interstitialStatus!.Text = "Interstitial: " + last[AdModule.Interstitial];
-            bannerStatus!.Text = $"Banner ({Positions[position]}): " + last[AdModule.Banner];
-        }
-
-        private void ToggleBanner()
-        {
-            var banner = Module<IBanner>();
-            if (banner == null)
-                return;
-            if (bannerShown)
-                banner.HideBanner();
-            else
-                banner.ShowBanner("AdSimulatorDemo");
-        }
+        protected override void OnFrame() => notices?.Write(videoStatus!, interstitialStatus!, bannerStatus!, Positions[position]);
 
         private void MoveBanner()
         {
             position = (position + 1) % Positions.Length;
             settings!.customBannerSettings.position = Positions[position];
-            changed = true;
-            if (bannerShown)
-                Module<IBanner>()?.ShowBanner("AdSimulatorDemo");
-        }
-
-        private T? Module<T>() where T : class => service?.SupportedAdsModules.OfType<T>().FirstOrDefault();
-
-        // Every notice of the simulator arrives on the main thread.
-        private void Note(AdModule module, string what)
-        {
-            last[module] = what;
-            changed = true;
+            notices!.Touch();
+            if (notices.BannerShown)
+                notices.Module<IBanner>()?.ShowBanner("AdSimulatorDemo");
         }
     }
 }

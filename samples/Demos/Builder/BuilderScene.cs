@@ -32,18 +32,7 @@ internal static class BuilderScene
         sky.Depth = -10;
         sky.BackgroundGradient = new VerticalGradient(TownTemplate.SkyTop, TownTemplate.SkyBottom);
         var root = ScreenCanvas.Create(scene, "Builder UI");
-        var screens = Layer(root, "Screens");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popups = Layer(root, "Popups");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
-        manager.Initialize(null);
+        var manager = DemoUi.Manager(root);
         manager.Register(Services.Container, () => { }, (_, status) => Log.Error($"Builder demo: UI manager {status}"));
 
         var host = scene.Create("BuilderService");
@@ -61,17 +50,10 @@ internal static class BuilderScene
 
         Service = service;
         Wallet = purse;
-        screenManager.itemsTemplates.Add(UiScreenType.Main, Menu());
-        screenManager.itemsTemplates.Add(UiScreenType.Builder, BuilderScreenTemplate.Create());
+        manager.ScreenManager.itemsTemplates.Add(UiScreenType.Main, Menu());
+        manager.ScreenManager.itemsTemplates.Add(UiScreenType.Builder, BuilderScreenTemplate.Create());
         service.Events.OnExit += () => manager.Show(UiScreenType.Main, null, null);
         manager.Show(UiScreenType.Main, null, null);
-    }
-
-    private static SceneObject Layer(SceneObject parent, string name)
-    {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
     }
 
     private static UiScreen Menu()

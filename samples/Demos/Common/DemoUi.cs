@@ -1,8 +1,10 @@
 using System.Numerics;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Kit.Ui.Screens;
@@ -28,12 +30,18 @@ internal static class DemoUi
         return camera;
     }
 
-    /// <summary>A child of <paramref name="parent"/> that fills it.</summary>
-    public static SceneObject Layer(SceneObject parent, string name)
+    /// <summary>
+    /// A camera over the day sky, the event system and a bare canvas, for the demos that place their few controls in
+    /// the canvas's own pixels rather than on the scaled screen canvas.
+    /// </summary>
+    public static SceneObject BareCanvas(Scene scene)
     {
-        var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
-        return layer;
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.BackgroundGradient = DaySky;
+        scene.Create("Events").Add<EventSystem>();
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        return canvas;
     }
 
     /// <summary>The picture of the village behind every screen, standing in for a level; it lets taps through.</summary>
@@ -55,21 +63,22 @@ internal static class DemoUi
     /// </summary>
     public static UiManager Manager(SceneObject root)
     {
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
+        var manager = GameUi.Manager(root);
         manager.Initialize(null);
         return manager;
     }
+
+    /// <summary>White bold words in the art's outline, centred both ways: for captions and plain buttons on the sky.</summary>
+    public static TextStyle Caption(float size) => new()
+    {
+        Font = Font.Bold,
+        Size = size,
+        FaceColor = Color.White,
+        OutlineColor = Palette.Outline,
+        OutlineWidth = 4,
+        Horizontal = HorizontalAlignment.Center,
+        Vertical = VerticalAlignment.Middle,
+    };
 
     /// <summary>A title ribbon across the top of <paramref name="parent"/>, its middle <paramref name="below"/> under the top edge.</summary>
     public static SceneObject Title(SceneObject parent, string text, float width, float height, float below)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
@@ -44,7 +45,7 @@ internal static class KitScreensScene
         var manager = DemoUi.Manager(root);
         var screenManager = manager.ScreenManager;
         var popupManager = manager.PopupManager;
-        manager.fadeComponent = Fade(root);
+        manager.fadeComponent = GameUi.Fade(root, Color.FromHex("#2B1D14"));
         manager.Register(Services.Container, () => Log.Info("Kit screens: UI manager ready"), (_, status) => Log.Error($"Kit screens: UI manager {status}"));
 
         var loader = LoaderTemplate.Create(root);
@@ -131,22 +132,6 @@ internal static class KitScreensScene
         screen.buttons = open;
         root.Add<PopTransition>().panel = panel;
         return screen;
-    }
-
-    private static FadeComponent Fade(SceneObject parent)
-    {
-        var cover = parent.Child("Fade");
-        cover.Get<UiRect>()!.Fill();
-        var canvas = cover.Add<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 1000;
-        var image = cover.Add<Image>();
-        image.Color = Color.FromHex("#2B1D14") with { A = 0 };
-        image.CatchesInput = false;
-        var fade = cover.Add<FadeComponent>();
-        fade.image = image;
-        fade.duration = 0.35f;
-        return fade;
     }
 
     /// <summary>What the hub's buttons do: each opens a screen through the flow or a popup through the UI manager.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Content.Theme;
@@ -72,13 +73,13 @@ internal sealed class RewardsDemo
 
         var root = ScreenCanvas.Create(scene, name + " UI");
         var village = DemoUi.Village(root);
-        var stage = DemoUi.Layer(root, "Stage");
+        var stage = GameUi.Layer(root, "Stage");
         var label = stage.Child("Status").Add<Label>();
         label.Rect.Place(new Vector2(0.5f, 1), new Vector2(980, 200), new Vector2(0, -220));
         label.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
         var panel = DemoUi.Panel(stage, new Vector2(0.5f, 0), new Vector2(1000, 380), new Vector2(0, 120), new Padding(44, 44, 44, 52), 30);
 
-        var backstage = DemoUi.Layer(root, "Backstage");
+        var backstage = GameUi.Layer(root, "Backstage");
         var manager = DemoUi.Manager(root);
         manager.PopupManager.itemsTemplates.Add(UiPopupType.Unlock, UnlockPopupTemplate.Create<UiPopupUnlock>());
         manager.PopupManager.itemsTemplates.Add(UiPopupType.NoInternet, NoInternetPopupTemplate.Create<NoInternetPopupBase>());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
@@ -43,7 +44,7 @@ internal static class BlurSwitch
         label.SetParent(switchObject, keepWorldPose: false);
         label.Add<UiRect>().Fill();
         var labelText = label.Add<Label>();
-        labelText.Style = new TextStyle { Font = Font.Bold, Size = 48, FaceColor = Color.White, OutlineColor = Color.FromHex("#4A2E22"), OutlineWidth = 4, Horizontal = HorizontalAlignment.Center, Vertical = VerticalAlignment.Middle };
+        labelText.Style = DemoUi.Caption(48);
         labelText.Text = "Blur";
         switchObject.Add<Button>().Clicked += () =>
         {

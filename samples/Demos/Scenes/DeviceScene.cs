@@ -1,7 +1,7 @@
 using System.Numerics;
+using BrindleHollow.Demos.Common;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
-using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Device.Activity;
 
@@ -19,11 +19,7 @@ internal static class DeviceScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-        scene.Create("Events").Add<EventSystem>();
-        var canvas = scene.Create("Canvas");
-        canvas.Add<Canvas>();
+        var canvas = DemoUi.BareCanvas(scene);
 
         var toast = Button(canvas, "Show a toast", 0);
         toast.Clicked += () => ZkActivity.ShowToast("The kettle is on: back in a moment!");
@@ -49,16 +45,7 @@ internal static class DeviceScene
         label.SetParent(obj, keepWorldPose: false);
         label.Add<UiRect>().Fill();
         var caption = label.Add<Label>();
-        caption.Style = new TextStyle
-        {
-            Font = Font.Bold,
-            Size = 46,
-            FaceColor = Color.White,
-            OutlineColor = Color.FromHex("#4A2E22"),
-            OutlineWidth = 4,
-            Horizontal = HorizontalAlignment.Center,
-            Vertical = VerticalAlignment.Middle,
-        };
+        caption.Style = DemoUi.Caption(46);
         caption.Text = text;
         return obj.Add<Button>();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Content.Level;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Content.SpecialEvents;
@@ -64,7 +65,7 @@ internal static class SpecialEventsScene
 
         var root = ScreenCanvas.Create(scene, "Event UI");
         DemoUi.Village(root);
-        var stage = DemoUi.Layer(root, "Counters");
+        var stage = GameUi.Layer(root, "Counters");
         var big = Loader(stage, SpecialEventCounterType.BigEventCounter, new Vector2(0, -200));
         var small = Loader(stage, SpecialEventCounterType.SmallEventCounter, new Vector2(0, -440));
         var status = Status(stage);

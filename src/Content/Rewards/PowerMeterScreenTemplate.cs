@@ -2,7 +2,6 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;

@@ -1,6 +1,7 @@
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens;
@@ -36,20 +37,10 @@ public static class GameUi
         var root = ScreenCanvas.Create(scene, "Game UI");
         // Inactive until its references are set, since the scene is live while it is built.
         root.SetActive(false);
-        var screens = Layer(root, "Screens");
-        var popups = Layer(root, "Popups");
-        var screenManager = screens.Add<UiScreenManager>();
-        screenManager.activeItemsRoot = Layer(screens, "Shown");
-        screenManager.usedItemsRoot = Layer(screens, "Pooled");
-        var popupManager = popups.Add<UiPopupManager>();
-        popupManager.sortingOrder = 100;
-        popupManager.activeItemsRoot = Layer(popups, "Shown");
-        popupManager.usedItemsRoot = Layer(popups, "Pooled");
-
-        var manager = root.Add<UiManager>();
-        manager.screenManager = screenManager;
-        manager.popupManager = popupManager;
-        manager.fadeComponent = Fade(root);
+        var manager = Manager(root);
+        var screenManager = manager.ScreenManager;
+        var popupManager = manager.PopupManager;
+        manager.fadeComponent = Fade(root, Palette.Outline);
 
         MenuAndResultScreens.AddTo(screenManager);
         screenManager.itemsTemplates.Add(CustomUiScreenType.InGameCombometer, InGameCombometerScreenTemplate.Create());
@@ -65,14 +56,37 @@ public static class GameUi
         return manager;
     }
 
-    private static SceneObject Layer(SceneObject parent, string name)
+    /// <summary>
+    /// A UI manager on two new layers of <paramref name="root"/>, the screens under the popups, each with its shown and
+    /// pooled items; with no templates, no fade, and not yet initialized.
+    /// </summary>
+    public static UiManager Manager(SceneObject root)
+    {
+        var screens = Layer(root, "Screens");
+        var popups = Layer(root, "Popups");
+        var screenManager = screens.Add<UiScreenManager>();
+        screenManager.activeItemsRoot = Layer(screens, "Shown");
+        screenManager.usedItemsRoot = Layer(screens, "Pooled");
+        var popupManager = popups.Add<UiPopupManager>();
+        popupManager.sortingOrder = 100;
+        popupManager.activeItemsRoot = Layer(popups, "Shown");
+        popupManager.usedItemsRoot = Layer(popups, "Pooled");
+        var manager = root.Add<UiManager>();
+        manager.screenManager = screenManager;
+        manager.popupManager = popupManager;
+        return manager;
+    }
+
+    /// <summary>A child of <paramref name="parent"/> that fills it.</summary>
+    public static SceneObject Layer(SceneObject parent, string name)
     {
         var layer = parent.Child(name);
         layer.Get<UiRect>()!.Fill();
         return layer;
     }
 
-    private static FadeComponent Fade(SceneObject parent)
+    /// <summary>The UI manager's cover between screens, drawn above everything in <paramref name="color"/> and clear until it fades in.</summary>
+    public static FadeComponent Fade(SceneObject parent, Color color)
     {
         var cover = parent.Child("Fade");
         cover.Get<UiRect>()!.Fill();
@@ -80,7 +94,7 @@ public static class GameUi
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 1000;
         var image = cover.Add<Image>();
-        image.Color = Palette.Outline with { A = 0 };
+        image.Color = color with { A = 0 };
         image.CatchesInput = false;
         var fade = cover.Add<FadeComponent>();
         fade.image = image;

@@ -79,6 +79,13 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
             Rlgl.UpdateTexture((uint)texture, 0, 0, width, height, PixelFormat.UncompressedR8G8B8A8, data);
     }
 
+    public void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba)
+    {
+        Flush();
+        fixed (byte* data = rgba)
+            Rlgl.UpdateTexture((uint)texture, 0, top, width, rows, PixelFormat.UncompressedR8G8B8A8, data);
+    }
+
     public void SetTextureSampling(int texture, TextureFilter filter, bool repeat)
     {
         var mode = filter == TextureFilter.Point ? Nearest : Linear;

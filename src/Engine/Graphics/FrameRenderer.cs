@@ -326,12 +326,17 @@ public sealed class FrameRenderer
             var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(texture), texture.Filter, texture.Repeat);
             resource = new DeviceResource(Device, id) { Filter = texture.Filter, Repeat = texture.Repeat };
             texture.DeviceHandle = resource;
-            texture.UploadedVersion = texture.Version;
+            texture.MarkUploaded();
         }
         else if (texture.UploadedVersion != texture.Version && texture.HasPixels)
         {
-            Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(texture));
-            texture.UploadedVersion = texture.Version;
+            // A few changed rows of a large texture (a glyph added to an atlas page) go up alone.
+            var rows = texture.ChangedBottom - texture.ChangedTop;
+            if (rows > 0 && rows < texture.Height)
+                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, Premultiplied(texture, texture.ChangedTop, rows));
+            else
+                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(texture));
+            texture.MarkUploaded();
         }
         if (resource.Filter != texture.Filter || resource.Repeat != texture.Repeat)
         {
@@ -342,9 +347,12 @@ public sealed class FrameRenderer
         return resource.SampleTexture;
     }
 
-    private ReadOnlySpan<byte> Premultiplied(Texture texture)
+    private ReadOnlySpan<byte> Premultiplied(Texture texture) => Premultiplied(texture, 0, texture.Height);
+
+    private ReadOnlySpan<byte> Premultiplied(Texture texture, int top, int rows)
     {
-        var source = texture.Pixels;
+        var rowBytes = texture.Width * 4;
+        var source = texture.Pixels.Slice(top * rowBytes, rows * rowBytes);
         if (scratch.Length < source.Length)
             scratch = new byte[source.Length];
         var target = scratch.AsSpan(0, source.Length);

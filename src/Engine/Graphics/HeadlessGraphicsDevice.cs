@@ -54,6 +54,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public int TextureUploads { get; private set; }
 
+    /// <summary>The last rows replaced alone: where they start, how many, and their premultiplied pixels.</summary>
+    public (int Top, int Rows, byte[] Pixels)? LastRowsUpdate { get; private set; }
+
     public IReadOnlyCollection<ProgramRecord> Programs => programs.Values;
 
     /// <summary>The program whose sources contain <paramref name="text"/>, most recent first.</summary>
@@ -80,6 +83,16 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         if (!textures.ContainsKey(texture))
             throw new InvalidOperationException($"Texture {texture} does not exist.");
         TextureUploads++;
+    }
+
+    public void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba)
+    {
+        if (!textures.TryGetValue(texture, out var size))
+            throw new InvalidOperationException($"Texture {texture} does not exist.");
+        if (width != size.Width || top < 0 || top + rows > size.Height || rgba.Length != width * rows * 4)
+            throw new ArgumentException($"Rows {top} to {top + rows} do not fit texture {texture} of {size.Width}x{size.Height} with {rgba.Length} bytes.");
+        TextureUploads++;
+        LastRowsUpdate = (top, rows, rgba.ToArray());
     }
 
     public void SetTextureSampling(int texture, TextureFilter filter, bool repeat)

@@ -16,6 +16,9 @@ public interface IGraphicsDevice
     /// <summary>Replaces every pixel of a texture made with the same size.</summary>
     void UpdateTexture(int texture, int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>Replaces <paramref name="rows"/> whole rows of a texture <paramref name="width"/> wide, from the stored row <paramref name="top"/>; <paramref name="rgba"/> holds those rows only.</summary>
+    void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba);
+
     void SetTextureSampling(int texture, TextureFilter filter, bool repeat);
 
     void FreeTexture(int texture);

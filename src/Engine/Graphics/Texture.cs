@@ -59,12 +59,36 @@ public class Texture
 
     internal int UploadedVersion { get; set; } = -1;
 
-    public void SetPixels(byte[] rgba)
+    // The rows changed since the renderer last uploaded: from the top one, before the bottom one.
+    internal int ChangedTop { get; private set; }
+
+    internal int ChangedBottom { get; private set; }
+
+    public void SetPixels(byte[] rgba) => SetPixels(rgba, 0, Height);
+
+    /// <summary>
+    /// Takes new pixels that differ from the last ones only in the <paramref name="rows"/> rows from
+    /// <paramref name="top"/>, so that the renderer uploads those rows alone.
+    /// </summary>
+    public void SetPixels(byte[] rgba, int top, int rows)
     {
         if (rgba.Length != Width * Height * 4)
             throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        ArgumentOutOfRangeException.ThrowIfNegative(top);
+        ArgumentOutOfRangeException.ThrowIfNegative(rows);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(top + rows, Height, nameof(rows));
+        var unchanged = ChangedBottom <= ChangedTop;
+        ChangedTop = unchanged ? top : Math.Min(ChangedTop, top);
+        ChangedBottom = unchanged ? top + rows : Math.Max(ChangedBottom, top + rows);
         pixels = rgba;
         Version++;
+    }
+
+    internal void MarkUploaded()
+    {
+        UploadedVersion = Version;
+        ChangedTop = 0;
+        ChangedBottom = 0;
     }
 
     /// <summary>The alpha (0 to 255) at a pixel, with y counted from the top; 0 outside or without pixels.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using BrindleHollow.Engine.Runtime;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -161,7 +161,7 @@ internal sealed class GlyphAtlas
                 for (var col = 0; col < width; col++)
                     rgba[dst + col * 4] = src[col];
             }
-            Texture.SetPixels(rgba);
+            Texture.SetPixels(rgba, y, height);
         }
     }
 }

@@ -1,18 +1,25 @@
 using System.Numerics;
 using System.Text;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Text;
 
 /// <summary>
 /// A text laid out in a box and drawn with glyphs rasterized at the size they appear: word wrap, explicit line
 /// breaks, alignment, fitting the size to the box, an outline and rich-text tags. Work is redone only when the
-/// text, the style, the box or the pixel density changes; drawing unchanged text allocates nothing.
+/// text, the style, the box or the pixel density changes; drawing unchanged text allocates nothing. Drawn at a
+/// new density (a label scaled by an animation), it keeps its glyphs for a moment and then takes those of the
+/// density it has by then, or at once when they would be more than twice too coarse, so that a pop-in does not
+/// rasterize every size it passes.
 /// </summary>
 public sealed class TextBlock
 {
     private const float Slack = 1e-3f;
     private const int MaxQuadsPerDraw = ushort.MaxValue / 4;
+
+    // How long text drawn at another density keeps its glyphs, in real seconds.
+    private const double SettleSeconds = 0.25;
     private static readonly ushort[] QuadIndexPattern = BuildQuadIndices();
 
     private readonly RichTextParser parser = new();
@@ -27,6 +34,7 @@ public sealed class TextBlock
     private bool laidOut;
     private Vector2 layoutBox = new(float.NaN);
     private float rasterPixelsPerUnit = float.NaN;
+    private double movedSince = double.NaN;
     private Quad[] quads = [];
     private int quadCount;
     private DrawVertex[] vertices = [];
@@ -75,7 +83,9 @@ public sealed class TextBlock
     public int LineCount => lines.Count;
 
     /// <summary>Lays the text out in a box of that size, rasterizing glyphs at <paramref name="pixelsPerUnit"/>.</summary>
-    public void Layout(Vector2 boxSize, float pixelsPerUnit)
+    public void Layout(Vector2 boxSize, float pixelsPerUnit) => Layout(boxSize, pixelsPerUnit, settle: false);
+
+    private void Layout(Vector2 boxSize, float pixelsPerUnit, bool settle)
     {
         if (!(pixelsPerUnit > 0) || float.IsInfinity(pixelsPerUnit))
             pixelsPerUnit = 1;
@@ -88,12 +98,31 @@ public sealed class TextBlock
             rasterPixelsPerUnit = float.NaN;
         }
         // Buckets are about 3 % apart: a smaller change of density lands in the same ones.
-        if (!(MathF.Abs(pixelsPerUnit - rasterPixelsPerUnit) <= rasterPixelsPerUnit * 0.005f))
+        if (Near(pixelsPerUnit, rasterPixelsPerUnit))
         {
-            BuildQuads(pixelsPerUnit);
-            rasterPixelsPerUnit = pixelsPerUnit;
+            movedSince = double.NaN;
+            return;
         }
+        if (settle && !IsDue(pixelsPerUnit))
+            return;
+        BuildQuads(pixelsPerUnit);
+        rasterPixelsPerUnit = pixelsPerUnit;
+        movedSince = double.NaN;
     }
+
+    // Whether glyphs are due at this density: at once when there are none or they would be more than twice too
+    // coarse, else a moment after the density left theirs, even when it still moves (a pulsing label), so that no
+    // text stays blurred. Quads are in box units, so held glyphs scale with the text meanwhile.
+    private bool IsDue(float pixelsPerUnit)
+    {
+        if (float.IsNaN(rasterPixelsPerUnit) || pixelsPerUnit >= rasterPixelsPerUnit * 2)
+            return true;
+        if (double.IsNaN(movedSince))
+            movedSince = Time.RealSinceStart;
+        return Time.RealSinceStart - movedSince >= SettleSeconds;
+    }
+
+    private static bool Near(float value, float reference) => MathF.Abs(value - reference) <= reference * 0.005f;
 
     /// <summary>
     /// The size the text takes at its style's size (the largest size when it fits to its box), wrapped at
@@ -116,7 +145,7 @@ public sealed class TextBlock
         var scale = MathF.Max(
             Vector3.TransformNormal(Vector3.UnitX, localToWorld).Length(),
             Vector3.TransformNormal(Vector3.UnitY, localToWorld).Length());
-        Layout(box.Size, ctx.PixelsPerUnit(center) * scale);
+        Layout(box.Size, ctx.PixelsPerUnit(center) * scale, settle: true);
         if (quadCount == 0 || tint.A <= 0)
             return;
         if (vertices.Length < quadCount * 4)

@@ -1,5 +1,3 @@
-using System.Text;
-using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Storage;
 using Newtonsoft.Json;
 

@@ -7,6 +7,7 @@ using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Effects.Blur.Gaussian;
 using BrindleHollow.Game.Effects.Blur.Kawase;
 using BrindleHollow.Game.Effects.Keyhole;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Rendering;
 
@@ -26,12 +27,7 @@ public sealed class PostEffectWindowTests
     {
         using var rig = new WindowRig("Brindle Hollow post-effect check");
         var test = rig.Test;
-        var camera = test.Scene.Create("Camera").Add<Camera>();
-        camera.OrthographicSize = Height / 200f;
-        camera.Owner.Position = new Vector3(0, 0, -10);
-        var checks = new SceneObject("Checks").Add<SpriteRenderer>();
-        checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
-        test.Scene.Add(checks.Owner);
+        var (camera, _) = CheckedScene(test);
 
         var chain = new SceneObject("Effects");
         var gaussian = chain.Add<GaussianBlurPostEffect>();
@@ -92,13 +88,8 @@ public sealed class PostEffectWindowTests
     {
         using var rig = new WindowRig("Brindle Hollow kept blur check");
         var test = rig.Test;
-        var camera = test.Scene.Create("Camera").Add<Camera>();
-        camera.OrthographicSize = Height / 200f;
-        camera.Owner.Position = new Vector3(0, 0, -10);
-        var checks = new SceneObject("Checks").Add<SpriteRenderer>();
-        checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
+        var (camera, checks) = CheckedScene(test);
         checks.Color = new Color(1, 0.6f, 0.3f);
-        test.Scene.Add(checks.Owner);
         var chain = new SceneObject("Effects");
         var dual = chain.Add<DualKawaseBlurPostEffect>();
         dual.BlurMaterial = new Material("dual_kawase_blur");
@@ -137,6 +128,18 @@ public sealed class PostEffectWindowTests
         for (var x = 100; x < 440; x++)
             total += WindowRig.Pixel(pixels, x, 300).G;
         return total / 340;
+    }
+
+    // A camera whose view the checkerboard fills to the window's edges, one screen pixel to a texel.
+    private static (Camera Camera, SpriteRenderer Checks) CheckedScene(TestLoop test)
+    {
+        var camera = test.Scene.Create("Camera").Add<Camera>();
+        camera.OrthographicSize = Height / 200f;
+        camera.Owner.Position = new Vector3(0, 0, -10);
+        var checks = new SceneObject("Checks").Add<SpriteRenderer>();
+        checks.Sprite = new Sprite("Checks", Checker(Width, Height), pixelsPerUnit: 100);
+        test.Scene.Add(checks.Owner);
+        return (camera, checks);
     }
 
     private static Texture Checker(int width, int height)

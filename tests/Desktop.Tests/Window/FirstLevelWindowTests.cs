@@ -45,7 +45,7 @@ public sealed class FirstLevelWindowTests : IClassFixture<VirtualDisplay>, IDisp
             }, 60);
             ClickUntil(() => Entered("single_chest"), () => window.Click(0.725f, 0.803f), 40);
             ClickUntil(() => Entered("main_menu"), () => window.Click(0.5f, 0.825f), 40);
-            X11Close.Send(display, window.Id);
+            X11WindowManager.Close(display, window.Id);
             Assert.Equal(0, game.WaitForExit());
         }
         Assert.DoesNotContain(LogLines(), l => l.Contains(" EXCEPTION ", StringComparison.Ordinal));

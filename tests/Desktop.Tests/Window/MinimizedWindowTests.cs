@@ -59,8 +59,8 @@ public sealed class MinimizedWindowTests
             if (frame == 5)
             {
                 RendersBefore = Renders;
-                X11WindowState.Set(display, window, X11WindowState.Iconic);
-                rescue = new Timer(_ => X11WindowState.Set(display, window, X11WindowState.Normal), null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan);
+                X11WindowManager.SetState(display, window, X11WindowManager.Iconic);
+                rescue = new Timer(_ => X11WindowManager.SetState(display, window, X11WindowManager.Normal), null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan);
                 return true;
             }
             if (times.Minimized)
@@ -72,7 +72,7 @@ public sealed class MinimizedWindowTests
                 {
                     RendersAtRestore = Renders;
                     rescue?.Dispose();
-                    X11WindowState.Set(display, window, X11WindowState.Normal);
+                    X11WindowManager.SetState(display, window, X11WindowManager.Normal);
                 }
                 return true;
             }

@@ -97,7 +97,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         WaitForLog("Window open");
         var (window, _) = GameProcess.FindWindow(display);
 
-        X11Close.Send(display, window);
+        X11WindowManager.Close(display, window);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.EndsWith("INFO Closed.", LogLines()[^1]);

@@ -24,17 +24,7 @@ public sealed class FrameRendererTests
             new RecordingDrawable("tie second", log) { SortPosition = new Vector3(0, 0, 5) },
             new RecordingDrawable("hidden", log) { IsVisible = false },
         ];
-        foreach (var drawable in drawables)
-            DrawRegistry.Add(drawable);
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            foreach (var drawable in drawables)
-                DrawRegistry.Remove(drawable);
-        }
+        render.FrameWith(drawables);
         Assert.Equal(["Camera:far", "Camera:tie first", "Camera:tie second", "Camera:near", "Camera:order 2", "Camera:top layer"], log);
     }
 
@@ -51,17 +41,7 @@ public sealed class FrameRendererTests
             new RecordingDrawable("world", log) { Layer = 0 },
             new RecordingDrawable("ui", log) { Layer = 3 },
         ];
-        foreach (var drawable in drawables)
-            DrawRegistry.Add(drawable);
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            foreach (var drawable in drawables)
-                DrawRegistry.Remove(drawable);
-        }
+        render.FrameWith(drawables);
         Assert.Equal(["Back:world", "Back:ui", "Front:ui", "overlay"], log);
     }
 
@@ -91,16 +71,8 @@ public sealed class FrameRendererTests
                 c.PopClip();
             },
         };
-        DrawRegistry.Add(clipped);
         render.Device.Draws.Clear();
-        try
-        {
-            render.Frame();
-        }
-        finally
-        {
-            DrawRegistry.Remove(clipped);
-        }
+        render.FrameWith(clipped);
         var draws = render.Device.Draws;
         Assert.Equal(4, draws.Count);
         Assert.Equal(new PixelRect(10, 10, 100, 100), draws[3].State.Scissor);
@@ -134,6 +106,38 @@ public sealed class FrameRendererTests
         render.Frame();
         Assert.Equal(liveWithTexture - 1, render.Device.LiveTextures);
         Assert.Empty(render.Device.Draws);
+    }
+
+    [Fact]
+    public void ChangedRowsUploadAloneAndTogetherTillTheNextDraw()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var pixels = new byte[4 * 8 * 4];
+        var texture = new Texture("Rows", 4, 8, pixels);
+        render.Sprite(texture, Vector3.Zero);
+        render.Frame();
+        Assert.Equal(1, render.Device.TextureUploads);
+
+        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied.
+        pixels[(2 * 4 + 1) * 4] = 200;
+        pixels[(2 * 4 + 1) * 4 + 3] = 128;
+        texture.SetPixels(pixels, 2, 2);
+        texture.SetPixels(pixels, 5, 1);
+        render.Frame();
+        Assert.Equal(2, render.Device.TextureUploads);
+        var (top, rows, uploaded) = render.Device.LastRowsUpdate!.Value;
+        Assert.Equal((2, 4), (top, rows));
+        Assert.Equal(4 * 4 * 4, uploaded.Length);
+        Assert.Equal(new byte[] { 100, 0, 0, 128 }, uploaded[4..8]);
+
+        // A whole change after the band goes up whole, not as the band left over.
+        texture.SetPixels(pixels);
+        render.Frame();
+        Assert.Equal(3, render.Device.TextureUploads);
+        Assert.Equal(2, render.Device.LastRowsUpdate!.Value.Top);
+        render.Frame();
+        Assert.Equal(3, render.Device.TextureUploads);
     }
 
     [Fact]

@@ -58,6 +58,22 @@ internal sealed class RenderFixture : IDisposable
         Renderer.Render();
     }
 
+    /// <summary>Draws one frame with <paramref name="drawables"/> registered, taking them out again even when it fails.</summary>
+    public void FrameWith(params IDrawable[] drawables)
+    {
+        foreach (var drawable in drawables)
+            DrawRegistry.Add(drawable);
+        try
+        {
+            Frame();
+        }
+        finally
+        {
+            foreach (var drawable in drawables)
+                DrawRegistry.Remove(drawable);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var scene in Test.Loop.Scenes.Loaded.ToArray())

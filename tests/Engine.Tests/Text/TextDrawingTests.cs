@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Text;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
@@ -140,6 +141,48 @@ public sealed class TextDrawingTests
         Assert.True(Vector2.Distance(single.Max - single.Min, dense.Max - dense.Min) < 2.5f);
         var glyph = Font.Regular.GlyphFor('Ж');
         Assert.InRange(atlas.Get(Font.Regular, glyph, 60, 0).Height / atlas.Get(Font.Regular, glyph, 30, 0).Height, 1.85f, 2.05f);
+    }
+
+    [Fact]
+    public void Text_drawn_through_changing_sizes_keeps_its_glyphs_a_moment_unless_they_grow_twice_too_coarse()
+    {
+        using var test = new TestLoop();
+        var atlas = new GlyphAtlas();
+        var block = new TextBlock(atlas) { Text = "Ж", Style = new TextStyle { Size = 30 } };
+        var context = new RecordingDrawContext();
+        void DrawAt(float scale)
+        {
+            context.Batches.Clear();
+            block.Draw(context, Matrix4x4.CreateScale(scale), Box, Color.White);
+            test.Frames();
+        }
+        float Width() => context.Vertices.Max(v => v.Position.X) - context.Vertices.Min(v => v.Position.X);
+
+        DrawAt(1);
+        var widthAtOne = Width();
+        // A pop-in passing through sizes: the first glyph stands in, scaled with the text.
+        foreach (var scale in (float[])[1.2f, 1.4f, 1.6f, 1.8f])
+            DrawAt(scale);
+        Assert.Equal(1, atlas.GlyphCount);
+        Assert.InRange(Width() / widthAtOne, 1.75f, 1.85f);
+        // Twice the density of the glyph it has is too coarse to stand in.
+        DrawAt(2.1f);
+        Assert.Equal(2, atlas.GlyphCount);
+        // A moment later it gets glyphs of the size it is at.
+        for (var frame = 0; frame < 10; frame++)
+            DrawAt(2.5f);
+        Assert.Equal(2, atlas.GlyphCount);
+        test.Frames(10);
+        DrawAt(2.5f);
+        Assert.Equal(3, atlas.GlyphCount);
+        // New text is laid out at once at the size it is drawn.
+        block.Text = "Ы";
+        DrawAt(1.3f);
+        Assert.Equal(4, atlas.GlyphCount);
+        // A size that never holds still (a pulse) still gets its own glyphs after a moment.
+        for (var frame = 0; frame < 30; frame++)
+            DrawAt(frame % 2 == 0 ? 1.45f : 1.5f);
+        Assert.True(atlas.GlyphCount > 4);
     }
 
     [Fact]

@@ -38,13 +38,8 @@ internal sealed class UiFixture : IDisposable
     public RecordingContext Context { get; }
 
     /// <summary>A child with a rectangle placed by its lower-left corner and size, in the parent's space measured from its lower left.</summary>
-    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, keepWorldPose: false);
-        obj.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
-        return obj;
-    }
+    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height) =>
+        UiNodes.Rect(name, parent, x, y, width, height);
 
     public SceneObject Box(string name, float x, float y, float width, float height) => Box(CanvasObject, name, x, y, width, height);
 

@@ -13,6 +13,7 @@ using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Ui.Screens;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Trophies;
 
@@ -149,10 +150,10 @@ internal sealed class TrophyTown : BuilderRig
         var screen = root.Add<CustomBuilderScreen>();
         screen.canvas = canvas;
         screen.itemType = UiScreenType.Builder;
-        var continueGroup = UiNode("ContinueGroup", root, 170, 40, 200, 80);
+        var continueGroup = UiNodes.Rect("ContinueGroup", root, 170, 40, 200, 80);
         screen.continueButtonCanvasGroup = continueGroup.Add<CanvasGroup>();
-        screen.continueButton = ButtonNode("Continue", continueGroup, 0, 0, 200, 80);
-        screen.closeButton = ButtonNode("Close", root, 460, 880, 60, 60);
+        screen.continueButton = UiNodes.Button("Continue", continueGroup, 0, 0, 200, 80);
+        screen.closeButton = UiNodes.Button("Close", root, 460, 880, 60, 60);
         screen.customNewTrophyUnlockPanelTemplate = TrophyPanel();
         return screen;
     }
@@ -160,10 +161,10 @@ internal sealed class TrophyTown : BuilderRig
     // The four triggers of the panel: the claim button leaves, the continue button comes, and the hide ends in a call back.
     private static CustomNewTrophyUnlockPanel TrophyPanel()
     {
-        var root = UiNode("TrophyPanel", null, 0, 300, 540, 400);
+        var root = UiNodes.Rect("TrophyPanel", null, 0, 300, 540, 400);
         var panel = root.Add<CustomNewTrophyUnlockPanel>();
-        panel.claimButton = ButtonNode("Claim", root, 170, 40, 200, 80);
-        panel.continueButton = ButtonNode("Next", root, 170, 40, 200, 80);
+        panel.claimButton = UiNodes.Button("Claim", root, 170, 40, 200, 80);
+        panel.continueButton = UiNodes.Button("Next", root, 170, 40, 200, 80);
         panel.continueButton.Owner.SetActive(false);
         var controller = new AnimatorController();
         controller.Trigger("Show").Trigger("Hide").Trigger("HideClaimButton").Trigger("ShowContinueButton");
@@ -193,20 +194,5 @@ internal sealed class TrophyTown : BuilderRig
         if (position is { } at)
             node.Position = at;
         return node;
-    }
-
-    private static SceneObject UiNode(string name, SceneObject? parent, float x = 0, float y = 0, float width = 0, float height = 0)
-    {
-        var node = new SceneObject(name);
-        node.SetParent(parent, keepWorldPose: false);
-        node.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
-        return node;
-    }
-
-    private static Button ButtonNode(string name, SceneObject parent, float x, float y, float width, float height)
-    {
-        var node = UiNode(name, parent, x, y, width, height);
-        node.Add<Image>();
-        return node.Add<Button>();
     }
 }

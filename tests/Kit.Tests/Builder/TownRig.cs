@@ -345,15 +345,15 @@ internal sealed class TownRig : IDisposable
         screen.canvas = canvas;
         screen.itemType = UiScreenType.Builder;
 
-        var touch = UiNode("TouchZone", root);
+        var touch = UiNodes.Rect("TouchZone", root);
         touch.Get<UiRect>()!.Fill();
         touch.Add<Image>();
         touch.Add<BuilderScreenTouchZone>().touchZoneEventTrigger = touch.Add<TouchZoneEventTrigger>();
 
-        var continueGroup = UiNode("ContinueGroup", root, 170, 40, 200, 80);
+        var continueGroup = UiNodes.Rect("ContinueGroup", root, 170, 40, 200, 80);
         screen.continueButtonCanvasGroup = continueGroup.Add<CanvasGroup>();
-        screen.continueButton = ButtonNode("Continue", continueGroup, 0, 0, 200, 80);
-        screen.closeButton = ButtonNode("Close", root, 460, 880, 60, 60);
+        screen.continueButton = UiNodes.Button("Continue", continueGroup, 0, 0, 200, 80);
+        screen.closeButton = UiNodes.Button("Close", root, 460, 880, 60, 60);
         screen.unlockPanel = UnlockPanel(root);
         Decorations(root);
 
@@ -373,10 +373,10 @@ internal sealed class TownRig : IDisposable
     // Two cells side by side across the lower part of the screen, each with its action button at its foot.
     private static BuilderUnlockPanel UnlockPanel(SceneObject screen)
     {
-        var node = UiNode("UnlockPanel", screen, 0, 140, 540, 240);
+        var node = UiNodes.Rect("UnlockPanel", screen, 0, 140, 540, 240);
         var panel = node.Add<BuilderUnlockPanel>();
         panel.canvasGroup = node.Add<CanvasGroup>();
-        var cells = UiNode("Cells", node);
+        var cells = UiNodes.Rect("Cells", node);
         cells.Get<UiRect>()!.Fill();
         var row = cells.Add<HorizontalLayoutGroup>();
         row.ChildControlWidth = row.ChildControlHeight = true;
@@ -389,12 +389,12 @@ internal sealed class TownRig : IDisposable
 
     private static BuilderVariantCell VariantCell(string name, bool actionIsVideo)
     {
-        var node = UiNode(name, null, 0, 0, 270, 240);
+        var node = UiNodes.Rect(name, null, 0, 0, 270, 240);
         node.Add<Image>();
         var cell = node.Add<BuilderVariantCell>();
         cell.selectButton = node.Add<Button>();
-        cell.variantImage = UiNode("Picture", node, 85, 120, 100, 100).Add<Image>();
-        var action = ButtonNode("Action", node, 75, 10, 120, 60);
+        cell.variantImage = UiNodes.Rect("Picture", node, 85, 120, 100, 100).Add<Image>();
+        var action = UiNodes.Button("Action", node, 75, 10, 120, 60);
         if (actionIsVideo)
             action.Owner.Add<RewardedVideoAdvertisingButton>().rewardButton = action;
         cell.actionButtonGo = action.Owner;
@@ -408,43 +408,28 @@ internal sealed class TownRig : IDisposable
     // A column of rows in the upper half of the screen, each with its free and video buttons on the right.
     private static void Decorations(SceneObject screen)
     {
-        var list = UiNode("DecorList", screen, 0, 420, 540, 300).Add<BuilderDecorations>();
-        list.decorRoot = UiNode("Panel", list.Owner);
+        var list = UiNodes.Rect("DecorList", screen, 0, 420, 540, 300).Add<BuilderDecorations>();
+        list.decorRoot = UiNodes.Rect("Panel", list.Owner);
         list.decorRoot.Get<UiRect>()!.Fill();
-        var content = UiNode("Content", list.decorRoot);
+        var content = UiNodes.Rect("Content", list.decorRoot);
         content.Get<UiRect>()!.Fill();
         var column = content.Add<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = true;
         list.contentRoot = content;
 
-        var row = UiNode("DecorRow", null, 0, 0, 540, 100);
+        var row = UiNodes.Rect("DecorRow", null, 0, 0, 540, 100);
         var cell = row.Add<DecorCell>();
-        cell.icons.Add(UiNode("Icon", row, 10, 10, 80, 80).Add<Image>());
-        cell.progressLabels = UiNode("Progress", row, 100, 30, 120, 40).Add<Label>();
-        cell.progressSlider = UiNode("Bar", row, 230, 40, 150, 20).Add<Slider>();
-        cell.incompleteRoot = UiNode("Incomplete", row);
-        cell.completeRoot = UiNode("Complete", row);
-        cell.lockedRoot = UiNode("Locked", row);
-        cell.getButton = ButtonNode("Get", cell.incompleteRoot, 400, 20, 120, 60);
-        var video = ButtonNode("WatchToGet", cell.incompleteRoot, 400, 20, 120, 60);
+        cell.icons.Add(UiNodes.Rect("Icon", row, 10, 10, 80, 80).Add<Image>());
+        cell.progressLabels = UiNodes.Rect("Progress", row, 100, 30, 120, 40).Add<Label>();
+        cell.progressSlider = UiNodes.Rect("Bar", row, 230, 40, 150, 20).Add<Slider>();
+        cell.incompleteRoot = UiNodes.Rect("Incomplete", row);
+        cell.completeRoot = UiNodes.Rect("Complete", row);
+        cell.lockedRoot = UiNodes.Rect("Locked", row);
+        cell.getButton = UiNodes.Button("Get", cell.incompleteRoot, 400, 20, 120, 60);
+        var video = UiNodes.Button("WatchToGet", cell.incompleteRoot, 400, 20, 120, 60);
         cell.adsGetButton = video.Owner.Add<RewardedVideoAdvertisingButton>();
         cell.adsGetButton.rewardButton = video;
         list.decorCell = cell;
-    }
-
-    private static SceneObject UiNode(string name, SceneObject? parent, float x = 0, float y = 0, float width = 0, float height = 0)
-    {
-        var node = new SceneObject(name);
-        node.SetParent(parent, keepWorldPose: false);
-        node.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
-        return node;
-    }
-
-    private static Button ButtonNode(string name, SceneObject parent, float x, float y, float width, float height)
-    {
-        var node = UiNode(name, parent, x, y, width, height);
-        node.Add<Image>();
-        return node.Add<Button>();
     }
 }

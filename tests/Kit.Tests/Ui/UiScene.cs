@@ -26,13 +26,8 @@ internal sealed class UiScene : IDisposable
     public SceneObject Root => Canvas.Owner;
 
     /// <summary>A child placed by its lower-left corner and size, measured from the parent's lower left.</summary>
-    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, keepWorldPose: false);
-        obj.Add<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
-        return obj;
-    }
+    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height) =>
+        UiNodes.Rect(name, parent, x, y, width, height);
 
     /// <summary>A template kept out of the scene, as the content's templates are.</summary>
     public static SceneObject Template(string name, float width = 40, float height = 40)

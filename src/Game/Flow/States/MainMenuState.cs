@@ -35,9 +35,6 @@ public sealed class MainMenuState : SequencerState
 
     public Action? OnEntering { get; set; }
 
-    /// <summary>The screen type of the last show, "Main" or "MainBonus".</summary>
-    public string CurrentScreenType => currentScreenType;
-
     public void Initialize()
     {
         OnSettingsClicked = GameFlowHelper.ShowSettingsPopup;

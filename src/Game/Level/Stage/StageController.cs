@@ -43,9 +43,6 @@ public sealed class StageController : Component
 
     public StageItemsContainer? StageItemsContainer => stageItemsContainer;
 
-    /// <summary>Whether taps are taken now.</summary>
-    public bool CanClickNow => canClick;
-
     /// <summary>Seconds of real time from the last find of a sub-stage to its completion.</summary>
     public static float FinishDelay => (CachedServices.Game?.GlobalConfig ?? DefaultConfig).LevelFinishDelay;
 

@@ -39,9 +39,6 @@ public sealed class Timer
 
     public event Action? OnDataCleared;
 
-    /// <summary>The preferences key of the record.</summary>
-    public string TimerId => timerId;
-
     /// <summary>The current record; none after <see cref="Clear"/>.</summary>
     public TimerData? Data { get; private set; }
 

@@ -137,10 +137,6 @@ public class UiScreenResultUnlock : UiScreen
 
     public int StarsToUnlock => starsToUnlock;
 
-    public int CoinsRewardValue => coinsReward;
-
-    public bool IsStarsRewardActive => isStarsRewardActive;
-
     public override void Initialize(IScreenSettings? settings, IScreenStateEvents? stateEvents)
     {
         base.Initialize(settings, stateEvents);

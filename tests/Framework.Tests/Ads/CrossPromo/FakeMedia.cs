@@ -133,7 +133,12 @@ public sealed class FakeWebView : IWebView
 
     public event Action<IWebView, string>? MessageReceived;
 
-    public event Action<IWebView>? ShouldClose;
+    // No page in these tests asks to be closed.
+    public event Action<IWebView>? ShouldClose
+    {
+        add { }
+        remove { }
+    }
 
     public Texture? Texture { get; private set; }
 
@@ -159,8 +164,6 @@ public sealed class FakeWebView : IWebView
     public void SendPointer(WebPointerPhase phase, float x, float y) => Pointer.Add((phase, x, y));
 
     public void Send(string raw) => MessageReceived?.Invoke(this, raw);
-
-    public void AskToClose() => ShouldClose?.Invoke(this);
 
     public void Finish(int status = 200)
     {

@@ -85,6 +85,8 @@ public sealed class PowerMeterScreensTests
         loop.Frames(2);
         Assert.Empty(root.Children);
         Assert.Empty(loop.Exceptions);
+        // A write of the preferences may still be under way on a pool thread; flushing waits for it.
+        Engine.Storage.PreferencesStore.Current.Flush();
         Directory.Delete(folder, recursive: true);
     }
 }

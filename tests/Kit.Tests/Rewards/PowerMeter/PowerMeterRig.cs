@@ -22,7 +22,6 @@ namespace BrindleHollow.Kit.Tests.Rewards.PowerMeter;
 /// </summary>
 public sealed class PowerMeterRig : RewardScreenRig
 {
-    public const string RoomType = "Room";
     public static readonly Sprite Picture = new("Prize", BuiltInTextures.White, new Rect(0, 0, 512, 256));
 
     public PowerMeterRig(params string[] toys)

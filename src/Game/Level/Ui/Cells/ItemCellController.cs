@@ -42,8 +42,6 @@ public sealed class ItemCellController : Component
 
     public IReadOnlyList<ItemCell> ItemCells => itemCells;
 
-    public bool IsTemplateLoaded => itemCellTemplate != null;
-
     private List<InteractableItem> CurrentItems =>
         settings?.CommonLevel?.CurrentSubStageItems ?? throw new InvalidOperationException("The cells need a level with a stage.");
 

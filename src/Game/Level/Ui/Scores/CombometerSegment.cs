@@ -31,8 +31,6 @@ public sealed class CombometerSegment : Component
 
     public bool IsFrozen => CachedServices.PlayerPrefs?.Boosters.IsSlowdownBoosterActivated ?? false;
 
-    public bool IsCompletelyFilled => isCompletelyFilled;
-
     public float FillAmount => fillImage?.FillAmount ?? 0;
 
     public void Initialize()

@@ -6,7 +6,6 @@ using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Ads;
-using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
 
@@ -74,8 +73,6 @@ public class UiScreenChestRoom : RewardScreen<IChestRoomSettings>
     public IReadOnlyList<Reward> ChestScreenItems => chestScreenItems;
 
     public Reward? BestPrize => bestPrize;
-
-    public int OpenedChests => openedChests;
 
     private bool AllOpened => openedChests >= chestScreenItems.Count;
 

@@ -65,8 +65,6 @@ public class GalleryItem : Component, IPointerClickHandler
 
     public bool IsPremium => isPremium;
 
-    public bool IsClickable => isClikable;
-
     /// <summary>Sets the borders; selecting also tells the screen.</summary>
     public bool IsSelected
     {

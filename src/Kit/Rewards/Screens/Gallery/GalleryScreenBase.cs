@@ -86,8 +86,6 @@ public class GalleryScreenBase : RewardScreen<IGallerySettings>
 
     public IReadOnlyList<GalleryTabData> GalleryData => galleryData;
 
-    public IReadOnlyList<string> ReceivedItems => receivedItems;
-
     /// <summary>The cells made for a tab so far, by position; those past the tab's cells are inactive.</summary>
     public IReadOnlyList<GalleryItem> CellsOf(int tabIndex) => itemsPool.TryGetValue(tabIndex, out var cells) ? cells : [];
 

@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Kit.Flow;
 
 namespace BrindleHollow.Kit.Rewards.Screens.PowerMeter;

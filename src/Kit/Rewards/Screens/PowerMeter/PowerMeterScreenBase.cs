@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Events;
-using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Sound;

@@ -31,8 +31,6 @@ public class ThreeItemShopScreenBase : RewardScreen<IThreeItemShopScreenSettings
     [NotCopied]
     private IThreeItemShopScreenSettings? shown;
 
-    public ThreeItemShopView? ShopView => shopView;
-
     public override void Initialize(IScreenSettings? screenSettings, IScreenStateEvents? stateEvents)
     {
         if (screenSettings == null)

@@ -18,8 +18,6 @@ public sealed class ChestAnimator : Component
     [NotCopied]
     private ChestStateBehaviour? appearanceStateBehaviour;
 
-    public ChestStateBehaviour? AppearanceStateBehaviour => appearanceStateBehaviour;
-
     public Animator? Animator => chestAnimator;
 
     public void Open() => chestAnimator?.SetTrigger(OpenTrigger);
