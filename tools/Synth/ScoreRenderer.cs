@@ -1,4 +1,3 @@
-using System.Buffers;
 using BrindleHollow.Engine.Audio;
 
 namespace BrindleHollow.Synth;
@@ -23,24 +22,24 @@ public static class ScoreRenderer
         var beat = score.BeatSeconds;
         var loopFrames = score.LoopBeats is { } loopBeats ? (int)Math.Round(loopBeats * beat * SampleRate) : 0;
         var frames = loopFrames > 0 ? loopFrames : (int)Math.Ceiling(Tail(score) * SampleRate) + 1;
-        // Every clip of the game is rendered at start-up, side by side. The float mix is worked in memory outside the
-        // collected heap and the notes in one borrowed buffer, so that only the clips kept land there, packed,
-        // with no large garbage of each render left between them.
+        // Every clip of the game is rendered at start-up, side by side. The float mix and the notes are worked in
+        // memory outside the collected heap, freed as each render ends, so that only the clips kept land there,
+        // packed, with no large garbage of each render left between them and no buffers kept for later renders.
         using var output = new NativeSamples(frames * 2);
-        var scratch = Array.Empty<float>();
+        NativeSamples? scratch = null;
         try
         {
             RenderVoices(score, output.Span, loopFrames, ref scratch);
         }
         finally
         {
-            Give(scratch);
+            scratch?.Dispose();
         }
         Normalize(output.Span, score.Level);
         return new AudioClip(name, output.Span, 2, SampleRate);
     }
 
-    private static void RenderVoices(Score score, Span<float> output, int loopFrames, ref float[] scratch)
+    private static void RenderVoices(Score score, Span<float> output, int loopFrames, ref NativeSamples? scratch)
     {
         var beat = score.BeatSeconds;
         for (var v = 0; v < score.Voices.Count; v++)
@@ -60,12 +59,13 @@ public static class ScoreRenderer
                     var start = (int)Math.Round((note.Start * beat + f * voice.Strum) * SampleRate);
                     var ring = Ring(decay, frequency);
                     var length = (int)Math.Ceiling(Sounding(held, release, ring) * SampleRate);
-                    if (scratch.Length < length)
+                    if (scratch == null || scratch.Length < length)
                     {
-                        Give(scratch);
-                        scratch = ArrayPool<float>.Shared.Rent(length);
+                        var grown = Math.Max(length, (scratch?.Length ?? 0) * 2);
+                        scratch?.Dispose();
+                        scratch = new NativeSamples(grown);
                     }
-                    var sound = scratch.AsSpan(0, length);
+                    var sound = scratch.Span[..length];
                     sound.Clear();
                     var seed = (uint)(v * 7919 + n * 104729 + f * 15485863) ^ 0x9E3779B9u;
                     Tone.Play(voice.Instrument, sound, frequency, ring, note.Velocity, voice.Sweep, held, seed);
@@ -76,12 +76,6 @@ public static class ScoreRenderer
                 }
             }
         }
-    }
-
-    private static void Give(float[] scratch)
-    {
-        if (scratch.Length > 0)
-            ArrayPool<float>.Shared.Return(scratch);
     }
 
     // Adds a note at its start frame. In a loop the part that rings past the end wraps round to the start, as

@@ -26,6 +26,7 @@ public static class GameHost
     /// </param>
     public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null, Action? whileWindowOpens = null)
     {
+        NativeHeap.LimitArenas();
         var problem = DisplayProbe.Problem();
         if (problem != null)
         {
@@ -83,13 +84,15 @@ public static class GameHost
 
         using var native = NativePlugin.Install(loop);
         ScoreClips.RegisterFolder(Path.Combine(Application.AssetsFolder, "audio"));
-        _ = AudioClips.Prepare();
+        _ = AudioClips.Prepare().ContinueWith(_ => NativeHeap.TrimSoon(), TaskScheduler.Default);
+        ImageLoader.Drained += NativeHeap.TrimSoon;
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
         StartupHooks.RunOnce();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
         CheatMenu.InstallWhenEnabled(loop);
         window.Run();
+        ImageLoader.Drained -= NativeHeap.TrimSoon;
         Log.Info("Closed.");
         Log.RemoveSink(log);
         return 0;

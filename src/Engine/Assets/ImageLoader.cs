@@ -6,6 +6,7 @@ namespace BrindleHollow.Engine.Assets;
 /// <summary>
 /// Loads image files into textures, cached by path and pixel scale and shared by every use. Decoding and SVG
 /// rasterizing run on a pool thread; the texture is made and handed back on the main thread, on a later frame.
+/// Once uploaded a texture keeps only its alpha on the CPU: its file is decoded again should the pixels be needed.
 /// </summary>
 public static class ImageLoader
 {
@@ -14,7 +15,14 @@ public static class ImageLoader
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Path, float Scale), Entry> Entries = [];
-    private static readonly Dictionary<(string Path, float Scale), Lazy<Decoded>> Prefetched = [];
+    private static readonly Dictionary<(string Path, float Scale), Lazy<DecodeResult>> Prefetched = [];
+    private static int decoding;
+
+    /// <summary>
+    /// Raised on the main thread when the last image decoding on a pool thread has arrived, so that a host may give
+    /// back to the system the memory the decoders freed.
+    /// </summary>
+    public static event Action? Drained;
 
     /// <summary>Cached images, loaded or on their way.</summary>
     public static int CachedCount
@@ -36,7 +44,10 @@ public static class ImageLoader
         if (entry.Texture is { } ready)
             MainThread.Post(() => Complete(load, ready));
         else if (start)
+        {
+            Interlocked.Increment(ref decoding);
             _ = Task.Run(() => Decode(entry));
+        }
         return load;
     }
 
@@ -49,7 +60,7 @@ public static class ImageLoader
             load.Succeed(ready);
             return load;
         }
-        var (image, error) = TakePrefetched(entry)?.Value ?? DecodeFile(entry.Path, entry.Scale);
+        var (image, error) = TakePrefetched(entry)?.Value ?? Attempt(entry.Path, entry.Scale);
         Arrive(entry, image, error, load);
         if (!load.IsDone)
             load.Fail(error ?? $"'{path}' could not be loaded.");
@@ -85,6 +96,33 @@ public static class ImageLoader
         return operation;
     }
 
+    /// <summary>
+    /// Starts decoding <paramref name="path"/> at <paramref name="scale"/> on a pool thread, so that the next load of
+    /// it, on any thread, takes that work rather than doing it again: a synchronous load waits for it, or does it
+    /// itself when no pool thread has begun it yet. Nothing is started for an image made or on its way already.
+    /// What no load takes is given up by <see cref="DropPrefetched"/>.
+    /// </summary>
+    public static void Prefetch(string path, float scale = 1)
+    {
+        var key = Key(path, scale);
+        lock (Gate)
+        {
+            if (Entries.ContainsKey(key) || Prefetched.ContainsKey(key))
+                return;
+            var decoded = new Lazy<DecodeResult>(() => Attempt(key.Path, key.Scale), LazyThreadSafetyMode.ExecutionAndPublication);
+            Prefetched.Add(key, decoded);
+            _ = Task.Run(() => decoded.Value);
+        }
+    }
+
+    /// <summary>Gives up the decoding of <paramref name="path"/> started by <see cref="Prefetch"/> if no load took it.</summary>
+    public static void DropPrefetched(string path, float scale = 1)
+    {
+        var key = Key(path, scale);
+        lock (Gate)
+            Prefetched.Remove(key);
+    }
+
     // Bitmaps keep their own size whatever the scale asked for; vector scales are kept to a hundredth.
     private static (string Path, float Scale) Key(string path, float scale)
     {
@@ -113,55 +151,35 @@ public static class ImageLoader
         }
     }
 
-    /// <summary>
-    /// Starts decoding <paramref name="path"/> at <paramref name="scale"/> on a pool thread, so that the next load of
-    /// it, on any thread, takes that work rather than doing it again: a synchronous load waits for it, or does it
-    /// itself when no pool thread has begun it yet. Nothing is
-    /// started for an image made or on its way already. What no load takes is given up by <see cref="DropPrefetched"/>.
-    /// </summary>
-    public static void Prefetch(string path, float scale = 1)
-    {
-        var key = Key(path, scale);
-        lock (Gate)
-        {
-            if (Entries.ContainsKey(key) || Prefetched.ContainsKey(key))
-                return;
-            var decoded = new Lazy<Decoded>(() => DecodeFile(key.Path, key.Scale), LazyThreadSafetyMode.ExecutionAndPublication);
-            Prefetched.Add(key, decoded);
-            _ = Task.Run(() => decoded.Value);
-        }
-    }
+    private static DecodedImage Decoded(Entry entry) => ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
 
-    /// <summary>Gives up the decoding of <paramref name="path"/> started by <see cref="Prefetch"/> if no load took it.</summary>
-    public static void DropPrefetched(string path, float scale = 1)
-    {
-        var key = Key(path, scale);
-        lock (Gate)
-            Prefetched.Remove(key);
-    }
-
-    private static Lazy<Decoded>? TakePrefetched(Entry entry)
-    {
-        lock (Gate)
-            return Prefetched.Remove((entry.Path, entry.Scale), out var task) ? task : null;
-    }
-
-    private static Decoded DecodeFile(string path, float scale)
+    private static DecodeResult Attempt(string path, float scale)
     {
         try
         {
-            return new Decoded(ImageDecoder.Decode(File.ReadAllBytes(path), path, scale), null);
+            return new DecodeResult(ImageDecoder.Decode(File.ReadAllBytes(path), path, scale), null);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return new Decoded(null, e.Message);
+            return new DecodeResult(null, e.Message);
         }
+    }
+
+    private static Lazy<DecodeResult>? TakePrefetched(Entry entry)
+    {
+        lock (Gate)
+            return Prefetched.Remove((entry.Path, entry.Scale), out var decoded) ? decoded : null;
     }
 
     private static void Decode(Entry entry)
     {
-        var (image, error) = TakePrefetched(entry)?.Value ?? DecodeFile(entry.Path, entry.Scale);
-        MainThread.Post(() => Arrive(entry, image, error, null));
+        var (image, error) = TakePrefetched(entry)?.Value ?? Attempt(entry.Path, entry.Scale);
+        MainThread.Post(() =>
+        {
+            Arrive(entry, image, error, null);
+            if (Interlocked.Decrement(ref decoding) == 0)
+                Drained?.Invoke();
+        });
     }
 
     // Main thread: makes the texture unless every use was released meanwhile, then ends the waiting loads. Only
@@ -183,7 +201,7 @@ public static class ImageLoader
             }
             else
             {
-                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba);
+                texture = new Texture(Path.GetFileName(entry.Path), image.Width, image.Height, image.Rgba, () => Decoded(entry).Rgba);
                 entry.Texture = texture;
             }
         }
@@ -231,7 +249,7 @@ public static class ImageLoader
         free.Release();
     }
 
-    private readonly record struct Decoded(DecodedImage? Image, string? Error);
+    private readonly record struct DecodeResult(DecodedImage? Image, string? Error);
 
     internal sealed class Entry(string path, float scale)
     {

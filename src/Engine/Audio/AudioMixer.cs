@@ -172,7 +172,6 @@ public sealed class AudioMixer
 
     private static bool Blend(AudioSource source, AudioClip clip, Span<float> output, int frames, double step)
     {
-        var data = clip.Data;
         var length = clip.Frames;
         var stereo = clip.Channels == 2;
         var loop = source.Loop;
@@ -212,22 +211,13 @@ public sealed class AudioMixer
             var hasNext = next < length || loop;
             if (next >= length)
                 next = 0;
-            float l, r;
-            if (stereo)
-            {
-                float a = data[at * 2];
-                float b = hasNext ? data[next * 2] : 0;
-                l = (a + (b - a) * fraction) * FromPcm;
-                a = data[at * 2 + 1];
-                b = hasNext ? data[next * 2 + 1] : 0;
-                r = (a + (b - a) * fraction) * FromPcm;
-            }
-            else
-            {
-                float a = data[at];
-                float b = hasNext ? data[next] : 0;
-                l = r = (a + (b - a) * fraction) * FromPcm;
-            }
+            // Both channels of a frame are read before the next frame's, which may lie in the next block.
+            float aLeft = At(source, clip, at, 0);
+            float aRight = stereo ? At(source, clip, at, 1) : aLeft;
+            float bLeft = hasNext ? At(source, clip, next, 0) : 0;
+            float bRight = !hasNext ? 0 : stereo ? At(source, clip, next, 1) : bLeft;
+            var l = (aLeft + (bLeft - aLeft) * fraction) * FromPcm;
+            var r = (aRight + (bRight - aRight) * fraction) * FromPcm;
             left += stepLeft;
             right += stepRight;
             output[i * 2] += l * left;
@@ -238,6 +228,20 @@ public sealed class AudioMixer
         source.appliedRight = targetRight;
         source.cursor = cursor;
         return ended;
+    }
+
+    // A sample of the clip from the source's unpacked block, unpacking the block that holds the frame when needed.
+    private static short At(AudioSource source, AudioClip clip, int frame, int channel)
+    {
+        var index = frame / PackedSamples.BlockFrames;
+        if (source.blockIndex != index || source.blockClip != clip)
+        {
+            source.block ??= new short[PackedSamples.BlockFrames * 2];
+            clip.UnpackBlock(index, source.block);
+            source.blockIndex = index;
+            source.blockClip = clip;
+        }
+        return source.block![(frame - index * PackedSamples.BlockFrames) * clip.Channels + channel];
     }
 
     private void Finish(AudioSource source, int index)

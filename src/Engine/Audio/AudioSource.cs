@@ -27,6 +27,11 @@ public sealed class AudioSource : Component
     internal float appliedRight;
     internal bool fresh;
 
+    // The block of the clip that the mixer unpacked last, read by the mixer alone.
+    internal short[]? block;
+    internal int blockIndex = -1;
+    internal AudioClip? blockClip;
+
     /// <summary>The clip to play. Changing it stops the source.</summary>
     public AudioClip? Clip
     {

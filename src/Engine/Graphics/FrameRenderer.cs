@@ -321,21 +321,22 @@ public sealed class FrameRenderer
         var resource = texture.DeviceHandle as DeviceResource;
         if (resource == null || resource.Device != Device)
         {
-            if (!texture.HasPixels)
+            // A texture met by a renderer on another device may have let go of its pixels: they are made again.
+            if (texture.PixelsToUpload(out var disposable) is not { } rgba)
                 return 0;
-            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(texture), texture.Filter, texture.Repeat);
+            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(rgba, disposable), texture.Filter, texture.Repeat);
             resource = new DeviceResource(Device, id) { Filter = texture.Filter, Repeat = texture.Repeat };
             texture.DeviceHandle = resource;
             texture.MarkUploaded();
         }
-        else if (texture.UploadedVersion != texture.Version && texture.HasPixels)
+        else if (texture.UploadedVersion != texture.Version && texture.PixelsToUpload(out var disposable) is { } rgba)
         {
             // A few changed rows of a large texture (a glyph added to an atlas page) go up alone.
             var rows = texture.ChangedBottom - texture.ChangedTop;
-            if (rows > 0 && rows < texture.Height)
-                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, Premultiplied(texture, texture.ChangedTop, rows));
+            if (rows > 0 && rows < texture.Height && !disposable)
+                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, Premultiplied(rgba.AsSpan(texture.ChangedTop * texture.Width * 4, rows * texture.Width * 4), inPlace: false));
             else
-                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(texture));
+                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(rgba, disposable));
             texture.MarkUploaded();
         }
         if (resource.Filter != texture.Filter || resource.Repeat != texture.Repeat)
@@ -347,15 +348,12 @@ public sealed class FrameRenderer
         return resource.SampleTexture;
     }
 
-    private ReadOnlySpan<byte> Premultiplied(Texture texture) => Premultiplied(texture, 0, texture.Height);
-
-    private ReadOnlySpan<byte> Premultiplied(Texture texture, int top, int rows)
+    // Pixels that the texture lets go of after the upload are premultiplied where they lie, sparing the scratch.
+    private ReadOnlySpan<byte> Premultiplied(Span<byte> source, bool inPlace)
     {
-        var rowBytes = texture.Width * 4;
-        var source = texture.Pixels.Slice(top * rowBytes, rows * rowBytes);
-        if (scratch.Length < source.Length)
+        if (!inPlace && scratch.Length < source.Length)
             scratch = new byte[source.Length];
-        var target = scratch.AsSpan(0, source.Length);
+        var target = inPlace ? source : scratch.AsSpan(0, source.Length);
         for (var i = 0; i < source.Length; i += 4)
         {
             var a = source[i + 3];

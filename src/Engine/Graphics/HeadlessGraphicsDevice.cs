@@ -57,6 +57,12 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>The last rows replaced alone: where they start, how many, and their premultiplied pixels.</summary>
     public (int Top, int Rows, byte[] Pixels)? LastRowsUpdate { get; private set; }
 
+    /// <summary>Whether the pixels of each upload are kept in <see cref="LastUpload"/>.</summary>
+    public bool KeepsUploads { get; init; }
+
+    /// <summary>The premultiplied pixels of the last texture upload, when <see cref="KeepsUploads"/> is set.</summary>
+    public byte[] LastUpload { get; private set; } = [];
+
     public IReadOnlyCollection<ProgramRecord> Programs => programs.Values;
 
     /// <summary>The program whose sources contain <paramref name="text"/>, most recent first.</summary>
@@ -74,7 +80,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
         var id = nextHandle++;
         textures[id] = (width, height);
-        TextureUploads++;
+        Keep(rgba);
         return id;
     }
 
@@ -82,7 +88,14 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
         if (!textures.ContainsKey(texture))
             throw new InvalidOperationException($"Texture {texture} does not exist.");
+        Keep(rgba);
+    }
+
+    private void Keep(ReadOnlySpan<byte> rgba)
+    {
         TextureUploads++;
+        if (KeepsUploads)
+            LastUpload = rgba.ToArray();
     }
 
     public void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba)

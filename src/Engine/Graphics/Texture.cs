@@ -8,14 +8,18 @@ public enum TextureFilter
 }
 
 /// <summary>
-/// An image in RGBA, 8 bits a channel, straight alpha, rows from the top. The pixels stay readable on the CPU
-/// (tap shapes and silhouettes are read from them); the renderer uploads them when it first draws the texture
-/// and again after <see cref="Version"/> changes. Released textures are freed on the device at the next frame.
+/// An image in RGBA, 8 bits a channel, straight alpha, rows from the top. The renderer uploads the pixels when it
+/// first draws the texture and again after <see cref="Version"/> changes; they stay readable on the CPU, except
+/// for a texture that can make them again, which keeps only their alpha once uploaded. Released textures are freed
+/// on the device at the next frame.
 /// </summary>
 public class Texture
 {
     private static int live;
     private byte[]? pixels;
+    private byte[]? alpha;
+    private bool opaque;
+    private Func<byte[]>? remake;
 
     public Texture(string name, int width, int height, byte[]? rgba = null)
     {
@@ -28,6 +32,17 @@ public class Texture
         Height = height;
         pixels = rgba;
         Interlocked.Increment(ref live);
+    }
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="remake"/> can make again (by decoding its file anew). Once uploaded
+    /// it lets go of the RGBA and keeps only an alpha plane (none when every pixel is opaque), so that
+    /// <see cref="AlphaAt"/> answers as before; a renderer on another device has the pixels made again.
+    /// </summary>
+    public Texture(string name, int width, int height, byte[] rgba, Func<byte[]> remake)
+        : this(name, width, height, rgba ?? throw new ArgumentNullException(nameof(rgba)))
+    {
+        this.remake = remake ?? throw new ArgumentNullException(nameof(remake));
     }
 
     /// <summary>Textures made and not yet released; tests use it to find leaks.</summary>
@@ -49,10 +64,16 @@ public class Texture
 
     public bool IsReleased { get; private set; }
 
-    /// <summary>The pixels, or none for a texture that only lives on the device (a render target).</summary>
+    /// <summary>
+    /// The pixels, or none for a texture that only lives on the device (a render target) or that let go of them
+    /// once uploaded (see <see cref="CopyPixels"/>).
+    /// </summary>
     public ReadOnlySpan<byte> Pixels => pixels;
 
     public bool HasPixels => pixels != null;
+
+    /// <summary>Whether the pixels can be had, held or made again; false for a render target.</summary>
+    public bool CanReadPixels => pixels != null || remake != null;
 
     /// <summary>The device's own object for this texture; set and read by the renderer only.</summary>
     internal object? DeviceHandle { get; set; }
@@ -81,6 +102,9 @@ public class Texture
         ChangedTop = unchanged ? top : Math.Min(ChangedTop, top);
         ChangedBottom = unchanged ? top + rows : Math.Max(ChangedBottom, top + rows);
         pixels = rgba;
+        remake = null;
+        alpha = null;
+        opaque = false;
         Version++;
     }
 
@@ -91,10 +115,22 @@ public class Texture
         ChangedBottom = 0;
     }
 
-    /// <summary>The alpha (0 to 255) at a pixel, with y counted from the top; 0 outside or without pixels.</summary>
-    public byte AlphaAt(int x, int y) =>
-        pixels == null || x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : pixels[(y * Width + x) * 4 + 3];
+    /// <summary>A copy of the pixels, made again when the texture let go of them; none for a render target.</summary>
+    public byte[]? CopyPixels() => pixels?.ToArray() ?? Remade();
 
+    /// <summary>The alpha (0 to 255) at a pixel, with y counted from the top; 0 outside or without pixels.</summary>
+    public byte AlphaAt(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+            return 0;
+        if (pixels != null)
+            return pixels[(y * Width + x) * 4 + 3];
+        if (alpha != null)
+            return alpha[y * Width + x];
+        return opaque ? byte.MaxValue : (byte)0;
+    }
+
+    /// <summary>The colour at a pixel of the held pixels; clear outside, or once the pixels were let go.</summary>
     public Color32 PixelAt(int x, int y)
     {
         if (pixels == null || x < 0 || y < 0 || x >= Width || y >= Height)
@@ -110,8 +146,60 @@ public class Texture
             return;
         IsReleased = true;
         pixels = null;
+        alpha = null;
+        remake = null;
         Interlocked.Decrement(ref live);
         DeviceReleases<Texture>.Queue(this, DeviceHandle != null);
+    }
+
+    /// <summary>
+    /// The RGBA for an upload, made again when they were let go; none when there are none or making them failed.
+    /// A texture that can make them again lets go of them here, keeping their alpha: then
+    /// <paramref name="disposable"/> is set and the caller may overwrite them.
+    /// </summary>
+    internal byte[]? PixelsToUpload(out bool disposable)
+    {
+        disposable = remake != null;
+        if (!disposable)
+            return pixels;
+        var rgba = pixels ?? Remade();
+        if (rgba != null && alpha == null && !opaque)
+            KeepAlpha(rgba);
+        pixels = null;
+        return rgba;
+    }
+
+    private void KeepAlpha(byte[] rgba)
+    {
+        var plane = new byte[Width * Height];
+        var all = byte.MaxValue;
+        for (var i = 0; i < plane.Length; i++)
+        {
+            plane[i] = rgba[i * 4 + 3];
+            all &= plane[i];
+        }
+        opaque = all == byte.MaxValue;
+        alpha = opaque ? null : plane;
+    }
+
+    private byte[]? Remade()
+    {
+        if (remake == null)
+            return null;
+        byte[] rgba;
+        try
+        {
+            rgba = remake();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Runtime.Log.Error($"Texture '{Name}' could not be made again: {e.Message}");
+            return null;
+        }
+        if (rgba.Length == Width * Height * 4)
+            return rgba;
+        Runtime.Log.Error($"Texture '{Name}' was made again with {rgba.Length} bytes, not {Width * Height * 4}.");
+        return null;
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tests.Graphics;
 using BrindleHollow.Tests.Harness;
 using SkiaSharp;
 
@@ -73,5 +74,38 @@ public sealed class ResourcesTests
         Assert.False(warm.IsDone);
         test.RunUntilPoolWork(() => warm.IsDone);
         Assert.Equal(OperationStatus.Succeeded, warm.Status);
+    }
+
+    [Fact]
+    public void Loaded_images_tell_when_all_have_arrived_and_are_decoded_again_once_let_go()
+    {
+        using var render = new RenderFixture();
+        using var assets = new AssetFixture();
+        var discFile = assets.Asset("art/disc.svg", AssetFixture.Svg);
+        var squareFile = assets.Png("art/square.png", 3, 2, new SKColor(10, 200, 30, 128));
+        var drained = 0;
+        void Count() => drained++;
+        ImageLoader.Drained += Count;
+        try
+        {
+            var disc = ImageLoader.LoadAsync(discFile, 1.5f);
+            var square = ImageLoader.LoadAsync(squareFile);
+            render.Test.RunUntilPoolWork(() => disc.IsDone && square.IsDone);
+            Assert.Equal(1, drained);
+
+            var texture = disc.Result!;
+            var pixels = texture.Pixels.ToArray();
+            render.Camera();
+            render.Sprite(texture, System.Numerics.Vector3.Zero);
+            render.Frame();
+            Assert.False(texture.HasPixels);
+            Assert.Equal(pixels, texture.CopyPixels());
+            disc.Release();
+            square.Release();
+        }
+        finally
+        {
+            ImageLoader.Drained -= Count;
+        }
     }
 }

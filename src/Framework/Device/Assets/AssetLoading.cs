@@ -39,7 +39,7 @@ internal static class AssetLoading
     {
         SceneObject template => template.Clone(),
         Component component => component.CloneObject(),
-        Texture { HasPixels: true } texture => new Texture(texture.Name, texture.Width, texture.Height, texture.Pixels.ToArray()),
+        Texture texture when texture.CopyPixels() is { } rgba => new Texture(texture.Name, texture.Width, texture.Height, rgba),
         string text => text,
         _ => null,
     };
