@@ -1,4 +1,5 @@
 using BrindleHollow.Content;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Desktop.Host;
 
 namespace BrindleHollow.Desktop;
@@ -10,6 +11,6 @@ public static class Program
     {
         NativeHeap.LimitArenas();
         GameScenes.Register();
-        return GameHost.Run(GameScenes.Boot);
+        return GameHost.Run(GameScenes.Boot, whileWindowOpens: CoverSplash.Prefetch);
     }
 }

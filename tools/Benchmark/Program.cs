@@ -59,7 +59,7 @@ public static class Program
         var probe = new GameProbe(scene, lateLevel);
         Saves.Write(PlayerFolder.Locate(), Path.Combine(AppContext.BaseDirectory, "assets"), scene, level);
         GameScenes.Register();
-        var code = GameHost.Run(GameScenes.Boot, PlayerFolder.Name, probe);
+        var code = GameHost.Run(GameScenes.Boot, PlayerFolder.Name, probe, Content.Theme.CoverSplash.Prefetch);
         if (code != 0 && probe.Result.Note.Length == 0)
             probe.Result.Note = $"the game ended with {code}";
         return probe.Result;

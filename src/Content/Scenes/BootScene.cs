@@ -123,7 +123,7 @@ public static class BootScene
         var image = picture.Add<Image>();
         // Made at the launch picture's scale first, so that the cover starts from the one texture both draw
         // rather than rasterizing a second at the art's full size.
-        Art.LoaderBackground.Preload(CoverSplash.Scale);
+        CoverSplash.Preload();
         image.VectorSprite = Art.LoaderBackground;
         image.CatchesInput = false;
     }

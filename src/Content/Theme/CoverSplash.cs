@@ -7,18 +7,42 @@ namespace BrindleHollow.Content.Theme;
 /// <summary>The launch picture of the game: the village cover, drawn from its art rather than read from a file.</summary>
 public sealed class CoverSplash : ISplashHelper
 {
+    private static float? prefetchedScale;
+
     /// <summary>
     /// The pixels per unit of the picture covering the window, as the loading cover's own picture does, so that
     /// both draw one texture rasterized for the window rather than a second one at full size.
     /// </summary>
     internal static float Scale => MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y);
 
+    /// <summary>
+    /// Starts rasterizing the picture on a pool thread for the window about to open, before it is open; the cover's
+    /// <see cref="Preload"/> takes that work when the window came out the size it was asked for.
+    /// </summary>
+    public static void Prefetch()
+    {
+        var scale = Scale;
+        prefetchedScale = scale;
+        Art.LoaderBackground.Prefetch(scale);
+    }
+
+    /// <summary>Makes the picture for the window as it opened, the first time on this thread unless it was prefetched.</summary>
+    internal static Sprite? Preload()
+    {
+        var sprite = Art.LoaderBackground.Preload(Scale);
+        // A window that opened at another size or density leaves a raster that no cover asks for.
+        if (prefetchedScale is { } asked)
+            Art.LoaderBackground.DropPrefetched(asked);
+        prefetchedScale = null;
+        return sprite;
+    }
+
     /// <summary>The picture's size in its own units, whatever the scale it was rasterized at.</summary>
     public Vector2 SplashSize { get; private set; }
 
     public Texture? LoadSplash()
     {
-        var sprite = Art.LoaderBackground.Preload(Scale);
+        var sprite = Preload();
         SplashSize = sprite == null ? Vector2.Zero : new Vector2(MathF.Round(sprite.Size.X), MathF.Round(sprite.Size.Y));
         return sprite?.Texture;
     }

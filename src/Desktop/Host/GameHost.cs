@@ -20,7 +20,11 @@ public static class GameHost
     /// <param name="firstScene">The catalogued scene to load once the window is open.</param>
     /// <param name="folderName">The name of the player's folder, so that a second program keeps its own files.</param>
     /// <param name="probe">Watches every frame, for measuring the game; none in play.</param>
-    public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null)
+    /// <param name="whileWindowOpens">
+    /// Starts work for the first scene once the assets folder is known and before the window opens, such as its
+    /// pictures rasterized on pool threads meanwhile; none when the first scene needs nothing ahead.
+    /// </param>
+    public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null, Action? whileWindowOpens = null)
     {
         NativeHeap.LimitArenas();
         var problem = DisplayProbe.Problem();
@@ -62,6 +66,7 @@ public static class GameHost
         Log.Info($"Brindle Hollow {Application.Version} starting; player's folder {Application.DataFolder}");
         // The vector renderer's one-time set-up runs on a pool thread while the window opens, not in the first frame.
         _ = ImageLoader.WarmUp();
+        whileWindowOpens?.Invoke();
         // So does the work that needs no window: reading the settings, and asking for a sound device, which can
         // take a good part of a second where there is none.
         var setUp = HostSetUp.Begin(Application.AssetsFolder, dataFolder);

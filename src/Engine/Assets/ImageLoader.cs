@@ -15,6 +15,7 @@ public static class ImageLoader
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Path, float Scale), Entry> Entries = [];
+    private static readonly Dictionary<(string Path, float Scale), Lazy<DecodeResult>> Prefetched = [];
     private static int decoding;
 
     /// <summary>
@@ -59,16 +60,7 @@ public static class ImageLoader
             load.Succeed(ready);
             return load;
         }
-        DecodedImage? image = null;
-        string? error = null;
-        try
-        {
-            image = Decoded(entry);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            error = e.Message;
-        }
+        var (image, error) = TakePrefetched(entry)?.Value ?? Attempt(entry.Path, entry.Scale);
         Arrive(entry, image, error, load);
         if (!load.IsDone)
             load.Fail(error ?? $"'{path}' could not be loaded.");
@@ -104,16 +96,50 @@ public static class ImageLoader
         return operation;
     }
 
-    private static (ImageLoad Load, Entry Entry, bool Start) Acquire(string path, float scale)
+    /// <summary>
+    /// Starts decoding <paramref name="path"/> at <paramref name="scale"/> on a pool thread, so that the next load of
+    /// it, on any thread, takes that work rather than doing it again: a synchronous load waits for it, or does it
+    /// itself when no pool thread has begun it yet. Nothing is started for an image made or on its way already.
+    /// What no load takes is given up by <see cref="DropPrefetched"/>.
+    /// </summary>
+    public static void Prefetch(string path, float scale = 1)
+    {
+        var key = Key(path, scale);
+        lock (Gate)
+        {
+            if (Entries.ContainsKey(key) || Prefetched.ContainsKey(key))
+                return;
+            var decoded = new Lazy<DecodeResult>(() => Attempt(key.Path, key.Scale), LazyThreadSafetyMode.ExecutionAndPublication);
+            Prefetched.Add(key, decoded);
+            _ = Task.Run(() => decoded.Value);
+        }
+    }
+
+    /// <summary>Gives up the decoding of <paramref name="path"/> started by <see cref="Prefetch"/> if no load took it.</summary>
+    public static void DropPrefetched(string path, float scale = 1)
+    {
+        var key = Key(path, scale);
+        lock (Gate)
+            Prefetched.Remove(key);
+    }
+
+    // Bitmaps keep their own size whatever the scale asked for; vector scales are kept to a hundredth.
+    private static (string Path, float Scale) Key(string path, float scale)
     {
         var full = Path.GetFullPath(path);
-        var key = (full, ImageDecoder.IsSvg(full) ? MathF.Round(scale * 100) / 100 : 1f);
+        return (full, ImageDecoder.IsSvg(full) ? MathF.Round(scale * 100) / 100 : 1f);
+    }
+
+    private static (ImageLoad Load, Entry Entry, bool Start) Acquire(string path, float scale)
+    {
+        var key = Key(path, scale);
+        var full = key.Path;
         lock (Gate)
         {
             var start = false;
             if (!Entries.TryGetValue(key, out var entry))
             {
-                entry = new Entry(key.full, key.Item2);
+                entry = new Entry(key.Path, key.Scale);
                 Entries.Add(key, entry);
                 start = true;
             }
@@ -127,18 +153,27 @@ public static class ImageLoader
 
     private static DecodedImage Decoded(Entry entry) => ImageDecoder.Decode(File.ReadAllBytes(entry.Path), entry.Path, entry.Scale);
 
-    private static void Decode(Entry entry)
+    private static DecodeResult Attempt(string path, float scale)
     {
-        DecodedImage? image = null;
-        string? error = null;
         try
         {
-            image = Decoded(entry);
+            return new DecodeResult(ImageDecoder.Decode(File.ReadAllBytes(path), path, scale), null);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            error = e.Message;
+            return new DecodeResult(null, e.Message);
         }
+    }
+
+    private static Lazy<DecodeResult>? TakePrefetched(Entry entry)
+    {
+        lock (Gate)
+            return Prefetched.Remove((entry.Path, entry.Scale), out var decoded) ? decoded : null;
+    }
+
+    private static void Decode(Entry entry)
+    {
+        var (image, error) = TakePrefetched(entry)?.Value ?? Attempt(entry.Path, entry.Scale);
         MainThread.Post(() =>
         {
             Arrive(entry, image, error, null);
@@ -213,6 +248,8 @@ public static class ImageLoader
         }
         free.Release();
     }
+
+    private readonly record struct DecodeResult(DecodedImage? Image, string? Error);
 
     internal sealed class Entry(string path, float scale)
     {

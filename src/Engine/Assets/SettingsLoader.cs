@@ -83,6 +83,7 @@ public static class SettingsLoader
         {
             throw new SettingsException(file, "", e.Message, e);
         }
+        var pictures = PrefetchPictures(text);
         using var reader = new JsonTextReader(new StringReader(text));
         try
         {
@@ -105,6 +106,36 @@ public static class SettingsLoader
             };
             throw new SettingsException(file, member, Reason(e), e);
         }
+        finally
+        {
+            foreach (var picture in pictures)
+                ImageLoader.DropPrefetched(picture, ImageLoader.PixelScale());
+        }
+    }
+
+    // The image files the text names, started on pool threads at once: the members that hold them load them one by
+    // one as they are read, and each then finds its picture made or being made. A mistake in the text stops the
+    // search, and reading the text reports it.
+    private static List<string> PrefetchPictures(string text)
+    {
+        var pictures = new List<string>();
+        using var reader = new JsonTextReader(new StringReader(text));
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonToken.String || reader.Value is not string name || !ImageDecoder.IsImagePath(name))
+                    continue;
+                if (Resources.FindRegistered(name) != null || Resources.FindFile(name) is not { } picture)
+                    continue;
+                ImageLoader.Prefetch(picture, ImageLoader.PixelScale());
+                pictures.Add(picture);
+            }
+        }
+        catch (JsonReaderException)
+        {
+        }
+        return pictures;
     }
 
     // The reader's own text repeats the path and position; the exception tells those apart.

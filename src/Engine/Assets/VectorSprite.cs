@@ -108,6 +108,15 @@ public sealed class VectorSprite
         return sprite;
     }
 
+    /// <summary>
+    /// Starts rasterizing the scale for <paramref name="pixelsPerUnit"/> on a pool thread, so that a
+    /// <see cref="Preload"/> of it soon after finds the work done or under way; <see cref="DropPrefetched"/> gives it up.
+    /// </summary>
+    public void Prefetch(float pixelsPerUnit) => ImageLoader.Prefetch(File, Bucket(pixelsPerUnit));
+
+    /// <summary>Gives up a <see cref="Prefetch"/> of that scale that nothing has taken.</summary>
+    public void DropPrefetched(float pixelsPerUnit) => ImageLoader.DropPrefetched(File, Bucket(pixelsPerUnit));
+
     // One at a time, so that the frame that draws the picture allocates nothing.
     private void ForgetOneUnused(float drawn)
     {
