@@ -1,6 +1,4 @@
 using System.Reflection;
-using BrindleHollow.Desktop.Audio;
-using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;

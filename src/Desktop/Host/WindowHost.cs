@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using BrindleHollow.Desktop.Rendering;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using Raylib_cs;
