@@ -19,6 +19,7 @@ public sealed class FrameRenderer
     private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
+    private readonly Action<Mesh> uploadMesh;
     private readonly DrawVertex[] quad = new DrawVertex[4];
     private SortEntry[] entries = new SortEntry[256];
     private byte[] scratch = [];
@@ -36,6 +37,7 @@ public sealed class FrameRenderer
         context = new FrameDrawContext(this);
         freeTexture = FreeTexture;
         freeMesh = FreeMesh;
+        uploadMesh = mesh => MeshHandle(mesh);
     }
 
     /// <summary>The renderer drawing a frame now; blits go through it.</summary>
@@ -64,6 +66,7 @@ public sealed class FrameRenderer
         deviceTarget = -1;
         DeviceReleases<Texture>.Drain(freeTexture);
         DeviceReleases<Mesh>.Drain(freeMesh);
+        DeviceUploads.Drain(uploadMesh);
         var previous = Active;
         Active = this;
         try

@@ -111,6 +111,16 @@ public sealed class Mesh
         return (min, max);
     }
 
+    /// <summary>
+    /// Puts the mesh on the device at the start of the renderer's next frame rather than in the frame that first
+    /// draws it, so that a scene about to appear can spread its uploads over the frames before.
+    /// </summary>
+    public void RequestUpload()
+    {
+        if (!IsReleased)
+            DeviceUploads.Queue(this);
+    }
+
     /// <summary>Frees the mesh on the device at the next frame.</summary>
     public void Release()
     {
