@@ -34,4 +34,10 @@ public interface IBuilderService
 
     /// <summary>Ends the visit.</summary>
     void HideBuilder();
+
+    /// <summary>
+    /// Gets the builder's scene ready for a visit, over as many frames as that takes, and then runs
+    /// <paramref name="ready"/>; a builder with nothing to get ready runs it at once.
+    /// </summary>
+    void Prepare(Action ready) => ready();
 }

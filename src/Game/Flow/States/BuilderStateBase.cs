@@ -16,6 +16,7 @@ public abstract class BuilderStateBase(string closePlacement) : SequencerState
 {
     protected IAudioSourceWrapper? builderMusicWrapper;
     private IBuilderService? builder;
+    private int entries;
 
     /// <summary>The registered builder, set up with this state's settings and listened to for its exit.</summary>
     protected IBuilderService EnterBuilder()
@@ -24,6 +25,21 @@ public abstract class BuilderStateBase(string closePlacement) : SequencerState
         builder.Initialize((IBuilderSettings)Settings!);
         builder.Events.OnExit += BuilderExited;
         return builder;
+    }
+
+    /// <summary>
+    /// Enters the builder as <see cref="EnterBuilder()"/> does and runs <paramref name="visit"/> once the builder's
+    /// scene is ready, while the cover is still up; not at all when the state has been left by then.
+    /// </summary>
+    protected void EnterBuilder(Action<IBuilderService> visit)
+    {
+        var entered = EnterBuilder();
+        var entry = ++entries;
+        entered.Prepare(() =>
+        {
+            if (entry == entries && builder == entered)
+                visit(entered);
+        });
     }
 
     public override void OnExit()

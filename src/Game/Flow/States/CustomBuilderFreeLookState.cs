@@ -11,8 +11,11 @@ public sealed class CustomBuilderFreeLookState() : BuilderStateBase(ClosePlaceme
     public override void OnEnter()
     {
         base.OnEnter();
-        EnterBuilder().StartFreeLook(false);
-        builderMusicWrapper = CachedServices.SoundManager?.PlaySoundWithFade(SoundKeys.BuilderMusic, 1f, 1f);
-        FlowServices.FadeOut();
+        EnterBuilder(builder =>
+        {
+            builder.StartFreeLook(false);
+            builderMusicWrapper = CachedServices.SoundManager?.PlaySoundWithFade(SoundKeys.BuilderMusic, 1f, 1f);
+            FlowServices.FadeOut();
+        });
     }
 }

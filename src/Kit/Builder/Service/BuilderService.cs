@@ -1,3 +1,5 @@
+using System.Collections;
+using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -36,6 +38,11 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     private BuilderDecorEvents? decorEvents;
     private BuilderDecorService? decorService;
     private BuilderUnlockService? unlockService;
+    // A copy of the template made ahead, in no scene yet, that the next making of the builder scene takes.
+    private SceneObject? templateCopy;
+    private Routine? preparing;
+    private readonly List<Action> onPrepared = [];
+    private readonly List<ModelRenderer> shownModels = [];
 
     /// <summary>The registered builder service, looked up afresh on every call.</summary>
     public static IBuilderService? Service => Services.GetService<IBuilderService>();
@@ -67,6 +74,8 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     protected BuilderController BuilderController => activeBuilder ??= CreateBuilder();
 
     private static BuilderData Data => BuilderData.Instance;
+
+    private BuilderController Template => builderTemplate ?? throw new InvalidOperationException("The builder service has no builder template.");
 
     protected static IUiManager UiManager =>
         Services.GetService<IUiManager>() ?? throw new InvalidOperationException("The builder needs a registered UI manager.");
@@ -108,6 +117,67 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     public virtual void HideBuilder() => Exit();
 
+    /// <summary>
+    /// Makes the builder scene over the next few frames, a share of the work in each, sends the meshes it shows to
+    /// the device and draws it once; <paramref name="ready"/> runs once that is done, or at once when the scene is
+    /// made. Meant for while the screen is covered, since that one frame of the town is drawn under what is shown.
+    /// </summary>
+    public virtual void Prepare(Action ready)
+    {
+        if (activeBuilder != null)
+        {
+            ready();
+            return;
+        }
+        onPrepared.Add(ready);
+        preparing ??= StartRoutine(Preparing());
+    }
+
+    private IEnumerator Preparing()
+    {
+        // The copy runs no hooks, so it can stand alone in a frame; the hooks run in the next, as the scene is made.
+        templateCopy ??= Template.Owner.CloneAsTemplate();
+        yield return null;
+        var town = BuilderController.Owner;
+        yield return null;
+        // The renderer uploads them at the start of this frame's drawing.
+        RequestUploads(town, shownModels);
+        yield return null;
+        // One frame of the town on, so that the driver's work for its first draw falls here and not in the first
+        // frame of the visit; a visit begun meanwhile is left alone.
+        if (StartMode == BuilderMode.None && !IsBuilderActive())
+        {
+            town.SetActive(true);
+            yield return null;
+            if (StartMode == BuilderMode.None)
+                town.SetActive(false);
+        }
+        preparing = null;
+        var callbacks = onPrepared.ToArray();
+        onPrepared.Clear();
+        foreach (var callback in callbacks)
+            callback();
+    }
+
+    // The meshes of the renderers that show once the scene is active; those under inactive objects wait for their first draw.
+    private static void RequestUploads(SceneObject root, List<ModelRenderer> scratch)
+    {
+        Visit(root);
+
+        void Visit(SceneObject node)
+        {
+            node.GetAll(scratch);
+            foreach (var model in scratch)
+                model.Mesh?.RequestUpload();
+            scratch.Clear();
+            foreach (var child in node.Children)
+            {
+                if (child.ActiveSelf)
+                    Visit(child);
+            }
+        }
+    }
+
     protected override void OnCreated()
     {
         events = new BuilderEvents();
@@ -129,17 +199,32 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         decorService?.StopListeningSubscriptionRequests();
     }
 
-    protected override void OnDisabled() => UnsubscribeTutorial();
+    protected override void OnDisabled()
+    {
+        UnsubscribeTutorial();
+        // Disabling stops the routine; a later preparation starts afresh and takes any copy already made.
+        preparing = null;
+    }
 
-    /// <summary>Makes the builder scene under the settings' root with every location and owned building as stored, and leaves it inactive.</summary>
+    /// <summary>
+    /// Makes the builder scene under the settings' root (or in the active scene) with every location and owned
+    /// building as stored, and leaves it inactive. A copy of the template made ahead by <see cref="Prepare"/> is
+    /// taken rather than a new one.
+    /// </summary>
     protected virtual BuilderController CreateBuilder()
     {
-        var template = builderTemplate ?? throw new InvalidOperationException("The builder service has no builder template.");
+        var template = Template;
         var root = (Settings ?? throw new InvalidOperationException("The builder needs its settings before its scene is made.")).Root;
         decorService = new BuilderDecorService(Events, DecorEvents);
         decorService.StartListeningSubscriptionRequests();
 
-        var instance = template.Owner.Clone(root).Get<BuilderController>()!;
+        var copy = templateCopy ?? template.Owner.CloneAsTemplate();
+        templateCopy = null;
+        if (root != null)
+            copy.SetParent(root, keepWorldPose: false);
+        else
+            GameLoop.Current?.Scenes.Active.Add(copy);
+        var instance = copy.Get<BuilderController>()!;
         foreach (var locationId in Data.LocationIds)
         {
             if (instance.FindLocationController(locationId) is not { } location)
