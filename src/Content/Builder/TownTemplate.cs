@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Meshes;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Foundation.Extensions;
 using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Kit.Builder.Town;
 
@@ -17,6 +18,9 @@ public static class TownTemplate
 {
     /// <summary>The name the template is kept under.</summary>
     public const string Name = "builder/town";
+
+    /// <summary>The layer of every object of the town, which cameras that never look at it leave out.</summary>
+    public const int Layer = 8;
 
     public static readonly Color SkyTop = Color.FromHex("#7EC8F0");
     public static readonly Color SkyBottom = Color.FromHex("#FFE7C2");
@@ -90,6 +94,7 @@ public static class TownTemplate
         var last = Locations[^1].At + TownLocation.CameraOffset;
         zone.size = new Vector2(24, last.Z - first.Z + 8);
         zone.centerOffset = new Vector2((first.X + last.X) / 2, (first.Z + last.Z) / 2);
+        root.SetLayerRecursively(Layer);
         return root;
     }
 

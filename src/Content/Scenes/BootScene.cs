@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Builder;
 using BrindleHollow.Content.Level;
 using BrindleHollow.Content.Services;
 using BrindleHollow.Content.SpecialEvents;
@@ -33,6 +34,8 @@ public static class BootScene
         camera.OrthographicSize = 9.6f;
         camera.Owner.LocalPosition = new(0, 0, -10);
         camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        // It lives for the run, and would otherwise draw the whole town, far below its view, under the town's own camera.
+        camera.CullingMask = ~(1 << TownTemplate.Layer);
 
         var cover = ScreenCanvas.Create(scene, "Loader Cover");
         Background(cover);
