@@ -46,6 +46,36 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void AMeshAskedForAheadGoesUpAtTheNextFrameAndItsFirstDrawUsesThatUpload()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var ahead = Triangle("Ahead");
+        var gone = Triangle("Gone");
+        ahead.RequestUpload();
+        gone.RequestUpload();
+        // Released before the renderer came to it: an upload now would never be freed.
+        gone.Release();
+
+        render.Frame();
+        Assert.Equal(1, render.Device.LiveMeshes);
+        Assert.Empty(render.Device.Draws);
+
+        var model = render.Scene.Create("Model").Add<ModelRenderer>();
+        model.Mesh = ahead;
+        render.Frame();
+        Assert.Equal(1, render.Device.LiveMeshes);
+        Assert.Equal(3, Assert.Single(render.Device.Draws, d => d.Mesh != 0).Indices);
+    }
+
+    private static Mesh Triangle(string name)
+    {
+        var mesh = new Mesh(name);
+        mesh.Set([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], [0, 1, 2]);
+        return mesh;
+    }
+
+    [Fact]
     public void ConsecutiveTrianglesBatchUntilTextureMaterialOrClipChanges()
     {
         using var render = new RenderFixture();

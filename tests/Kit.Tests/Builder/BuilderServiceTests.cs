@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Panels;
 using BrindleHollow.Kit.Builder.Service;
+using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Builder;
@@ -128,6 +129,34 @@ public sealed class BuilderServiceTests
         town.Trace.Clear();
         town.Service.StartFreeLook(false);
         Assert.DoesNotContain("tutorial Mill", town.Trace);
+    }
+
+    [Fact]
+    public void Preparing_makes_the_town_over_later_frames_and_the_free_look_after_it_runs_as_without() =>
+        Isolated.Run(typeof(BuilderServiceTests), nameof(PrepareBody));
+
+    private static void PrepareBody()
+    {
+        using var town = new TownRig();
+        town.Service.UnlockService.UnlockItem("Mill", "Red");
+        town.Trace.Clear();
+        var ready = 0;
+
+        town.Service.Prepare(() => ready++);
+        Assert.Equal((0, null), (ready, BuilderController.Instance));
+        town.Loop.RunUntil(() => ready > 0);
+        Assert.Equal(1, ready);
+        Assert.False(town.IsTownActive);
+        Assert.Same(town.Loop.Scene, town.Town.Owner.Scene);
+        Assert.Empty(town.Trace);
+
+        town.Service.StartFreeLook(false);
+        Assert.Equal(["showed", "free look on", "jump Square", "close?", "tutorial Mill"], town.Trace);
+        var root = town.Town.Owner;
+        Assert.Equal((true, false, false), (Find(root, "MillRed").ActiveSelf, Find(root, "MillBlue").ActiveSelf, Find(root, "Scaffold").ActiveSelf));
+
+        town.Service.Prepare(() => ready++);
+        Assert.Equal(2, ready);
     }
 
     [Fact]
