@@ -160,6 +160,20 @@ public sealed class BuilderServiceTests
     }
 
     [Fact]
+    public void Preparing_without_settings_does_not_leave_its_caller_waiting() =>
+        Isolated.Run(typeof(BuilderServiceTests), nameof(PrepareWithoutSettingsBody));
+
+    private static void PrepareWithoutSettingsBody()
+    {
+        using var town = new TownRig();
+        town.Service.Initialize(null);
+        var ready = false;
+        town.Service.Prepare(() => ready = true);
+        town.Loop.RunUntil(() => ready, maxSeconds: 1);
+        Assert.Throws<InvalidOperationException>(() => town.Service.StartFreeLook(false));
+    }
+
+    [Fact]
     public void An_unlock_visit_with_a_decoration_to_work_on_goes_on_in_free_look() =>
         Isolated.Run(typeof(BuilderServiceTests), nameof(DecorationBody));
 

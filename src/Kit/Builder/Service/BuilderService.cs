@@ -130,15 +130,40 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             return;
         }
         onPrepared.Add(ready);
-        preparing ??= StartRoutine(Preparing());
+        // A routine stopped with the service's object starts afresh, taking any copy already made.
+        if (preparing is not { IsRunning: true })
+            preparing = StartRoutine(Preparing());
     }
 
     private IEnumerator Preparing()
     {
         // The copy runs no hooks, so it can stand alone in a frame; the hooks run in the next, as the scene is made.
-        templateCopy ??= Template.Owner.CloneAsTemplate();
-        yield return null;
-        var town = BuilderController.Owner;
+        SceneObject? town = null;
+        try
+        {
+            templateCopy ??= Template.Owner.CloneAsTemplate();
+        }
+        catch (InvalidOperationException)
+        {
+            // Without a template there is nothing to get ready; the visit meets the same fault itself.
+        }
+        if (templateCopy != null)
+        {
+            yield return null;
+            try
+            {
+                town = BuilderController.Owner;
+            }
+            catch (InvalidOperationException)
+            {
+                // Made without settings: as above, the visit reports it rather than waiting behind the cover for ever.
+            }
+        }
+        if (town == null)
+        {
+            Prepared();
+            yield break;
+        }
         yield return null;
         // The renderer uploads them at the start of this frame's drawing.
         RequestUploads(town, shownModels);
@@ -152,7 +177,11 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             if (StartMode == BuilderMode.None)
                 town.SetActive(false);
         }
-        preparing = null;
+        Prepared();
+    }
+
+    private void Prepared()
+    {
         var callbacks = onPrepared.ToArray();
         onPrepared.Clear();
         foreach (var callback in callbacks)
@@ -199,12 +228,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         decorService?.StopListeningSubscriptionRequests();
     }
 
-    protected override void OnDisabled()
-    {
-        UnsubscribeTutorial();
-        // Disabling stops the routine; a later preparation starts afresh and takes any copy already made.
-        preparing = null;
-    }
+    protected override void OnDisabled() => UnsubscribeTutorial();
 
     /// <summary>
     /// Makes the builder scene under the settings' root (or in the active scene) with every location and owned
