@@ -76,6 +76,7 @@ public sealed class FrameRenderer
                     cameras.Add(all[i]);
             }
             cameras.Sort(CameraOrder);
+            PrepareDrawables();
             for (var i = 0; i < cameras.Count; i++)
                 RenderCamera(cameras[i]);
             RenderScreenSpace();
@@ -85,6 +86,43 @@ public sealed class FrameRenderer
             Active = previous;
             RenderTexturePool.EndFrame();
         }
+    }
+
+    // Every drawable prepares before the first draw of the frame, so that a texture that its preparing changes
+    // (an atlas page) is uploaded before any draw samples it: changed under a draw, software GL would wait for it.
+    private void PrepareDrawables()
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.IsAlive)
+                Prepare(camera, camera.ViewProjection, camera.TargetSize);
+        }
+        var pixels = Matrix4x4.CreateOrthographicOffCenter(0, screenArea.Width, 0, screenArea.Height, -10000f, 10000f);
+        Prepare(null, pixels, new Vector2(screenArea.Width, screenArea.Height));
+    }
+
+    private void Prepare(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize)
+    {
+        var drawables = DrawRegistry.Drawables;
+        context.Begin(camera, viewProjection, targetSize, default, DepthMode.Ignore);
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var drawable = drawables[i];
+            if (drawable.IsScreenSpace != (camera == null) || !drawable.IsVisible)
+                continue;
+            if (camera != null && (camera.CullingMask & (1 << (drawable.Layer & 31))) == 0)
+                continue;
+            try
+            {
+                drawable.PrepareDraw(context);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Preparing {drawable}", e);
+            }
+        }
+        context.End();
     }
 
     private void RenderCamera(Camera camera)

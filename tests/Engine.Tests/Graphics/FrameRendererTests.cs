@@ -1,6 +1,9 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
@@ -323,5 +326,35 @@ public sealed class FrameRendererTests
         Assert.Equal(new PixelRect(10, 70, 50, 30), draw.State.Scissor);
         var mvp = render.Device.Program(draw.Program).MatrixUniform("u_mvp")!.Value;
         Assert.Equal(-camera.ProjectionMatrix.M22, mvp.M22, 4);
+    }
+
+    [Fact]
+    public void Glyphs_new_to_the_atlas_go_up_once_a_frame_though_two_canvases_draw_them()
+    {
+        using var render = new RenderFixture();
+        var back = Caption(render, "Back", 0);
+        var front = Caption(render, "Front", 1);
+        render.Frame();
+        var uploads = render.Device.TextureUploads;
+
+        // Letters and a size that no other test draws, so that every glyph is new to the shared atlas.
+        back.Style = front.Style = new TextStyle { Size = 83 };
+        back.Text = "ЖЩЮ";
+        front.Text = "ЯЭФ";
+        render.Frame();
+
+        // Laid out as it is drawn, the front caption would change the page after the back one's draw had sampled it.
+        Assert.Equal(uploads + 1, render.Device.TextureUploads);
+    }
+
+    private static Label Caption(RenderFixture render, string name, int order)
+    {
+        var canvas = render.Scene.Create(name).Add<Canvas>();
+        canvas.SortingOrder = order;
+        var label = UiNodes.Rect("Caption", canvas.Owner, 0, 0, 400, 120).Add<Label>();
+        label.Text = name;
+        // A picture over the caption ends its batch, so that the caption's glyphs are sampled before the next canvas draws.
+        UiNodes.Rect("Badge", canvas.Owner, 0, 0, 40, 40).Add<Image>();
+        return label;
     }
 }
