@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
 
@@ -395,6 +396,13 @@ public sealed class FrameRenderer
         for (var i = 0; i < source.Length; i += 4)
         {
             var a = source[i + 3];
+            // Most pixels of a picture are opaque, and an opaque pixel is its own premultiplied value.
+            if (a == byte.MaxValue)
+            {
+                if (!inPlace)
+                    BinaryPrimitives.WriteUInt32LittleEndian(target[i..], BinaryPrimitives.ReadUInt32LittleEndian(source[i..]));
+                continue;
+            }
             target[i] = (byte)((source[i] * a + 127) / 255);
             target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
             target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);

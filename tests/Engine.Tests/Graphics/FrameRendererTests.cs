@@ -122,9 +122,12 @@ public sealed class FrameRendererTests
         render.Frame();
         Assert.Equal(1, render.Device.TextureUploads);
 
-        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied.
+        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied,
+        // an opaque one as it is.
         pixels[(2 * 4 + 1) * 4] = 200;
         pixels[(2 * 4 + 1) * 4 + 3] = 128;
+        pixels[(2 * 4 + 2) * 4 + 1] = 90;
+        pixels[(2 * 4 + 2) * 4 + 3] = 255;
         texture.SetPixels(pixels, 2, 2);
         texture.SetPixels(pixels, 5, 1);
         render.Frame();
@@ -133,6 +136,7 @@ public sealed class FrameRendererTests
         Assert.Equal((2, 4), (top, rows));
         Assert.Equal(4 * 4 * 4, uploaded.Length);
         Assert.Equal(new byte[] { 100, 0, 0, 128 }, uploaded[4..8]);
+        Assert.Equal(new byte[] { 0, 90, 0, 255 }, uploaded[8..12]);
 
         // A whole change after the band goes up whole, not as the band left over.
         texture.SetPixels(pixels);
