@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
 
@@ -79,6 +80,7 @@ public sealed class FrameRenderer
                     cameras.Add(all[i]);
             }
             cameras.Sort(CameraOrder);
+            PrepareDrawables();
             for (var i = 0; i < cameras.Count; i++)
                 RenderCamera(cameras[i]);
             RenderScreenSpace();
@@ -88,6 +90,43 @@ public sealed class FrameRenderer
             Active = previous;
             RenderTexturePool.EndFrame();
         }
+    }
+
+    // Every drawable prepares before the first draw of the frame, so that a texture that its preparing changes
+    // (an atlas page) is uploaded before any draw samples it: changed under a draw, software GL would wait for it.
+    private void PrepareDrawables()
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.IsAlive)
+                Prepare(camera, camera.ViewProjection, camera.TargetSize);
+        }
+        var pixels = Matrix4x4.CreateOrthographicOffCenter(0, screenArea.Width, 0, screenArea.Height, -10000f, 10000f);
+        Prepare(null, pixels, new Vector2(screenArea.Width, screenArea.Height));
+    }
+
+    private void Prepare(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize)
+    {
+        var drawables = DrawRegistry.Drawables;
+        context.Begin(camera, viewProjection, targetSize, default, DepthMode.Ignore);
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var drawable = drawables[i];
+            if (drawable.IsScreenSpace != (camera == null) || !drawable.IsVisible)
+                continue;
+            if (camera != null && (camera.CullingMask & (1 << (drawable.Layer & 31))) == 0)
+                continue;
+            try
+            {
+                drawable.PrepareDraw(context);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Preparing {drawable}", e);
+            }
+        }
+        context.End();
     }
 
     private void RenderCamera(Camera camera)
@@ -360,6 +399,13 @@ public sealed class FrameRenderer
         for (var i = 0; i < source.Length; i += 4)
         {
             var a = source[i + 3];
+            // Most pixels of a picture are opaque, and an opaque pixel is its own premultiplied value.
+            if (a == byte.MaxValue)
+            {
+                if (!inPlace)
+                    BinaryPrimitives.WriteUInt32LittleEndian(target[i..], BinaryPrimitives.ReadUInt32LittleEndian(source[i..]));
+                continue;
+            }
             target[i] = (byte)((source[i] * a + 127) / 255);
             target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
             target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
