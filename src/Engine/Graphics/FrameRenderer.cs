@@ -366,7 +366,7 @@ public sealed class FrameRenderer
             // A texture met by a renderer on another device may have let go of its pixels: they are made again.
             if (texture.PixelsToUpload(out var disposable) is not { } rgba)
                 return 0;
-            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(rgba, disposable), texture.Filter, texture.Repeat);
+            var id = Device.CreateTexture(texture.Width, texture.Height, texture.Format, Prepared(texture, rgba, disposable), texture.Filter, texture.Repeat);
             resource = new DeviceResource(Device, id) { Filter = texture.Filter, Repeat = texture.Repeat };
             texture.DeviceHandle = resource;
             texture.MarkUploaded();
@@ -375,10 +375,11 @@ public sealed class FrameRenderer
         {
             // A few changed rows of a large texture (a glyph added to an atlas page) go up alone.
             var rows = texture.ChangedBottom - texture.ChangedTop;
+            var rowBytes = texture.Width * texture.BytesPerPixel;
             if (rows > 0 && rows < texture.Height && !disposable)
-                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, Premultiplied(rgba.AsSpan(texture.ChangedTop * texture.Width * 4, rows * texture.Width * 4), inPlace: false));
+                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, texture.Format, Prepared(texture, rgba.AsSpan(texture.ChangedTop * rowBytes, rows * rowBytes), inPlace: false));
             else
-                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(rgba, disposable));
+                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, texture.Format, Prepared(texture, rgba, disposable));
             texture.MarkUploaded();
         }
         if (resource.Filter != texture.Filter || resource.Repeat != texture.Repeat)
@@ -389,6 +390,10 @@ public sealed class FrameRenderer
         }
         return resource.SampleTexture;
     }
+
+    // Coverage is its own premultiplied white and goes up as it is.
+    private ReadOnlySpan<byte> Prepared(Texture texture, Span<byte> source, bool inPlace) =>
+        texture.Format == TextureFormat.Alpha8 ? source : Premultiplied(source, inPlace);
 
     // Pixels that the texture lets go of after the upload are premultiplied where they lie, sparing the scratch.
     private ReadOnlySpan<byte> Premultiplied(Span<byte> source, bool inPlace)
