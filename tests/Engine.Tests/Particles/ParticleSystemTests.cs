@@ -246,8 +246,12 @@ public sealed class ParticleSystemTests
         });
         fx.Play();
         var context = new RecordingContext();
-        fx.Simulate(1f / 60);
-        fx.Draw(context);
+        // Half a second first, so that all a steady frame does (emission by rate too) has run before it is measured.
+        for (var i = 0; i < 30; i++)
+        {
+            fx.Simulate(1f / 60);
+            fx.Draw(context);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
