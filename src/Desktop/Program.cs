@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main()
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         GameScenes.Register();
         return GameHost.Run(GameScenes.Boot, whileWindowOpens: CoverSplash.Prefetch);
     }

@@ -54,7 +54,7 @@ public static class Program
     // The game runs on the given throw-away folder, never on the player's own.
     private static Measurement Measure(Scene scene, int level, int lateLevel, string folder)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.GetFullPath(folder));
         var probe = new GameProbe(scene, lateLevel);
         Saves.Write(PlayerFolder.Locate(), Path.Combine(AppContext.BaseDirectory, "assets"), scene, level);

@@ -24,7 +24,7 @@ public static class GameHost
     /// </param>
     public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null, Action? whileWindowOpens = null)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         var problem = DisplayProbe.Problem();
         if (problem != null)
         {

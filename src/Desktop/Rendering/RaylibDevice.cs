@@ -31,6 +31,11 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
     private const int BatchVertices = ushort.MaxValue + 1;
     private const int BatchIndices = 3 * 65536;
     private const int MeshStride = 36;
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlSwizzleAlpha = 0x8E45;
+    private const int GlRed = 0x1903;
+
+    private static delegate* unmanaged<int, int, int, void> setTextureParameter;
 
     private readonly Dictionary<int, (uint ColorTexture, int Width, int Height)> targets = [];
     private readonly Dictionary<int, Shader> programs = [];
@@ -60,30 +65,50 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter, bool repeat)
+    public int CreateTexture(int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels, TextureFilter filter, bool repeat)
     {
         Flush();
         uint id;
-        fixed (byte* data = rgba)
-            id = Rlgl.LoadTexture(rgba.IsEmpty ? null : data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        fixed (byte* data = pixels)
+            id = Rlgl.LoadTexture(pixels.IsEmpty ? null : data, width, height, LayerFormat(format), 1);
         if (id == 0)
             throw new InvalidOperationException($"The device could not make a {width}x{height} texture.");
+        if (format == TextureFormat.Alpha8)
+            SampleCoverageEverywhere(id);
         SetTextureSampling((int)id, filter, repeat);
         return (int)id;
     }
 
-    public void UpdateTexture(int texture, int width, int height, ReadOnlySpan<byte> rgba)
+    public void UpdateTexture(int texture, int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels)
     {
         Flush();
-        fixed (byte* data = rgba)
-            Rlgl.UpdateTexture((uint)texture, 0, 0, width, height, PixelFormat.UncompressedR8G8B8A8, data);
+        fixed (byte* data = pixels)
+            Rlgl.UpdateTexture((uint)texture, 0, 0, width, height, LayerFormat(format), data);
     }
 
-    public void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba)
+    public void UpdateTextureRows(int texture, int width, int top, int rows, TextureFormat format, ReadOnlySpan<byte> pixels)
     {
         Flush();
-        fixed (byte* data = rgba)
-            Rlgl.UpdateTexture((uint)texture, 0, top, width, rows, PixelFormat.UncompressedR8G8B8A8, data);
+        fixed (byte* data = pixels)
+            Rlgl.UpdateTexture((uint)texture, 0, top, width, rows, LayerFormat(format), data);
+    }
+
+    private static PixelFormat LayerFormat(TextureFormat format) =>
+        format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+
+    // The layer samples a one-channel texture as grey on opaque; coverage is premultiplied white, so its one
+    // channel is read into alpha as well. The layer has no call for that, so it is set on the driver directly.
+    private static void SampleCoverageEverywhere(uint texture)
+    {
+        if (setTextureParameter == null)
+        {
+            if (!NativeLibrary.TryLoad("libGL.so.1", out var library) || !NativeLibrary.TryGetExport(library, "glTexParameteri", out var export))
+                throw new InvalidOperationException("The OpenGL library does not answer, so a coverage texture cannot be made.");
+            setTextureParameter = (delegate* unmanaged<int, int, int, void>)export;
+        }
+        Rlgl.EnableTexture(texture);
+        setTextureParameter(GlTexture2D, GlSwizzleAlpha, GlRed);
+        Rlgl.DisableTexture();
     }
 
     public void SetTextureSampling(int texture, TextureFilter filter, bool repeat)

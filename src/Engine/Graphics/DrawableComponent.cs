@@ -27,6 +27,10 @@ public abstract class DrawableComponent : Component, IDrawable
 
     public abstract bool IsVisible { get; }
 
+    public virtual void PrepareDraw(DrawContext context)
+    {
+    }
+
     public abstract void Draw(DrawContext context);
 
     protected internal override void OnEnabled() => DrawRegistry.Add(this);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
 
@@ -79,6 +80,7 @@ public sealed class FrameRenderer
                     cameras.Add(all[i]);
             }
             cameras.Sort(CameraOrder);
+            PrepareDrawables();
             for (var i = 0; i < cameras.Count; i++)
                 RenderCamera(cameras[i]);
             RenderScreenSpace();
@@ -88,6 +90,43 @@ public sealed class FrameRenderer
             Active = previous;
             RenderTexturePool.EndFrame();
         }
+    }
+
+    // Every drawable prepares before the first draw of the frame, so that a texture that its preparing changes
+    // (an atlas page) is uploaded before any draw samples it: changed under a draw, software GL would wait for it.
+    private void PrepareDrawables()
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.IsAlive)
+                Prepare(camera, camera.ViewProjection, camera.TargetSize);
+        }
+        var pixels = Matrix4x4.CreateOrthographicOffCenter(0, screenArea.Width, 0, screenArea.Height, -10000f, 10000f);
+        Prepare(null, pixels, new Vector2(screenArea.Width, screenArea.Height));
+    }
+
+    private void Prepare(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize)
+    {
+        var drawables = DrawRegistry.Drawables;
+        context.Begin(camera, viewProjection, targetSize, default, DepthMode.Ignore);
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var drawable = drawables[i];
+            if (drawable.IsScreenSpace != (camera == null) || !drawable.IsVisible)
+                continue;
+            if (camera != null && (camera.CullingMask & (1 << (drawable.Layer & 31))) == 0)
+                continue;
+            try
+            {
+                drawable.PrepareDraw(context);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Preparing {drawable}", e);
+            }
+        }
+        context.End();
     }
 
     private void RenderCamera(Camera camera)
@@ -327,7 +366,7 @@ public sealed class FrameRenderer
             // A texture met by a renderer on another device may have let go of its pixels: they are made again.
             if (texture.PixelsToUpload(out var disposable) is not { } rgba)
                 return 0;
-            var id = Device.CreateTexture(texture.Width, texture.Height, Premultiplied(rgba, disposable), texture.Filter, texture.Repeat);
+            var id = Device.CreateTexture(texture.Width, texture.Height, texture.Format, Prepared(texture, rgba, disposable), texture.Filter, texture.Repeat);
             resource = new DeviceResource(Device, id) { Filter = texture.Filter, Repeat = texture.Repeat };
             texture.DeviceHandle = resource;
             texture.MarkUploaded();
@@ -336,10 +375,11 @@ public sealed class FrameRenderer
         {
             // A few changed rows of a large texture (a glyph added to an atlas page) go up alone.
             var rows = texture.ChangedBottom - texture.ChangedTop;
+            var rowBytes = texture.Width * texture.BytesPerPixel;
             if (rows > 0 && rows < texture.Height && !disposable)
-                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, Premultiplied(rgba.AsSpan(texture.ChangedTop * texture.Width * 4, rows * texture.Width * 4), inPlace: false));
+                Device.UpdateTextureRows(resource.Id, texture.Width, texture.ChangedTop, rows, texture.Format, Prepared(texture, rgba.AsSpan(texture.ChangedTop * rowBytes, rows * rowBytes), inPlace: false));
             else
-                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, Premultiplied(rgba, disposable));
+                Device.UpdateTexture(resource.Id, texture.Width, texture.Height, texture.Format, Prepared(texture, rgba, disposable));
             texture.MarkUploaded();
         }
         if (resource.Filter != texture.Filter || resource.Repeat != texture.Repeat)
@@ -351,6 +391,10 @@ public sealed class FrameRenderer
         return resource.SampleTexture;
     }
 
+    // Coverage is its own premultiplied white and goes up as it is.
+    private ReadOnlySpan<byte> Prepared(Texture texture, Span<byte> source, bool inPlace) =>
+        texture.Format == TextureFormat.Alpha8 ? source : Premultiplied(source, inPlace);
+
     // Pixels that the texture lets go of after the upload are premultiplied where they lie, sparing the scratch.
     private ReadOnlySpan<byte> Premultiplied(Span<byte> source, bool inPlace)
     {
@@ -360,6 +404,13 @@ public sealed class FrameRenderer
         for (var i = 0; i < source.Length; i += 4)
         {
             var a = source[i + 3];
+            // Most pixels of a picture are opaque, and an opaque pixel is its own premultiplied value.
+            if (a == byte.MaxValue)
+            {
+                if (!inPlace)
+                    BinaryPrimitives.WriteUInt32LittleEndian(target[i..], BinaryPrimitives.ReadUInt32LittleEndian(source[i..]));
+                continue;
+            }
             target[i] = (byte)((source[i] * a + 127) / 255);
             target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
             target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);

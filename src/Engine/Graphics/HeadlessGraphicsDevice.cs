@@ -76,20 +76,26 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>The colour texture of a render target, as blits from that target sample it.</summary>
     public int ColorTexture(int target) => targets[target];
 
-    public int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter, bool repeat)
+    public int CreateTexture(int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels, TextureFilter filter, bool repeat)
     {
+        if (!pixels.IsEmpty && pixels.Length != width * height * BytesPerPixel(format))
+            throw new ArgumentException($"A {width}x{height} {format} texture takes {width * height * BytesPerPixel(format)} bytes, not {pixels.Length}.");
         var id = nextHandle++;
         textures[id] = (width, height);
-        Keep(rgba);
+        Keep(pixels);
         return id;
     }
 
-    public void UpdateTexture(int texture, int width, int height, ReadOnlySpan<byte> rgba)
+    public void UpdateTexture(int texture, int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels)
     {
         if (!textures.ContainsKey(texture))
             throw new InvalidOperationException($"Texture {texture} does not exist.");
-        Keep(rgba);
+        if (pixels.Length != width * height * BytesPerPixel(format))
+            throw new ArgumentException($"A {width}x{height} {format} texture takes {width * height * BytesPerPixel(format)} bytes, not {pixels.Length}.");
+        Keep(pixels);
     }
+
+    private static int BytesPerPixel(TextureFormat format) => format == TextureFormat.Alpha8 ? 1 : 4;
 
     private void Keep(ReadOnlySpan<byte> rgba)
     {
@@ -98,14 +104,14 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
             LastUpload = rgba.ToArray();
     }
 
-    public void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba)
+    public void UpdateTextureRows(int texture, int width, int top, int rows, TextureFormat format, ReadOnlySpan<byte> pixels)
     {
         if (!textures.TryGetValue(texture, out var size))
             throw new InvalidOperationException($"Texture {texture} does not exist.");
-        if (width != size.Width || top < 0 || top + rows > size.Height || rgba.Length != width * rows * 4)
-            throw new ArgumentException($"Rows {top} to {top + rows} do not fit texture {texture} of {size.Width}x{size.Height} with {rgba.Length} bytes.");
+        if (width != size.Width || top < 0 || top + rows > size.Height || pixels.Length != width * rows * BytesPerPixel(format))
+            throw new ArgumentException($"Rows {top} to {top + rows} do not fit texture {texture} of {size.Width}x{size.Height} with {pixels.Length} bytes.");
         TextureUploads++;
-        LastRowsUpdate = (top, rows, rgba.ToArray());
+        LastRowsUpdate = (top, rows, pixels.ToArray());
     }
 
     public void SetTextureSampling(int texture, TextureFilter filter, bool repeat)
@@ -120,7 +126,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public int CreateRenderTarget(int width, int height, bool depth, out int colorTexture)
     {
-        colorTexture = CreateTexture(width, height, default, TextureFilter.Bilinear, false);
+        colorTexture = CreateTexture(width, height, TextureFormat.Rgba32, default, TextureFilter.Bilinear, false);
         var id = nextHandle++;
         targets[id] = colorTexture;
         return id;

@@ -26,5 +26,14 @@ public interface IDrawable
     /// </summary>
     bool IsScreenSpace => false;
 
+    /// <summary>
+    /// Called for every drawable of the frame before anything of it is drawn, with the context it will be drawn in.
+    /// Work that changes a texture shared by many draws (new glyphs on an atlas page) belongs here: changed once a
+    /// draw has sampled it, the texture would have to wait for that draw to finish.
+    /// </summary>
+    void PrepareDraw(DrawContext context)
+    {
+    }
+
     void Draw(DrawContext context);
 }

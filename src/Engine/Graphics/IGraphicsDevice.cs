@@ -5,19 +5,20 @@ namespace BrindleHollow.Engine.Graphics;
 /// <summary>
 /// The few operations the renderer needs of a graphics device. Handles are positive numbers the device chooses;
 /// 0 is none (for targets: the window). Pixels travel as RGBA, 8 bits a channel, premultiplied by alpha, rows from
-/// the first stored row. Shader programs are GLSL 330 core text whose vertex inputs are <c>vertexPosition</c>,
+/// the first stored row; a texture of <see cref="TextureFormat.Alpha8"/> takes a byte of coverage a pixel and is
+/// sampled as that coverage in all four channels, white premultiplied. Shader programs are GLSL 330 core text whose vertex inputs are <c>vertexPosition</c>,
 /// <c>vertexTexCoord</c>, <c>vertexNormal</c> and <c>vertexColor</c>; uniforms are set on the program in use.
 /// Matrices are System.Numerics row-vector matrices, sent as they lie in memory.
 /// </summary>
 public interface IGraphicsDevice
 {
-    int CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter, bool repeat);
+    int CreateTexture(int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels, TextureFilter filter, bool repeat);
 
-    /// <summary>Replaces every pixel of a texture made with the same size.</summary>
-    void UpdateTexture(int texture, int width, int height, ReadOnlySpan<byte> rgba);
+    /// <summary>Replaces every pixel of a texture made with the same size and format.</summary>
+    void UpdateTexture(int texture, int width, int height, TextureFormat format, ReadOnlySpan<byte> pixels);
 
-    /// <summary>Replaces <paramref name="rows"/> whole rows of a texture <paramref name="width"/> wide, from the stored row <paramref name="top"/>; <paramref name="rgba"/> holds those rows only.</summary>
-    void UpdateTextureRows(int texture, int width, int top, int rows, ReadOnlySpan<byte> rgba);
+    /// <summary>Replaces <paramref name="rows"/> whole rows of a texture <paramref name="width"/> wide, from the stored row <paramref name="top"/>; <paramref name="pixels"/> holds those rows only.</summary>
+    void UpdateTextureRows(int texture, int width, int top, int rows, TextureFormat format, ReadOnlySpan<byte> pixels);
 
     void SetTextureSampling(int texture, TextureFilter filter, bool repeat);
 

@@ -7,9 +7,20 @@ public enum TextureFilter
     Point,
 }
 
+/// <summary>How a texture's pixels are stored.</summary>
+public enum TextureFormat
+{
+    /// <summary>Red, green, blue and alpha, a byte each, straight alpha.</summary>
+    Rgba32,
+
+    /// <summary>Coverage alone, a byte a pixel: white of that alpha, for glyphs that the vertex colour tints.</summary>
+    Alpha8,
+}
+
 /// <summary>
-/// An image in RGBA, 8 bits a channel, straight alpha, rows from the top. The renderer uploads the pixels when it
-/// first draws the texture and again after <see cref="Version"/> changes; they stay readable on the CPU, except
+/// An image in RGBA, 8 bits a channel, straight alpha, rows from the top, or coverage alone (see
+/// <see cref="TextureFormat.Alpha8"/>). The renderer uploads the pixels when it first draws the texture and again
+/// after <see cref="Version"/> changes; they stay readable on the CPU, except
 /// for a texture that can make them again, which keeps only their alpha once uploaded. Released textures are freed
 /// on the device at the next frame.
 /// </summary>
@@ -22,15 +33,22 @@ public class Texture
     private Func<byte[]>? remake;
 
     public Texture(string name, int width, int height, byte[]? rgba = null)
+        : this(name, width, height, TextureFormat.Rgba32, rgba)
+    {
+    }
+
+    /// <summary>A texture of <paramref name="format"/>, whose <paramref name="pixels"/> hold that format's bytes.</summary>
+    public Texture(string name, int width, int height, TextureFormat format, byte[]? pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        if (rgba != null && rgba.Length != width * height * 4)
-            throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        Format = format;
+        if (pixels != null && pixels.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"Texture '{name}' needs {width * height * BytesPerPixel} bytes, not {pixels.Length}.", nameof(pixels));
         Name = name;
         Width = width;
         Height = height;
-        pixels = rgba;
+        this.pixels = pixels;
         Interlocked.Increment(ref live);
     }
 
@@ -53,6 +71,10 @@ public class Texture
     public int Width { get; }
 
     public int Height { get; }
+
+    public TextureFormat Format { get; }
+
+    public int BytesPerPixel => Format == TextureFormat.Alpha8 ? 1 : 4;
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
@@ -93,8 +115,8 @@ public class Texture
     /// </summary>
     public void SetPixels(byte[] rgba, int top, int rows)
     {
-        if (rgba.Length != Width * Height * 4)
-            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        if (rgba.Length != Width * Height * BytesPerPixel)
+            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * BytesPerPixel} bytes, not {rgba.Length}.", nameof(rgba));
         ArgumentOutOfRangeException.ThrowIfNegative(top);
         ArgumentOutOfRangeException.ThrowIfNegative(rows);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(top + rows, Height, nameof(rows));
@@ -124,7 +146,7 @@ public class Texture
         if (x < 0 || y < 0 || x >= Width || y >= Height)
             return 0;
         if (pixels != null)
-            return pixels[(y * Width + x) * 4 + 3];
+            return Format == TextureFormat.Alpha8 ? pixels[y * Width + x] : pixels[(y * Width + x) * 4 + 3];
         if (alpha != null)
             return alpha[y * Width + x];
         return opaque ? byte.MaxValue : (byte)0;
@@ -135,6 +157,8 @@ public class Texture
     {
         if (pixels == null || x < 0 || y < 0 || x >= Width || y >= Height)
             return Color32.Clear;
+        if (Format == TextureFormat.Alpha8)
+            return new(255, 255, 255, pixels[y * Width + x]);
         var i = (y * Width + x) * 4;
         return new(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }

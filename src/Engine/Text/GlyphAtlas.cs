@@ -11,8 +11,8 @@ internal readonly record struct AtlasGlyph(Texture Page, Rect Uv, float Left, fl
 }
 
 /// <summary>
-/// Glyph bitmaps rasterized at the pixel size they are drawn at, packed in shelves on white-with-coverage pages
-/// that the vertex colour tints. Sizes are bucketed (within about 3 %), so text stays sharp at any scale while the
+/// Glyph bitmaps rasterized at the pixel size they are drawn at, packed in shelves on coverage pages (drawn as
+/// white of that alpha) that the vertex colour tints. Sizes are bucketed (within about 3 %), so text stays sharp at any scale while the
 /// number of rasterizations stays bounded. Outlines are a second rasterization of the glyph, stroked and filled.
 /// A new page opens when one is full. Used from the thread that draws.
 /// </summary>
@@ -110,22 +110,12 @@ internal sealed class GlyphAtlas
     /// <summary>One atlas texture, filled left to right in shelves from the top.</summary>
     private sealed class Page
     {
-        private readonly byte[] rgba = new byte[PageSize * PageSize * 4];
+        private readonly byte[] coverage = new byte[PageSize * PageSize];
         private int shelfY;
         private int shelfHeight;
         private int cursorX;
 
-        public Page(string name)
-        {
-            // White everywhere, so bilinear sampling at a glyph's edge never pulls in a dark fringe.
-            for (var i = 0; i < rgba.Length; i += 4)
-            {
-                rgba[i] = 255;
-                rgba[i + 1] = 255;
-                rgba[i + 2] = 255;
-            }
-            Texture = new Texture(name, PageSize, PageSize, rgba);
-        }
+        public Page(string name) => Texture = new Texture(name, PageSize, PageSize, TextureFormat.Alpha8, coverage);
 
         public Texture Texture { get; }
 
@@ -155,13 +145,8 @@ internal sealed class GlyphAtlas
         public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> alpha, int rowBytes)
         {
             for (var row = 0; row < height; row++)
-            {
-                var src = alpha.Slice(row * rowBytes, width);
-                var dst = ((y + row) * PageSize + x) * 4 + 3;
-                for (var col = 0; col < width; col++)
-                    rgba[dst + col * 4] = src[col];
-            }
-            Texture.SetPixels(rgba, y, height);
+                alpha.Slice(row * rowBytes, width).CopyTo(coverage.AsSpan((y + row) * PageSize + x, width));
+            Texture.SetPixels(coverage, y, height);
         }
     }
 }

@@ -122,6 +122,15 @@ public sealed class TextBlock
         return Time.RealSinceStart - movedSince >= SettleSeconds;
     }
 
+    private static float DrawnPixelsPerUnit(DrawContext ctx, in Matrix4x4 localToWorld, Rect box)
+    {
+        var center = Vector3.Transform(new Vector3(box.Center, 0), localToWorld);
+        var scale = MathF.Max(
+            Vector3.TransformNormal(Vector3.UnitX, localToWorld).Length(),
+            Vector3.TransformNormal(Vector3.UnitY, localToWorld).Length());
+        return ctx.PixelsPerUnit(center) * scale;
+    }
+
     private static bool Near(float value, float reference) => MathF.Abs(value - reference) <= reference * 0.005f;
 
     /// <summary>
@@ -138,14 +147,17 @@ public sealed class TextBlock
         return new Vector2(width, height);
     }
 
+    /// <summary>
+    /// Lays the text out as <see cref="Draw"/> with the same arguments would, rasterizing the glyphs it needs, so
+    /// that the draw itself adds none to the atlas.
+    /// </summary>
+    public void Prepare(DrawContext ctx, Matrix4x4 localToWorld, Rect box) =>
+        Layout(box.Size, DrawnPixelsPerUnit(ctx, localToWorld, box), settle: true);
+
     /// <summary>Draws the text in <paramref name="box"/> (in the space that <paramref name="localToWorld"/> maps to the world).</summary>
     public void Draw(DrawContext ctx, Matrix4x4 localToWorld, Rect box, Color tint)
     {
-        var center = Vector3.Transform(new Vector3(box.Center, 0), localToWorld);
-        var scale = MathF.Max(
-            Vector3.TransformNormal(Vector3.UnitX, localToWorld).Length(),
-            Vector3.TransformNormal(Vector3.UnitY, localToWorld).Length());
-        Layout(box.Size, ctx.PixelsPerUnit(center) * scale, settle: true);
+        Layout(box.Size, DrawnPixelsPerUnit(ctx, localToWorld, box), settle: true);
         if (quadCount == 0 || tint.A <= 0)
             return;
         if (vertices.Length < quadCount * 4)

@@ -50,9 +50,9 @@ public sealed class WorldText : DrawableComponent
         }
     }
 
-    public override void Draw(DrawContext context)
-    {
-        var box = new Rect(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
-        Block.Draw(context, Owner.LocalToWorld, box, Color);
-    }
+    private Rect Box => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    public override void PrepareDraw(DrawContext context) => Block.Prepare(context, Owner.LocalToWorld, Box);
+
+    public override void Draw(DrawContext context) => Block.Draw(context, Owner.LocalToWorld, Box, Color);
 }

@@ -223,6 +223,48 @@ public sealed class Canvas : Component, IDrawable
         return ray.Intersect(plane, out var distance) ? ray.GetPoint(distance) : ray.Origin;
     }
 
+    public void PrepareDraw(DrawContext context)
+    {
+        Prepare();
+        var alpha = InheritedAlpha(Owner.Parent);
+        if (alpha <= 0)
+            return;
+        PrepareNode(context, Owner, alpha, isStart: true);
+    }
+
+    // Reaches the graphics that DrawNode would draw, and no others.
+    private static void PrepareNode(DrawContext context, SceneObject node, float alpha, bool isStart)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var components = node.Components;
+        var shown = true;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true, DrawsItself: true } when !isStart:
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case Mask { IsActiveAndEnabled: true } mask:
+                    shown = mask.ShowGraphic;
+                    break;
+            }
+        }
+        if (alpha <= 0)
+            return;
+        for (var i = 0; i < components.Count && shown; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                graphic.PrepareDraw(context);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            PrepareNode(context, children[i], alpha, isStart: false);
+    }
+
     public void Draw(DrawContext context)
     {
         Prepare();

@@ -111,6 +111,11 @@ public abstract class Graphic : Component, IColorTarget
         }
     }
 
+    /// <summary>Work of this graphic that must be done before the frame's first draw; see <see cref="IDrawable.PrepareDraw"/>.</summary>
+    internal virtual void PrepareDraw(DrawContext context)
+    {
+    }
+
     /// <summary>Draws the graphic with the alpha of the groups above it multiplied in.</summary>
     internal virtual void Draw(DrawContext context, float alpha)
     {

@@ -114,6 +114,16 @@ public sealed class Label : Graphic, ILayoutElement
 
     int ILayoutElement.LayoutPriority => 0;
 
+    internal override void PrepareDraw(DrawContext context)
+    {
+        if (text.Length == 0)
+            return;
+        Sync();
+        if (Owner.Get<Shadow>() is { IsActiveAndEnabled: true } shadow)
+            SyncShadow(shadow).Prepare(context, ShadowOffset(shadow), Rect.Rect);
+        block.Prepare(context, Owner.LocalToWorld, Rect.Rect);
+    }
+
     // Text is drawn by its block straight into the context rather than through a mesh.
     internal override void Draw(DrawContext context, float alpha)
     {
@@ -123,12 +133,12 @@ public sealed class Label : Graphic, ILayoutElement
         var tint = Color * Tint;
         tint.A *= alpha;
         if (Owner.Get<Shadow>() is { IsActiveAndEnabled: true } shadow)
-            DrawShadow(context, shadow, tint.A);
+            SyncShadow(shadow).Draw(context, ShadowOffset(shadow), Rect.Rect, Graphics.Color.White with { A = tint.A });
         block.Draw(context, Owner.LocalToWorld, Rect.Rect, tint);
     }
 
     // The shadow is the text again in one colour, under it and offset.
-    private void DrawShadow(DrawContext context, Shadow shadow, float alpha)
+    private TextBlock SyncShadow(Shadow shadow)
     {
         shadowBlock ??= new TextBlock();
         shadowBlock.Text = text;
@@ -139,9 +149,11 @@ public sealed class Label : Graphic, ILayoutElement
             shadowBase = faced;
             shadowBlock.Style = faced with { FaceColor = color, OutlineColor = color };
         }
-        var offset = Matrix4x4.CreateTranslation(shadow.EffectDistance.X, shadow.EffectDistance.Y, 0) * Owner.LocalToWorld;
-        shadowBlock.Draw(context, offset, Rect.Rect, Graphics.Color.White with { A = alpha });
+        return shadowBlock;
     }
+
+    private Matrix4x4 ShadowOffset(Shadow shadow) =>
+        Matrix4x4.CreateTranslation(shadow.EffectDistance.X, shadow.EffectDistance.Y, 0) * Owner.LocalToWorld;
 
     /// <summary>How wide the first <paramref name="length"/> characters are at the style's size, for placing a caret.</summary>
     internal float WidthOf(TextBlock measure, int length)

@@ -34,6 +34,40 @@ public sealed class NativeHeapTests
         }
     }
 
+    // A large block freed raises the library's own threshold to its size; pictures smaller than it would then be
+    // carved from the arena and stay resident after they are freed, until a trim.
+    [Fact]
+    public unsafe void Blocks_of_picture_size_go_back_to_the_system_when_freed_even_after_a_larger_one()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        NativeHeap.Configure();
+        NativeMemory.Free(NativeMemory.Alloc(16 * 1024 * 1024));
+        const int Block = 1024 * 1024;
+        var blocks = new void*[64];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            blocks[i] = NativeMemory.Alloc(Block);
+            NativeMemory.Fill(blocks[i], Block, 1);
+        }
+        try
+        {
+            // Every other block is freed: held ones on both sides, an arena could not give a freed one back by itself.
+            var before = ResidentMiB();
+            for (var i = 0; i < blocks.Length; i += 2)
+            {
+                NativeMemory.Free(blocks[i]);
+                blocks[i] = null;
+            }
+            Assert.True(before - ResidentMiB() >= 24, $"{before:0} MiB resident before half the blocks were freed, {ResidentMiB():0} after");
+        }
+        finally
+        {
+            foreach (var block in blocks)
+                NativeMemory.Free(block);
+        }
+    }
+
     private static double ResidentMiB()
     {
         var pages = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);

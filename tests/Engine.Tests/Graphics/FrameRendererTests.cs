@@ -1,6 +1,9 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Text;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
@@ -149,9 +152,12 @@ public sealed class FrameRendererTests
         render.Frame();
         Assert.Equal(1, render.Device.TextureUploads);
 
-        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied.
+        // Two changes before a draw go up as one band covering both; a half-covered pixel arrives premultiplied,
+        // an opaque one as it is.
         pixels[(2 * 4 + 1) * 4] = 200;
         pixels[(2 * 4 + 1) * 4 + 3] = 128;
+        pixels[(2 * 4 + 2) * 4 + 1] = 90;
+        pixels[(2 * 4 + 2) * 4 + 3] = 255;
         texture.SetPixels(pixels, 2, 2);
         texture.SetPixels(pixels, 5, 1);
         render.Frame();
@@ -160,6 +166,7 @@ public sealed class FrameRendererTests
         Assert.Equal((2, 4), (top, rows));
         Assert.Equal(4 * 4 * 4, uploaded.Length);
         Assert.Equal(new byte[] { 100, 0, 0, 128 }, uploaded[4..8]);
+        Assert.Equal(new byte[] { 0, 90, 0, 255 }, uploaded[8..12]);
 
         // A whole change after the band goes up whole, not as the band left over.
         texture.SetPixels(pixels);
@@ -353,5 +360,35 @@ public sealed class FrameRendererTests
         Assert.Equal(new PixelRect(10, 70, 50, 30), draw.State.Scissor);
         var mvp = render.Device.Program(draw.Program).MatrixUniform("u_mvp")!.Value;
         Assert.Equal(-camera.ProjectionMatrix.M22, mvp.M22, 4);
+    }
+
+    [Fact]
+    public void Glyphs_new_to_the_atlas_go_up_once_a_frame_though_two_canvases_draw_them()
+    {
+        using var render = new RenderFixture();
+        var back = Caption(render, "Back", 0);
+        var front = Caption(render, "Front", 1);
+        render.Frame();
+        var uploads = render.Device.TextureUploads;
+
+        // Letters and a size that no other test draws, so that every glyph is new to the shared atlas.
+        back.Style = front.Style = new TextStyle { Size = 83 };
+        back.Text = "ЖЩЮ";
+        front.Text = "ЯЭФ";
+        render.Frame();
+
+        // Laid out as it is drawn, the front caption would change the page after the back one's draw had sampled it.
+        Assert.Equal(uploads + 1, render.Device.TextureUploads);
+    }
+
+    private static Label Caption(RenderFixture render, string name, int order)
+    {
+        var canvas = render.Scene.Create(name).Add<Canvas>();
+        canvas.SortingOrder = order;
+        var label = UiNodes.Rect("Caption", canvas.Owner, 0, 0, 400, 120).Add<Label>();
+        label.Text = name;
+        // A picture over the caption ends its batch, so that the caption's glyphs are sampled before the next canvas draws.
+        UiNodes.Rect("Badge", canvas.Owner, 0, 0, 40, 40).Add<Image>();
+        return label;
     }
 }

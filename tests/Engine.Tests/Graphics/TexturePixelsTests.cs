@@ -113,4 +113,28 @@ public sealed class TexturePixelsTests
         Assert.Equal(2, render.Device.Draws.Count);
         Assert.Single(device.Draws);
     }
+
+    // Coverage is a byte a pixel on the CPU and on the device alike: it is its own premultiplied white, so nothing
+    // is widened or premultiplied on the way up, and a changed band goes up as that many coverage rows.
+    [Fact]
+    public void ACoverageTextureGoesUpAsItIsAndReadsAsWhiteOfItsAlpha()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        byte[] coverage = [0, 64, 128, 255, 1, 2, 3, 4];
+        var texture = new Texture("Coverage", 4, 2, TextureFormat.Alpha8, coverage);
+        render.Sprite(texture, Vector3.Zero);
+        var (renderer, device) = Renderer(render);
+        render.Test.Frames();
+        renderer.Render();
+        Assert.Equal(coverage, device.LastUpload);
+
+        coverage[5] = 200;
+        texture.SetPixels(coverage, 1, 1);
+        renderer.Render();
+        Assert.Equal((1, 1, new byte[] { 1, 200, 3, 4 }), device.LastRowsUpdate);
+        Assert.Equal(128, texture.AlphaAt(2, 0));
+        Assert.Equal(new Color32(255, 255, 255, 200), texture.PixelAt(1, 1));
+        Assert.Throws<ArgumentException>(() => new Texture("Short", 4, 2, TextureFormat.Alpha8, new byte[4 * 2 * 4]));
+    }
 }

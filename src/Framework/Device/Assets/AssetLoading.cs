@@ -39,7 +39,7 @@ internal static class AssetLoading
     {
         SceneObject template => template.Clone(),
         Component component => component.CloneObject(),
-        Texture texture when texture.CopyPixels() is { } rgba => new Texture(texture.Name, texture.Width, texture.Height, rgba),
+        Texture texture when texture.CopyPixels() is { } rgba => new Texture(texture.Name, texture.Width, texture.Height, texture.Format, rgba),
         string text => text,
         _ => null,
     };
