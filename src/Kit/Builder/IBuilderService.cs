@@ -26,6 +26,12 @@ public interface IBuilderService
     /// <summary>Keeps the settings of the visit about to start.</summary>
     void Initialize(IBuilderSettings? data);
 
+    /// <summary>
+    /// Whether an unlock visit has a show waiting, as <see cref="TryShowUnlock"/> would find it now; asks nothing of
+    /// the builder's scene, so it costs nothing when the scene is not made yet.
+    /// </summary>
+    bool HasUnlockToShow();
+
     /// <summary>Starts the next waiting show of an unlock visit; false when nothing is waiting.</summary>
     bool TryShowUnlock();
 

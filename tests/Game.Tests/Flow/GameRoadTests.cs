@@ -4,6 +4,7 @@ using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.RateUs;
@@ -69,6 +70,8 @@ public sealed class GameRoadTests
         Assert.True(prefs.SoftCurrency.IsEnoughCurrency(prefs.SoftCurrency.CurrencyCount, considerInvalid: false));
         Assert.True(prefs.SoftCurrency.CurrencyCount > 0);
         Assert.Equal(["common_result", "completed_level_destroy", "post_special_event", "builder_building_unlock", "single_chest", "post_win_result", "looped_level_creation", "main_menu"], game.Entered.SkipWhile(s => s != "common_result"));
+        // Nothing was waiting in the town, so its visit left without making it.
+        Assert.Null(BuilderController.Instance);
         Assert.Empty(game.Test.Exceptions);
     }
 

@@ -159,6 +159,30 @@ public sealed class BuilderServiceTests
         Assert.Equal(2, ready);
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("trophy", true)]
+    [InlineData("trophy placed", false)]
+    [InlineData("queued location", true)]
+    [InlineData("affordable building", true)]
+    public void The_check_for_a_waiting_show_answers_as_the_show_does_without_making_the_town(string waiting, bool expected) =>
+        Isolated.Run(typeof(BuilderServiceTests), nameof(CheckBody), waiting, expected);
+
+    private static void CheckBody(string waiting, bool expected)
+    {
+        using var town = new TownRig { Hammers = waiting == "affordable building" ? 30 : 29 };
+        if (waiting.StartsWith("trophy", StringComparison.Ordinal))
+            town.Prefs.SetInt("trophy_Cup", 1);
+        if (waiting == "trophy placed")
+            town.Prefs.SetInt("trophy_Cup_in_lobby", 1);
+        if (waiting == "queued location")
+            town.Service.UnlockService.QueueLocationUnlock("Harbour");
+
+        Assert.Equal(expected, town.Service.HasUnlockToShow());
+        Assert.Null(BuilderController.Instance);
+        Assert.Equal(expected, town.Service.TryShowUnlock());
+    }
+
     [Fact]
     public void Preparing_without_settings_does_not_leave_its_caller_waiting() =>
         Isolated.Run(typeof(BuilderServiceTests), nameof(PrepareWithoutSettingsBody));

@@ -31,9 +31,14 @@ public abstract class BuilderStateBase(string closePlacement) : SequencerState
     /// Enters the builder as <see cref="EnterBuilder()"/> does and runs <paramref name="visit"/> once the builder's
     /// scene is ready, while the cover is still up; not at all when the state has been left by then.
     /// </summary>
-    protected void EnterBuilder(Action<IBuilderService> visit)
+    protected void EnterBuilder(Action<IBuilderService> visit) => VisitWhenReady(EnterBuilder(), visit);
+
+    /// <summary>
+    /// Runs <paramref name="visit"/> on <paramref name="entered"/>, the builder this entry returned from
+    /// <see cref="EnterBuilder()"/>, once its scene is ready; not at all when the state has been left by then.
+    /// </summary>
+    protected void VisitWhenReady(IBuilderService entered, Action<IBuilderService> visit)
     {
-        var entered = EnterBuilder();
         var entry = ++entries;
         entered.Prepare(() =>
         {

@@ -1,5 +1,6 @@
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Sound;
+using BrindleHollow.Kit.Builder;
 
 namespace BrindleHollow.Game.Flow.States;
 
@@ -18,7 +19,19 @@ public sealed class CustomBuilderUnlockState() : BuilderStateBase(ClosePlacement
     {
         OnEntered?.Invoke();
         base.OnEnter();
-        if (!EnterBuilder().TryShowUnlock())
+        var builder = EnterBuilder();
+        // Asked before the town is got ready, so that a visit with nothing to show never makes it.
+        if (!builder.HasUnlockToShow())
+        {
+            CloseState();
+            return;
+        }
+        VisitWhenReady(builder, ShowUnlock);
+    }
+
+    private void ShowUnlock(IBuilderService builder)
+    {
+        if (!builder.TryShowUnlock())
         {
             CloseState();
             return;

@@ -88,6 +88,9 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     public virtual void Initialize(IBuilderSettings? data) => settings = data;
 
+    public virtual bool HasUnlockToShow() =>
+        FindNewTrophy() != null || FindQueuedLocation() != null || UnlockService.GetNextUnlockItemData() != null;
+
     public virtual bool TryShowUnlock()
     {
         DisposeActiveSequence();
@@ -266,14 +269,10 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     protected virtual bool TryShowNewLocationUnlock()
     {
-        foreach (var locationId in Data.LocationIds)
-        {
-            if (string.IsNullOrEmpty(locationId) || UnlockService.IsLocationUnlocked(locationId) || !UnlockService.IsLocationQueued(locationId))
-                continue;
-            RunShow(CreateShowNewLocationSequence(locationId));
-            return true;
-        }
-        return false;
+        if (FindQueuedLocation() is not { } locationId)
+            return false;
+        RunShow(CreateShowNewLocationSequence(locationId));
+        return true;
     }
 
     protected virtual bool TryShowNewItemUnlock()
@@ -286,14 +285,32 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     protected virtual bool TryShowNewTrophyUnlock()
     {
+        if (FindNewTrophy() is not { } trophyType)
+            return false;
+        RunShow(CreateShowNewTrophySequence(trophyType));
+        return true;
+    }
+
+    /// <summary>The first location queued to open and not open yet, in the data's order.</summary>
+    protected string? FindQueuedLocation()
+    {
+        foreach (var locationId in Data.LocationIds)
+        {
+            if (!string.IsNullOrEmpty(locationId) && !UnlockService.IsLocationUnlocked(locationId) && UnlockService.IsLocationQueued(locationId))
+                return locationId;
+        }
+        return null;
+    }
+
+    /// <summary>The first trophy type whose level differs from the one placed in the scene, in the data's order.</summary>
+    protected string? FindNewTrophy()
+    {
         foreach (var trophyType in Data.TrophyTypes)
         {
-            if (TrophiesService.GetLevelTrophy(trophyType) == TrophiesService.GetLevelTrophyInLobby(trophyType))
-                continue;
-            RunShow(CreateShowNewTrophySequence(trophyType));
-            return true;
+            if (TrophiesService.GetLevelTrophy(trophyType) != TrophiesService.GetLevelTrophyInLobby(trophyType))
+                return trophyType;
         }
-        return false;
+        return null;
     }
 
     /// <summary>

@@ -332,6 +332,8 @@ public sealed class LevelManagerTests
 
         public void Initialize(IBuilderSettings? data) { }
 
+        public bool HasUnlockToShow() => false;
+
         public bool TryShowUnlock() => false;
 
         public void StartFreeLook(bool keepCameraPosition) { }

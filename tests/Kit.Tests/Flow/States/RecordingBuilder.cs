@@ -28,6 +28,8 @@ internal sealed class RecordingBuilder : IBuilderService
 
     public void Initialize(IBuilderSettings? data) => Initialized = data;
 
+    public bool HasUnlockToShow() => HasUnlock;
+
     public bool TryShowUnlock() => HasUnlock;
 
     public void StartFreeLook(bool keepCameraPosition) => FreeLooks.Add(keepCameraPosition);
