@@ -113,9 +113,7 @@ public sealed class FrameRenderer
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
-            if (drawable.IsScreenSpace != (camera == null) || !drawable.IsVisible)
-                continue;
-            if (camera != null && (camera.CullingMask & (1 << (drawable.Layer & 31))) == 0)
+            if (!Shows(camera, drawable))
                 continue;
             try
             {
@@ -205,6 +203,11 @@ public sealed class FrameRenderer
         context.End();
     }
 
+    // A camera shows the visible world drawables of the layers it looks at; the screen (no camera) its own ones.
+    private static bool Shows(Camera? camera, IDrawable drawable) =>
+        drawable.IsScreenSpace == (camera == null) && drawable.IsVisible
+        && (camera == null || (camera.CullingMask & (1 << (drawable.Layer & 31))) != 0);
+
     /// <summary>Gathers what a camera (or, with none, the screen itself) draws and puts it in drawing order.</summary>
     private int Collect(Camera? camera)
     {
@@ -216,9 +219,7 @@ public sealed class FrameRenderer
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
-            if (drawable.IsScreenSpace != (camera == null) || !drawable.IsVisible)
-                continue;
-            if (camera != null && (camera.CullingMask & (1 << (drawable.Layer & 31))) == 0)
+            if (!Shows(camera, drawable))
                 continue;
             var offset = drawable.SortPosition - position;
             var distance = orthographic ? Vector3.Dot(offset, forward) : offset.Length();

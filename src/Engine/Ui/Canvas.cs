@@ -235,27 +235,10 @@ public sealed class Canvas : Component, IDrawable
     // Reaches the graphics that DrawNode would draw, and no others.
     private static void PrepareNode(DrawContext context, SceneObject node, float alpha, bool isStart)
     {
-        if (!node.ActiveInHierarchy)
+        if (!Enter(node, isStart, ref alpha, out var mask))
             return;
         var components = node.Components;
-        var shown = true;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true, DrawsItself: true } when !isStart:
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case Mask { IsActiveAndEnabled: true } mask:
-                    shown = mask.ShowGraphic;
-                    break;
-            }
-        }
-        if (alpha <= 0)
-            return;
-        for (var i = 0; i < components.Count && shown; i++)
+        for (var i = 0; i < components.Count && (mask == null || mask.ShowGraphic); i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 graphic.PrepareDraw(context);
@@ -263,6 +246,31 @@ public sealed class Canvas : Component, IDrawable
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             PrepareNode(context, children[i], alpha, isStart: false);
+    }
+
+    // Whether a node of the canvas is drawn, with the alpha its group gives and the mask it clips by. A nested
+    // canvas that draws itself is not, from here.
+    private static bool Enter(SceneObject node, bool isStart, ref float alpha, out Mask? mask)
+    {
+        mask = null;
+        if (!node.ActiveInHierarchy)
+            return false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true, DrawsItself: true } when !isStart:
+                    return false;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case Mask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        return alpha > 0;
     }
 
     public void Draw(DrawContext context)
@@ -291,26 +299,9 @@ public sealed class Canvas : Component, IDrawable
 
     private static void DrawNode(DrawContext context, SceneObject node, float alpha, bool isStart)
     {
-        if (!node.ActiveInHierarchy)
+        if (!Enter(node, isStart, ref alpha, out var mask))
             return;
         var components = node.Components;
-        Mask? mask = null;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true, DrawsItself: true } when !isStart:
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case Mask { IsActiveAndEnabled: true } m:
-                    mask = m;
-                    break;
-            }
-        }
-        if (alpha <= 0)
-            return;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && (mask == null || mask.ShowGraphic))
