@@ -6,9 +6,9 @@ namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
 /// Draws a frame on a device: every enabled camera in ascending depth, each with the drawables of the layers it
-/// sees in sorting order (sorting layer, sorting order, then far to near), its notices before and after; then the
-/// screen-space drawables over everything. It uploads textures and meshes when first drawn or changed, frees
-/// released ones, and allocates nothing in a steady frame.
+/// sees, less those whose bounds lie outside its view, in sorting order (sorting layer, sorting order, then far
+/// to near), its notices before and after; then the screen-space drawables over everything. It uploads textures
+/// and meshes when first drawn or changed, frees released ones, and allocates nothing in a steady frame.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -216,10 +216,13 @@ public sealed class FrameRenderer
         var position = camera?.Owner.Position ?? Vector3.Zero;
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var orthographic = camera?.Orthographic ?? true;
+        var viewProjection = camera?.ViewProjection ?? Matrix4x4.Identity;
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
             if (!Shows(camera, drawable))
+                continue;
+            if (camera != null && drawable.TryGetWorldBounds(out var min, out var max) && !ViewVolume.MayShow(viewProjection, min, max))
                 continue;
             var offset = drawable.SortPosition - position;
             var distance = orthographic ? Vector3.Dot(offset, forward) : offset.Length();
@@ -593,7 +596,11 @@ public sealed class FrameRenderer
         var direction = sun != null ? sun.Direction : SunLight.DefaultDirection;
         var light = sun != null ? sun.Color * sun.Intensity : SunLight.DefaultColor;
         var ambient = sun?.Ambient ?? SunLight.DefaultAmbient;
-        var state = new RenderState(BlendMode.Alpha, DepthMode.TestAndWrite, CullMode.None, clip == WholeTarget() ? default : clip);
+        // Only the fronts are drawn: a solid's backs lie behind its fronts, and drawing them costs as much again.
+        // Through a camera's view a front winds clockwise on the target, which the device counts as a back; a
+        // mirroring pose, or the rows turned over in a render texture, turns that round.
+        var mirrored = localToWorld.GetDeterminant() < 0 != (boundTexture != null);
+        var state = new RenderState(BlendMode.Alpha, DepthMode.TestAndWrite, mirrored ? CullMode.Back : CullMode.Front, clip == WholeTarget() ? default : clip);
         Apply();
         foreach (var pass in binding.Passes)
         {
