@@ -18,6 +18,7 @@ public sealed class FrameRenderer
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<string, ProgramInfo> programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, MaterialBinding> untexturedBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
     private readonly Action<Mesh> uploadMesh;
@@ -462,10 +463,15 @@ public sealed class FrameRenderer
 
     // ---- Programs and materials ----
 
-    private MaterialBinding Bind(Material material)
+    /// <summary>
+    /// The programs of a material's passes; <paramref name="untextured"/> for a draw that has no texture of its
+    /// own, whose programs may leave out sampling the white one in its place.
+    /// </summary>
+    private MaterialBinding Bind(Material material, bool untextured = false)
     {
-        if (!bindings.TryGetValue(material, out var binding))
-            bindings[material] = binding = new MaterialBinding();
+        var known = untextured ? untexturedBindings : bindings;
+        if (!known.TryGetValue(material, out var binding))
+            known[material] = binding = new MaterialBinding();
         if (binding.Version == material.Version && binding.Passes.Length > 0)
             return binding;
         binding.Version = material.Version;
@@ -476,7 +482,7 @@ public sealed class FrameRenderer
         var keywords = material.KeywordSet.Order(StringComparer.Ordinal).ToArray();
         var passes = new ProgramInfo[source.Passes];
         for (var pass = 0; pass < passes.Length; pass++)
-            passes[pass] = Program(source, keywords, pass);
+            passes[pass] = Program(source, keywords, pass, untextured);
         binding.Passes = passes;
         binding.Keywords = keywords;
         return binding;
@@ -494,12 +500,12 @@ public sealed class FrameRenderer
         return true;
     }
 
-    private ProgramInfo Program(ShaderSource source, string[] keywords, int pass)
+    private ProgramInfo Program(ShaderSource source, string[] keywords, int pass, bool untextured = false)
     {
-        var key = source.Name + "|" + string.Join(' ', keywords) + "|" + pass;
+        var key = source.Name + "|" + string.Join(' ', keywords) + "|" + pass + (untextured ? "|" + UntexturedDefine : "");
         if (programs.TryGetValue(key, out var known))
             return known;
-        string[] defines = [.. keywords, "PASS " + pass];
+        string[] defines = untextured ? [.. keywords, "PASS " + pass, UntexturedDefine] : [.. keywords, "PASS " + pass];
         ProgramInfo info;
         try
         {
@@ -560,6 +566,9 @@ public sealed class FrameRenderer
     /// <summary>The name of the texture a shader samples as its main one.</summary>
     public const string MainTextureName = "_MainTex";
 
+    /// <summary>Defined for a mesh drawn without a main texture, where sampling would only give white.</summary>
+    public const string UntexturedDefine = "UNTEXTURED";
+
     // ---- Drawing ----
 
     internal void DrawBatch(Texture? texture, Material material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices, PixelRect clip, DepthMode depth)
@@ -589,7 +598,7 @@ public sealed class FrameRenderer
         var sample = SampleTexture(texture);
         if (sample == 0)
             return;
-        var binding = Bind(material);
+        var binding = Bind(material, untextured: texture == null);
         var mvp = localToWorld * passViewProjection;
         var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         var sun = SunLight.Current;
