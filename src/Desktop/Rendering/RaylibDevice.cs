@@ -39,7 +39,7 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
 
     private readonly Dictionary<int, (uint ColorTexture, int Width, int Height)> targets = [];
     private readonly Dictionary<int, Shader> programs = [];
-    private readonly Dictionary<int, (uint Vao, uint Vbo, int Count)> meshes = [];
+    private readonly Dictionary<int, (uint Vao, uint Vbo, uint Ebo, int Count)> meshes = [];
     private readonly uint batchVao;
     private readonly uint batchVbo;
     private readonly uint batchEbo;
@@ -309,11 +309,14 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
     public int CreateMesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Color32> colors, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices)
     {
         Flush();
-        // Each triangle gets its own corners: the low-poly look has no smooth vertices to share anyway.
-        var bytes = new byte[Math.Max(1, indices.Length) * MeshStride];
-        for (var i = 0; i < indices.Length; i++)
+        // A corner shared by the triangles of one face is shaded once through an index; the layer's indices are
+        // 16 bits wide, so a larger mesh gives each triangle its own corners instead.
+        var indexed = positions.Length <= ushort.MaxValue + 1;
+        var corners = indexed ? positions.Length : indices.Length;
+        var bytes = new byte[Math.Max(1, corners) * MeshStride];
+        for (var i = 0; i < corners; i++)
         {
-            var v = indices[i];
+            var v = indexed ? i : indices[i];
             var at = bytes.AsSpan(i * MeshStride, MeshStride);
             MemoryMarshal.Write(at, positions[v]);
             MemoryMarshal.Write(at[12..], normals[v]);
@@ -333,8 +336,17 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
         Rlgl.EnableVertexAttribute(1);
         Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, MeshStride, 32);
         Rlgl.EnableVertexAttribute(3);
+        uint ebo = 0;
+        if (indexed && indices.Length > 0)
+        {
+            var narrow = new ushort[indices.Length];
+            for (var i = 0; i < indices.Length; i++)
+                narrow[i] = (ushort)indices[i];
+            fixed (ushort* data = narrow)
+                ebo = Rlgl.LoadVertexBufferElement(data, narrow.Length * sizeof(ushort), false);
+        }
         Rlgl.DisableVertexArray();
-        meshes[(int)vao] = (vao, vbo, indices.Length);
+        meshes[(int)vao] = (vao, vbo, ebo, indices.Length);
         return (int)vao;
     }
 
@@ -344,6 +356,8 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
             return;
         Rlgl.UnloadVertexArray(info.Vao);
         Rlgl.UnloadVertexBuffer(info.Vbo);
+        if (info.Ebo != 0)
+            Rlgl.UnloadVertexBuffer(info.Ebo);
     }
 
     public void DrawMesh(int mesh, in RenderState state)
@@ -352,7 +366,10 @@ public sealed unsafe class RaylibDevice : IGraphicsDevice, IDisposable
             return;
         Apply(state);
         Rlgl.EnableVertexArray(info.Vao);
-        Rlgl.DrawVertexArray(0, info.Count);
+        if (info.Ebo != 0)
+            Rlgl.DrawVertexArrayElements(0, info.Count, null);
+        else
+            Rlgl.DrawVertexArray(0, info.Count);
         Rlgl.DisableVertexArray();
     }
 

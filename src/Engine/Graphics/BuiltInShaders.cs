@@ -90,7 +90,11 @@ internal static class BuiltInShaders
             float facing = dot(normal, -u_sunDirection);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec4 tint = v_color * _Color * u_tint;
+        #ifdef UNTEXTURED
+            vec4 base = vec4(tint.rgb * tint.a, tint.a);
+        #else
             vec4 base = texture(_MainTex, v_uv) * vec4(tint.rgb * tint.a, tint.a);
+        #endif
             // Between the shade colour and full sunlight, so a lit face shows its own colour and never burns out.
             fragColor = vec4(base.rgb * mix(u_ambient, u_sunColor, diffuse), base.a);
         }

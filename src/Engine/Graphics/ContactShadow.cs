@@ -34,6 +34,15 @@ public sealed class ContactShadow : DrawableComponent
 
     public override Vector3 SortPosition => Centre();
 
+    public override bool TryGetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        var radius = ResolveRadius();
+        var centre = Centre();
+        min = centre - new Vector3(radius, 0, radius);
+        max = centre + new Vector3(radius, 0, radius);
+        return true;
+    }
+
     public override void Draw(DrawContext context)
     {
         var radius = ResolveRadius();

@@ -27,6 +27,12 @@ public abstract class DrawableComponent : Component, IDrawable
 
     public abstract bool IsVisible { get; }
 
+    public virtual bool TryGetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        min = max = default;
+        return false;
+    }
+
     public virtual void PrepareDraw(DrawContext context)
     {
     }

@@ -6,9 +6,9 @@ namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
 /// Draws a frame on a device: every enabled camera in ascending depth, each with the drawables of the layers it
-/// sees in sorting order (sorting layer, sorting order, then far to near), its notices before and after; then the
-/// screen-space drawables over everything. It uploads textures and meshes when first drawn or changed, frees
-/// released ones, and allocates nothing in a steady frame.
+/// sees, less those whose bounds lie outside its view, in sorting order (sorting layer, sorting order, then far
+/// to near), its notices before and after; then the screen-space drawables over everything. It uploads textures
+/// and meshes when first drawn or changed, frees released ones, and allocates nothing in a steady frame.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -18,6 +18,7 @@ public sealed class FrameRenderer
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<string, ProgramInfo> programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, MaterialBinding> untexturedBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
     private readonly Action<Mesh> uploadMesh;
@@ -216,10 +217,13 @@ public sealed class FrameRenderer
         var position = camera?.Owner.Position ?? Vector3.Zero;
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var orthographic = camera?.Orthographic ?? true;
+        var viewProjection = camera?.ViewProjection ?? Matrix4x4.Identity;
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];
             if (!Shows(camera, drawable))
+                continue;
+            if (camera != null && drawable.TryGetWorldBounds(out var min, out var max) && !ViewVolume.MayShow(viewProjection, min, max))
                 continue;
             var offset = drawable.SortPosition - position;
             var distance = orthographic ? Vector3.Dot(offset, forward) : offset.Length();
@@ -459,10 +463,15 @@ public sealed class FrameRenderer
 
     // ---- Programs and materials ----
 
-    private MaterialBinding Bind(Material material)
+    /// <summary>
+    /// The programs of a material's passes; <paramref name="untextured"/> for a draw that has no texture of its
+    /// own, whose programs may leave out sampling the white one in its place.
+    /// </summary>
+    private MaterialBinding Bind(Material material, bool untextured = false)
     {
-        if (!bindings.TryGetValue(material, out var binding))
-            bindings[material] = binding = new MaterialBinding();
+        var known = untextured ? untexturedBindings : bindings;
+        if (!known.TryGetValue(material, out var binding))
+            known[material] = binding = new MaterialBinding();
         if (binding.Version == material.Version && binding.Passes.Length > 0)
             return binding;
         binding.Version = material.Version;
@@ -473,7 +482,7 @@ public sealed class FrameRenderer
         var keywords = material.KeywordSet.Order(StringComparer.Ordinal).ToArray();
         var passes = new ProgramInfo[source.Passes];
         for (var pass = 0; pass < passes.Length; pass++)
-            passes[pass] = Program(source, keywords, pass);
+            passes[pass] = Program(source, keywords, pass, untextured);
         binding.Passes = passes;
         binding.Keywords = keywords;
         return binding;
@@ -491,12 +500,12 @@ public sealed class FrameRenderer
         return true;
     }
 
-    private ProgramInfo Program(ShaderSource source, string[] keywords, int pass)
+    private ProgramInfo Program(ShaderSource source, string[] keywords, int pass, bool untextured = false)
     {
-        var key = source.Name + "|" + string.Join(' ', keywords) + "|" + pass;
+        var key = source.Name + "|" + string.Join(' ', keywords) + "|" + pass + (untextured ? "|" + UntexturedDefine : "");
         if (programs.TryGetValue(key, out var known))
             return known;
-        string[] defines = [.. keywords, "PASS " + pass];
+        string[] defines = untextured ? [.. keywords, "PASS " + pass, UntexturedDefine] : [.. keywords, "PASS " + pass];
         ProgramInfo info;
         try
         {
@@ -557,6 +566,9 @@ public sealed class FrameRenderer
     /// <summary>The name of the texture a shader samples as its main one.</summary>
     public const string MainTextureName = "_MainTex";
 
+    /// <summary>Defined for a mesh drawn without a main texture, where sampling would only give white.</summary>
+    public const string UntexturedDefine = "UNTEXTURED";
+
     // ---- Drawing ----
 
     internal void DrawBatch(Texture? texture, Material material, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<ushort> indices, PixelRect clip, DepthMode depth)
@@ -586,14 +598,18 @@ public sealed class FrameRenderer
         var sample = SampleTexture(texture);
         if (sample == 0)
             return;
-        var binding = Bind(material);
+        var binding = Bind(material, untextured: texture == null);
         var mvp = localToWorld * passViewProjection;
         var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         var sun = SunLight.Current;
         var direction = sun != null ? sun.Direction : SunLight.DefaultDirection;
         var light = sun != null ? sun.Color * sun.Intensity : SunLight.DefaultColor;
         var ambient = sun?.Ambient ?? SunLight.DefaultAmbient;
-        var state = new RenderState(BlendMode.Alpha, DepthMode.TestAndWrite, CullMode.None, clip == WholeTarget() ? default : clip);
+        // Only the fronts are drawn: a solid's backs lie behind its fronts, and drawing them costs as much again.
+        // Through a camera's view a front winds clockwise on the target, which the device counts as a back; a
+        // mirroring pose, or the rows turned over in a render texture, turns that round.
+        var mirrored = localToWorld.GetDeterminant() < 0 != (boundTexture != null);
+        var state = new RenderState(BlendMode.Alpha, DepthMode.TestAndWrite, mirrored ? CullMode.Back : CullMode.Front, clip == WholeTarget() ? default : clip);
         Apply();
         foreach (var pass in binding.Passes)
         {

@@ -21,6 +21,16 @@ public interface IDrawable
     bool IsVisible { get; }
 
     /// <summary>
+    /// The box in world space that holds everything the drawable draws, when it knows one: a camera leaves out a
+    /// drawable whose box lies wholly outside its view. Without one it is always drawn.
+    /// </summary>
+    bool TryGetWorldBounds(out System.Numerics.Vector3 min, out System.Numerics.Vector3 max)
+    {
+        min = max = default;
+        return false;
+    }
+
+    /// <summary>
     /// True for a drawable of the screen itself (an overlay canvas): it is drawn once, after every camera and its
     /// effects, where one world unit is one screen pixel from the lower left of the game area.
     /// </summary>

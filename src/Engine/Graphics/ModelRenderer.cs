@@ -39,6 +39,12 @@ public sealed class ModelRenderer : DrawableComponent
         return (min, max, (min + max) * 0.5f);
     }
 
+    public override bool TryGetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        (min, max, _) = WorldBounds();
+        return Mesh != null;
+    }
+
     public override void Draw(DrawContext context)
     {
         if (Mesh is { } mesh)

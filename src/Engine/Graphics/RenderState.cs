@@ -21,7 +21,7 @@ public enum DepthMode
     TestAndWrite,
 }
 
-/// <summary>Which triangles a draw skips.</summary>
+/// <summary>Which triangles a draw skips, by their winding on the target as the device sees it: counter-clockwise is the front.</summary>
 public enum CullMode
 {
     None,

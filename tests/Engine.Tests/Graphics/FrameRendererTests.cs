@@ -71,6 +71,46 @@ public sealed class FrameRendererTests
         Assert.Equal(3, Assert.Single(render.Device.Draws, d => d.Mesh != 0).Indices);
     }
 
+    [Fact]
+    public void ACameraLeavesOutTheMeshesAndShadowsWhollyOutsideItsViewAndKeepsThoseAcrossItsEdge()
+    {
+        using var render = new RenderFixture();
+        var camera = render.Camera();
+        camera.Orthographic = false;
+        camera.FarClip = 100;
+        // At the origin, ten units ahead, the view reaches about 3.2 units to either side.
+        (string Name, Vector3 At, bool Seen)[] cases =
+        [
+            ("ahead", Vector3.Zero, true),
+            ("across the edge", new Vector3(2.8f, 0, 0), true),
+            ("beside", new Vector3(8, 0, 0), false),
+            ("behind", new Vector3(0, 0, -20), false),
+            ("beyond the far plane", new Vector3(0, 0, 120), false),
+        ];
+        for (var i = 0; i < cases.Length; i++)
+        {
+            var model = render.Scene.Create(cases[i].Name).Add<ModelRenderer>();
+            model.Owner.Position = cases[i].At;
+            // A count of triangles of its own tells each case's draw apart.
+            model.Mesh = Triangles(cases[i].Name, i + 1);
+            model.Owner.Add<ContactShadow>().Radius = 0.5f;
+        }
+
+        render.Frame();
+
+        var drawn = render.Device.Draws.Where(d => d.Mesh != 0).Select(d => cases[d.Indices / 3 - 1].Name).ToArray();
+        Assert.Equal(cases.Where(c => c.Seen).Select(c => c.Name).Order(), drawn.Order());
+        // The shadows of the seen ones go in one batch.
+        Assert.Equal(2 * 6, Assert.Single(render.Device.Draws, d => d.Mesh == 0).Indices);
+    }
+
+    private static Mesh Triangles(string name, int count)
+    {
+        var mesh = new Mesh(name);
+        mesh.Set([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], [.. Enumerable.Repeat((int[])[0, 1, 2], count).SelectMany(t => t)]);
+        return mesh;
+    }
+
     private static Mesh Triangle(string name)
     {
         var mesh = new Mesh(name);
