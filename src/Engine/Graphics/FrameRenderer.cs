@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Graphics;
@@ -17,7 +18,8 @@ public sealed class FrameRenderer
     private readonly FrameDrawContext context;
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<string, ProgramInfo> programs = new(StringComparer.Ordinal);
-    private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
+    // Weak by material: levels make copies of materials, and a binding must not keep one alive after its level.
+    private readonly ConditionalWeakTable<Material, MaterialBinding> bindings = [];
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
     private readonly Action<Mesh> uploadMesh;
@@ -462,7 +464,7 @@ public sealed class FrameRenderer
     private MaterialBinding Bind(Material material)
     {
         if (!bindings.TryGetValue(material, out var binding))
-            bindings[material] = binding = new MaterialBinding();
+            bindings.Add(material, binding = new MaterialBinding());
         if (binding.Version == material.Version && binding.Passes.Length > 0)
             return binding;
         binding.Version = material.Version;
