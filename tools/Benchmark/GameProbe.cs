@@ -35,9 +35,14 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private const int Patience = 60 * 30;
     // Between two levels of a climb, in time: uncapped, the screens after a level pass many times the frames.
     private static readonly TimeSpan ClimbPatience = TimeSpan.FromSeconds(60);
+    // The climb's memory is the median of its readings over this span at either end: one reading lands anywhere in
+    // the managed heap's swing from one collection to the next, several megabytes wide.
+    private static readonly TimeSpan ReadingSpan = TimeSpan.FromSeconds(1);
 
     private readonly Samples frames = new(Measured);
     private readonly Samples updates = new(Measured);
+    private readonly Samples resident = new(Measured);
+    private readonly Samples committed = new(Measured);
     private readonly Vector3[] corners = new Vector3[4];
     private readonly List<Button> buttons = [];
     private readonly List<Label> labels = [];
@@ -56,6 +61,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private BaseLevel? climbed;
     private bool finished;
     private bool changing;
+    private long readingSince;
 
     public Measurement Result { get; } = new() { Name = scene.ToString() };
 
@@ -131,10 +137,6 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                     break;
                 if (scene == Scene.Climb)
                 {
-                    Result.FirstLevel = LevelNumber;
-                    Result.FirstLevelMemoryMiB = WorkingSetMiB();
-                    Result.FirstLevelTextures = Texture.LiveCount;
-                    Result.FirstLevelCommittedMiB = CommittedMiB();
                     climbed = CurrentLevel;
                     stage = Stage.Climb;
                     count = 0;
@@ -226,16 +228,28 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
         }
         if (IsInLevel && !finished)
         {
-            // A new level is won only once its loading is done and it has been shown a while.
-            if (++count < ClimbSettle)
+            // A new level is won only once its loading is done and it has been shown a while. The late level, whose
+            // memory is compared with the first one's, is shown as long as the first was before its reading.
+            var first = Result.FirstLevel == 0;
+            var late = LevelNumber >= lateLevel;
+            if (++count < (late ? Settle + ClimbSettle : ClimbSettle))
                 return true;
             changing = false;
-            if (LevelNumber >= lateLevel)
+            if ((first || late) && Reading())
+                return true;
+            if (first)
+            {
+                Result.FirstLevel = LevelNumber;
+                Result.FirstLevelMemoryMiB = resident.Median;
+                Result.FirstLevelTextures = Texture.LiveCount;
+                Result.FirstLevelCommittedMiB = committed.Median;
+            }
+            if (late)
             {
                 Result.LastLevel = LevelNumber;
-                Result.MemoryMiB = WorkingSetMiB();
+                Result.MemoryMiB = resident.Median;
                 Result.Textures = Texture.LiveCount;
-                Result.CommittedMiB = CommittedMiB();
+                Result.CommittedMiB = committed.Median;
                 return false;
             }
             finished = true;
@@ -259,6 +273,23 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
             }
         }
         return true;
+    }
+
+    // Takes a reading of the memory each frame; false once the span is over, with its readings in the samples.
+    private bool Reading()
+    {
+        if (readingSince == 0)
+        {
+            resident.Clear();
+            committed.Clear();
+            readingSince = Stopwatch.GetTimestamp();
+        }
+        resident.Add(WorkingSetMiB());
+        committed.Add(CommittedMiB());
+        if (Stopwatch.GetElapsedTime(readingSince) < ReadingSpan)
+            return true;
+        readingSince = 0;
+        return false;
     }
 
     private static int LevelNumber => Services.StatisticsManager?.CurrentLevelNumber ?? 0;

@@ -10,6 +10,8 @@ public sealed class Samples(int capacity)
 
     public void Add(double milliseconds) => values.Add(milliseconds);
 
+    public void Clear() => values.Clear();
+
     public double Median => Percentile(0.5);
 
     public double P99 => Percentile(0.99);

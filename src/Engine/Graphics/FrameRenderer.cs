@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Graphics;
@@ -17,8 +18,10 @@ public sealed class FrameRenderer
     private readonly FrameDrawContext context;
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<string, ProgramInfo> programs = new(StringComparer.Ordinal);
-    private readonly Dictionary<Material, MaterialBinding> bindings = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Material, MaterialBinding> untexturedBindings = new(ReferenceEqualityComparer.Instance);
+    // Weak by material: levels make copies of materials, and a binding must not keep one alive after its level.
+    // A material drawn both with and without a texture of its own has a binding in each.
+    private readonly ConditionalWeakTable<Material, MaterialBinding> bindings = [];
+    private readonly ConditionalWeakTable<Material, MaterialBinding> untexturedBindings = [];
     private readonly Action<Texture> freeTexture;
     private readonly Action<Mesh> freeMesh;
     private readonly Action<Mesh> uploadMesh;
@@ -471,7 +474,7 @@ public sealed class FrameRenderer
     {
         var known = untextured ? untexturedBindings : bindings;
         if (!known.TryGetValue(material, out var binding))
-            known[material] = binding = new MaterialBinding();
+            known.Add(material, binding = new MaterialBinding());
         if (binding.Version == material.Version && binding.Passes.Length > 0)
             return binding;
         binding.Version = material.Version;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Text;
@@ -274,6 +275,36 @@ public sealed class FrameRendererTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(300 * 2, render.Renderer.Triangles);
+    }
+
+    [Fact]
+    public void AMaterialNothingUsesAnyMoreIsNotKeptByTheRendererThatDrewIt()
+    {
+        using var render = new RenderFixture();
+        render.Camera();
+        var texture = RenderFixture.Solid();
+        var copy = DrawOnceWithACopy(render, texture);
+        // Another material drawn after it, so that no program is left holding the copy as the last one it was sent.
+        render.Sprite(texture, Vector3.Zero).Material = new Material(Material.SpriteShader);
+        render.Frame();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(copy.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DrawOnceWithACopy(RenderFixture render, Texture texture)
+    {
+        var sprite = render.Sprite(texture, Vector3.Zero, name: "Copied");
+        var copy = Material.Default.Copy();
+        copy.Color = Color.Yellow;
+        sprite.Material = copy;
+        render.Frame();
+        sprite.Owner.DestroyNow();
+        return new WeakReference(copy);
     }
 
     [Fact]
