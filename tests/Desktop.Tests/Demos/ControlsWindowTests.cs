@@ -19,15 +19,24 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
 
     private string[] LogLines() => File.Exists(LogPath) ? File.ReadAllLines(LogPath) : [];
 
-    private void WaitForLog(string text)
+    private int Count(string text) => LogLines().Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    private bool WaitForLog(string text, TimeSpan within)
     {
         var waited = Stopwatch.StartNew();
-        while (!LogLines().Any(l => l.Contains(text, StringComparison.Ordinal)))
+        while (Count(text) == 0)
         {
-            if (waited.Elapsed > TimeSpan.FromSeconds(20))
-                throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
+            if (waited.Elapsed > within)
+                return false;
             Thread.Sleep(50);
         }
+        return true;
+    }
+
+    private void WaitForLog(string text)
+    {
+        if (!WaitForLog(text, TimeSpan.FromSeconds(20)))
+            throw new TimeoutException($"The log never said '{text}':\n{string.Join('\n', LogLines())}");
     }
 
     public void Dispose() => Directory.Delete(dataHome, recursive: true);
@@ -53,11 +62,18 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
         var (window, height) = GameProcess.FindWindow(display);
         var geometry = GameProcess.Run(display, "xdotool", "getwindowgeometry", window).Split("Geometry:")[1].Trim().Split('x');
         var size = (int.Parse(geometry[0], CultureInfo.InvariantCulture), height);
-        // Let the panel finish popping in, so that the controls stand where the layout puts them.
-        Thread.Sleep(800);
-
-        Click(window, size, 0.21f, 0.23f);
-        WaitForLog("Controls: Play clicked");
+        // The panel pops in once the scene is built, which on a loaded machine can be seconds after the window
+        // opens: Play is clicked until it answers, so that the controls stand where the layout puts them.
+        var answered = Stopwatch.StartNew();
+        do
+        {
+            if (answered.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException($"Play never answered:\n{string.Join('\n', LogLines())}");
+            Click(window, size, 0.21f, 0.23f);
+        }
+        while (!WaitForLog("Controls: Play clicked", TimeSpan.FromSeconds(2)));
+        Thread.Sleep(400);
+        var plays = Count("Controls: Play clicked");
 
         Click(window, size, 0.78f, 0.23f);
         WaitForLog("Controls: Settings clicked");
@@ -66,7 +82,7 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
         Click(window, size, 0.21f, 0.23f);
         Click(window, size, 0.5f, 0.635f);
         WaitForLog("Controls: Popup OK clicked");
-        Assert.Single(LogLines(), l => l.Contains("Controls: Play clicked", StringComparison.Ordinal));
+        Assert.Equal(plays, Count("Controls: Play clicked"));
         Thread.Sleep(400);
 
         Click(window, size, 0.5f, 0.815f);
