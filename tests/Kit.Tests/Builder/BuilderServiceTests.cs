@@ -5,7 +5,6 @@ using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Panels;
 using BrindleHollow.Kit.Builder.Service;
 using BrindleHollow.Kit.Builder.Town;
-using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Builder;
@@ -151,12 +150,9 @@ public sealed class BuilderServiceTests
         Assert.False(town.IsTownActive);
         Assert.Same(town.Loop.Scene, town.Town.Owner.Scene);
         Assert.Empty(town.Trace);
-        var screen = town.Ui.Screens.UsedItems[UiScreenType.Builder];
-        Assert.Equal((false, null), (screen.Owner.ActiveSelf, town.Screen));
 
         town.Service.StartFreeLook(false);
         Assert.Equal(["showed", "free look on", "jump Square", "close?", "tutorial Mill"], town.Trace);
-        Assert.Same(screen, town.Screen);
         var root = town.Town.Owner;
         Assert.Equal((true, false, false), (Find(root, "MillRed").ActiveSelf, Find(root, "MillBlue").ActiveSelf, Find(root, "Scaffold").ActiveSelf));
 

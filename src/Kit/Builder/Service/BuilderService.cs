@@ -189,7 +189,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             yield break;
         }
         yield return null;
-        MakeScreenAhead();
         CollectShownModels(town, shownModels);
         // The renderer uploads each share at the start of the next frame's drawing.
         for (var next = 0; next < shownModels.Count;)
@@ -231,16 +230,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         onPrepared.Clear();
         foreach (var callback in callbacks)
             callback();
-    }
-
-    // The builder screen's copy, made now into the screen manager's pool rather than as the visit's first frame shows it.
-    private static void MakeScreenAhead()
-    {
-        if (Services.GetService<IUiManager>()?.ScreenManager is not { poolItems: true } screens)
-            return;
-        var builder = new UiScreenType.ScreenDefinition(UiScreenType.Builder);
-        if (screens.ContainsItem(builder) && !screens.UsedItems.ContainsKey(builder))
-            screens.ItemByType(builder);
     }
 
     // The renderers that show once the scene is active; those under inactive objects wait for their first draw.
