@@ -1,4 +1,3 @@
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Kit.Builder;
@@ -158,61 +157,6 @@ public sealed class BuilderServiceTests
 
         town.Service.Prepare(() => ready++);
         Assert.Equal(2, ready);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Preparing_turns_the_towns_models_on_a_share_a_frame_and_leaves_each_as_it_was(bool visitMeanwhile) =>
-        Isolated.Run(typeof(BuilderServiceTests), nameof(StagedModelsBody), visitMeanwhile);
-
-    private static void StagedModelsBody(bool visitMeanwhile)
-    {
-        using var town = new TownRig();
-        town.Service.UnlockService.UnlockItem("Mill", "Red");
-        var template = town.Service.builderTemplate!.Owner;
-        // Each about two thirds of a frame's share, so that the three cannot all join in one frame.
-        var mesh = new Mesh("Big");
-        mesh.Set([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], [.. Enumerable.Repeat(new[] { 0, 1, 2 }, 8000).SelectMany(t => t)]);
-        foreach (var name in new[] { "Big1", "Big2", "Big3" })
-            Model(Find(template, "MillRed"), name, mesh, enabled: true);
-        Model(Find(template, "MillRed"), "Off", mesh, enabled: false);
-        Model(Find(template, "MillBlue"), "Hidden", mesh, enabled: true);
-
-        var ready = false;
-        town.Service.Prepare(() => ready = true);
-        var joined = new List<int>();
-        town.Loop.RunUntil(() =>
-        {
-            if (town.IsTownActive)
-                joined.Add(Models(town).Count(m => m.Owner.Name.StartsWith("Big", StringComparison.Ordinal) && m.Enabled));
-            return ready || (visitMeanwhile && joined.Count > 0);
-        });
-        Assert.True(joined[0] is > 0 and < 3, $"joined in the first frame: {joined[0]}");
-        if (visitMeanwhile)
-            town.Service.StartFreeLook(false);
-        else
-            Assert.Equal(joined.Order(), joined);
-
-        var models = Models(town).ToDictionary(m => m.Owner.Name, m => m.Enabled);
-        Assert.Equal(new Dictionary<string, bool> { ["Big1"] = true, ["Big2"] = true, ["Big3"] = true, ["Off"] = false, ["Hidden"] = true }, models);
-        Assert.Equal(visitMeanwhile, town.IsTownActive);
-    }
-
-    private static void Model(SceneObject parent, string name, Mesh mesh, bool enabled)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent, keepWorldPose: false);
-        var model = child.Add<ModelRenderer>();
-        model.Mesh = mesh;
-        model.Enabled = enabled;
-    }
-
-    private static List<ModelRenderer> Models(TownRig town)
-    {
-        var found = new List<ModelRenderer>();
-        town.Town.Owner.FindAllInChildren(found, includeInactive: true);
-        return found;
     }
 
     [Theory]

@@ -27,10 +27,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     private const float TrophyStartWaitSeconds = 1;
     private const float BeforeFreeLookWaitSeconds = 0.3f;
 
-    // About a quarter of the town: the share of its triangles sent to the device, or drawn for the first time, in one frame.
-    private const int UploadTrianglesPerFrame = 12000;
-    private const int FirstDrawTrianglesPerFrame = 12000;
-
     /// <summary>The template of the builder scene's root.</summary>
     public BuilderController? builderTemplate;
 
@@ -47,9 +43,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     private Routine? preparing;
     private readonly List<Action> onPrepared = [];
     private readonly List<ModelRenderer> shownModels = [];
-    // Models of the town turned off while its first draws are spread over frames; every one is turned back on.
-    private readonly List<ModelRenderer> heldModels = [];
-    private BuilderMode startMode;
 
     /// <summary>The registered builder service, looked up afresh on every call.</summary>
     public static IBuilderService? Service => Services.GetService<IBuilderService>();
@@ -71,17 +64,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     public BuilderMode Mode => StartMode;
 
     /// <summary>The kind of visit under way; <see cref="BuilderMode.None"/> between visits.</summary>
-    protected BuilderMode StartMode
-    {
-        get => startMode;
-        set
-        {
-            startMode = value;
-            // A visit shows the whole town, even one begun while its models were still joining.
-            if (value != BuilderMode.None)
-                ShowHeldModels(int.MaxValue);
-        }
-    }
+    protected BuilderMode StartMode { get; set; }
 
     public virtual int Order => 999;
 
@@ -138,18 +121,14 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     public virtual void HideBuilder() => Exit();
 
     /// <summary>
-    /// Makes the builder scene over the next few frames, a share of the work in each: sends the meshes it shows to
-    /// the device, a share a frame, and draws it, its models joining a share a frame, until it is drawn whole;
-    /// <paramref name="ready"/> runs once that is done, or at once when the scene is made. Meant for while the
-    /// screen is covered, since those frames of the town are drawn under what is shown.
+    /// Makes the builder scene over the next few frames, a share of the work in each, sends the meshes it shows to
+    /// the device and draws it once; <paramref name="ready"/> runs once that is done, or at once when the scene is
+    /// made. Meant for while the screen is covered, since that one frame of the town is drawn under what is shown.
     /// </summary>
     public virtual void Prepare(Action ready)
     {
         if (activeBuilder != null)
         {
-            // A preparation cut short with the service's object may have left models off.
-            if (preparing is not { IsRunning: true })
-                ShowHeldModels(int.MaxValue);
             ready();
             return;
         }
@@ -189,38 +168,18 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             yield break;
         }
         yield return null;
-        CollectShownModels(town, shownModels);
-        // The renderer uploads each share at the start of the next frame's drawing.
-        for (var next = 0; next < shownModels.Count;)
-        {
-            var triangles = 0;
-            for (; next < shownModels.Count && triangles < UploadTrianglesPerFrame; next++)
-            {
-                if (shownModels[next].Mesh is { } mesh)
-                {
-                    mesh.RequestUpload();
-                    triangles += mesh.TriangleCount;
-                }
-            }
-            yield return null;
-        }
-        // The town on behind the cover, its models joining a share a frame, so that the driver's work for their
-        // first draws (and for the town's programs, in the first of those frames) is spread and falls here rather
-        // than in the first frame of the visit. A visit begun meanwhile is left alone, with every model on.
+        // The renderer uploads them at the start of this frame's drawing.
+        RequestUploads(town, shownModels);
+        yield return null;
+        // One frame of the town on, so that the driver's work for its first draw falls here and not in the first
+        // frame of the visit; a visit begun meanwhile is left alone.
         if (StartMode == BuilderMode.None && !IsBuilderActive())
         {
-            HoldBackModels();
             town.SetActive(true);
-            while (heldModels.Count > 0 && StartMode == BuilderMode.None)
-            {
-                ShowHeldModels(FirstDrawTrianglesPerFrame);
-                yield return null;
-            }
-            ShowHeldModels(int.MaxValue);
+            yield return null;
             if (StartMode == BuilderMode.None)
                 town.SetActive(false);
         }
-        shownModels.Clear();
         Prepared();
     }
 
@@ -232,54 +191,22 @@ public class BuilderService : Component, IBuilderService, IRegisterable
             callback();
     }
 
-    // The renderers that show once the scene is active; those under inactive objects wait for their first draw.
-    private static void CollectShownModels(SceneObject root, List<ModelRenderer> models)
+    // The meshes of the renderers that show once the scene is active; those under inactive objects wait for their first draw.
+    private static void RequestUploads(SceneObject root, List<ModelRenderer> scratch)
     {
-        models.Clear();
         Visit(root);
 
         void Visit(SceneObject node)
         {
-            var from = models.Count;
-            node.GetAll(models);
-            for (var i = models.Count - 1; i >= from; i--)
-            {
-                if (!models[i].Enabled || models[i].Mesh == null)
-                    models.RemoveAt(i);
-            }
+            node.GetAll(scratch);
+            foreach (var model in scratch)
+                model.Mesh?.RequestUpload();
+            scratch.Clear();
             foreach (var child in node.Children)
             {
                 if (child.ActiveSelf)
                     Visit(child);
             }
-        }
-    }
-
-    // Every shown model off, to be turned back on a share at a time; the first ones go first.
-    private void HoldBackModels()
-    {
-        ShowHeldModels(int.MaxValue);
-        for (var i = shownModels.Count - 1; i >= 0; i--)
-        {
-            if (!shownModels[i].Enabled)
-                continue;
-            shownModels[i].Enabled = false;
-            heldModels.Add(shownModels[i]);
-        }
-    }
-
-    // Turns held models back on, from the end of the list, until about so many triangles have joined.
-    private void ShowHeldModels(int triangles)
-    {
-        var joined = 0;
-        while (heldModels.Count > 0 && joined < triangles)
-        {
-            var model = heldModels[^1];
-            heldModels.RemoveAt(heldModels.Count - 1);
-            if (!model.Owner.IsAlive)
-                continue;
-            model.Enabled = true;
-            joined += model.Mesh?.TriangleCount ?? 0;
         }
     }
 
@@ -296,7 +223,6 @@ public class BuilderService : Component, IBuilderService, IRegisterable
 
     protected override void OnDestroyed()
     {
-        ShowHeldModels(int.MaxValue);
         if (events != null)
         {
             events.BuilderShowed -= BuilderEvents_OnBuilderShowed;
@@ -305,11 +231,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         decorService?.StopListeningSubscriptionRequests();
     }
 
-    protected override void OnDisabled()
-    {
-        ShowHeldModels(int.MaxValue);
-        UnsubscribeTutorial();
-    }
+    protected override void OnDisabled() => UnsubscribeTutorial();
 
     /// <summary>
     /// Makes the builder scene under the settings' root (or in the active scene) with every location and owned
@@ -609,11 +531,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         sequence.Run();
     }
 
-    protected void ActivateBuilder()
-    {
-        ShowHeldModels(int.MaxValue);
-        BuilderController.Owner.SetActive(true);
-    }
+    protected void ActivateBuilder() => BuilderController.Owner.SetActive(true);
 
     protected void JumpCameraTo(LocationController location) =>
         Events.ImmediateCameraMove(BuilderEvents.CameraAnchorInfo.CreateWithTransform(location.CameraAnchor));
