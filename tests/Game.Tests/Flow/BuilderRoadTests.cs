@@ -36,8 +36,13 @@ public sealed class BuilderRoadTests
         Assert.True(prefs.Common.WasBuilderShown);
         game.PlayUntil(() => game.State == "main_menu", "the menu");
 
-        // The town is open from the menu now: a free look, a swipe across it, and back.
+        // The town is open from the menu now: a free look, a swipe across it, and back. The menu's level is torn
+        // down under the cover with its blur off, and the next level made has it on again.
+        var cameraEvents = CachedServices.CameraEvents!;
+        Assert.True(cameraEvents.IsBlurEnabled);
         game.Tap("Town");
+        game.WaitForState("pre_builder_free_look");
+        Assert.False(cameraEvents.IsBlurEnabled);
         game.WaitForState("builder_free_look");
         game.RunUntil(() => game.Screen == "Builder" && game.IsTappable("Close"), "the town's screen");
         var camera = BuilderCamera();
@@ -47,6 +52,7 @@ public sealed class BuilderRoadTests
         Assert.NotEqual(before, camera.Position);
         game.Tap("Close");
         game.WaitForState("main_menu");
+        Assert.True(cameraEvents.IsBlurEnabled);
 
         Assert.Equal(["main_menu", "pre_builder_free_look", "builder_free_look", "looped_level_creation", "main_menu"], game.Entered.TakeLast(5));
         Assert.Equal(7, prefs.Common.CurrentLevelNumber);

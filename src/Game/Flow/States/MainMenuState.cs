@@ -87,7 +87,7 @@ public sealed class MainMenuState : SequencerState
             },
             OnBuilderClicked = () => HideMainScreen(() =>
             {
-                FlowServices.CrossFade.FadeInForced(LoaderSettings.Fade);
+                CoverLevel(LoaderSettings.Fade);
                 OnBuilderClicked?.Invoke();
             }),
         };
@@ -97,9 +97,18 @@ public sealed class MainMenuState : SequencerState
 
     private void GoToTrophyUnlock() => HideMainScreen(() =>
     {
-        FlowServices.CrossFade.FadeInForced(LoaderSettings.Default);
+        CoverLevel(LoaderSettings.Default);
         OnBuilderTrophyUnlocked?.Invoke();
     });
+
+    // The cover is opaque at once, so the level's blur goes off at once too: the level is torn down under the cover,
+    // and a blur kept on would work out its changing picture again in every frame that nobody sees. The next level
+    // made turns it back on.
+    private static void CoverLevel(LoaderSettings loader)
+    {
+        FlowServices.CrossFade.FadeInForced(loader);
+        CachedServices.CameraEvents?.SetIsBlurEnabled(false, true);
+    }
 
     private void HideMainScreen(Action? hidden) => FlowServices.Ui.Hide(currentScreenType, null, hidden);
 }
