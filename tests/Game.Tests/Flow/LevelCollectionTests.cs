@@ -22,9 +22,11 @@ public sealed class LevelCollectionTests
         Play(game);
         var first = CurrentLevel();
         Leave(game);
-        var lastBackground = GC.GetGCMemoryInfo(GCKind.Background).Index;
         for (var round = 0; round < 4 && first.IsAlive; round++)
         {
+            // Each round waits for a background collection of its own: one counted in an earlier round would let
+            // the later rounds pass without any collection after the level was let go.
+            var lastBackground = GC.GetGCMemoryInfo(GCKind.Background).Index;
             Play(game);
             Leave(game);
             // The test collects nothing itself.
