@@ -11,7 +11,7 @@ public sealed class ContentItemTests : IDisposable
     public void Dispose() => state.Dispose();
 
     [Fact]
-    public void Prizes_grant_coins_to_be_validated_later_and_activate_boosters()
+    public void Prizes_grant_coins_to_be_validated_later_activate_boosters_and_hold_a_free_hint()
     {
         var prefs = CachedServices.PlayerPrefs!;
         prefs.SoftCurrency.InvalidateCurrency();
@@ -21,6 +21,12 @@ public sealed class ContentItemTests : IDisposable
 
         new BoosterItem { id = "double", boosterType = BoosterType.DoubleScore }.ApplyPrize();
         Assert.True(prefs.Boosters.IsDoubleScoreBoosterActivated);
+
+        // A won hint is held free for a later level; it must not count as a hint showing now, which greys the hint out.
+        new BoosterItem { id = "booster_hint", boosterType = BoosterType.Hint }.ApplyPrize();
+        Assert.True(prefs.Boosters.HasFreeHint);
+        Assert.False(prefs.Boosters.IsHintBoosterActivated);
+        Assert.True(prefs.Boosters.IsBoosterAvailable(BoosterType.Hint));
 
         var item = new BoosterItem { id = "slow", displayName = "Slow time" };
         Assert.Equal(("slow", "Slow time", false), (item.Id, item.DisplayName, item.IsPremium));
