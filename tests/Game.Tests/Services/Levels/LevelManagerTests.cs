@@ -1,7 +1,9 @@
+using System.Globalization;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level;
@@ -10,6 +12,7 @@ using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Levels;
+using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.SceneManagement;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Decor;
@@ -100,6 +103,8 @@ public sealed class LevelManagerTests
     private static void Road()
     {
         using var world = new World();
+        // The machine's own zone, in which the clock's times are local ones.
+        world.Test.Clock.SetLocalTimeZone(TimeZoneInfo.Local);
         var manager = world.Manager;
         var common = CachedServices.PlayerPrefs!.Common;
         common.IsFirstLaunch = true;
@@ -139,6 +144,10 @@ public sealed class LevelManagerTests
         world.Hub.FinishLevel(false);
         Assert.Equal("finished False", heard[^1]);
         Assert.Equal(Clock.Now.Date, common.LastLevelCompletedDay);
+        // The day is a local midnight, packed with the local kind (a negative number), not as plain ticks.
+        var packed = long.Parse(CustomPlayerPrefs.GetString(PlayerPrefsKeys.LastLevelCompletedDate), CultureInfo.InvariantCulture);
+        Assert.Equal(2UL, (ulong)packed >> 62);
+        Assert.Equal(DateTimeKind.Local, common.LastLevelCompletedDay.Kind);
 
         world.Analytics.Sent.Clear();
         manager.SendLevelFinishAnalytics(LevelResult.Exit);
