@@ -1,3 +1,5 @@
+using BrindleHollow.Engine.Assets;
+using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Framework.Telemetry.AbTests;
@@ -16,6 +18,9 @@ public static class AbTestSettingsConfigurer
 
     private static AbTestServiceSettings? abTestServiceSettings;
 
+    /// <summary>The cross-promotion record shared with the cross-promotion service; set by the launcher.</summary>
+    public static ICrossPromoAbTestData? CrossPromoAbTestData { get; set; }
+
     /// <summary>The ad keys record shared with the mediation service; set by the launcher.</summary>
     public static VostrelAbTestKeysData? VostrelAbTestKeysData { get; set; }
 
@@ -23,13 +28,18 @@ public static class AbTestSettingsConfigurer
 
     private static AbTestServiceSettings Create()
     {
-        // The game has no cross-promotion service yet, hence no cross-promotion record after the pacing one.
         List<IAbTestData> data = [AbTestData.Instance, AdvertisingAbTestData.Instance];
+        if (CrossPromoAbTestData is IAbTestData crossPromo)
+            data.Add(crossPromo);
         if (VostrelAbTestKeysData != null)
             data.Add(VostrelAbTestKeysData);
         data.Add(new SamplingAbTestData());
         data.Add(AbTestRewardSettingsData.Instance);
         data.Add(new RemoteAvailabilityAbTestData());
-        return new AbTestServiceSettings { ProjectName = ProjectName, TestData = data };
+        // The server's address and the request's time limit are settings, which the player's own file may replace.
+        var settings = Settings<AbTestServiceSettings>.Instance;
+        settings.ProjectName = ProjectName;
+        settings.TestData = data;
+        return settings;
     }
 }

@@ -26,8 +26,8 @@ public static class AdvertisingSettingsConfigurer
     /// <summary>The ad keys record shared with the A/B-test service; set by the launcher.</summary>
     public static VostrelAbTestKeysData? VostrelAbTestKeysData { get; set; }
 
-    /// <summary>The cross-promotion record shared with the A/B-test service; a default one until the launcher sets its own.</summary>
-    public static CrossPromoAbTestData CrossPromoAbTestData { get; set; } = new();
+    /// <summary>The cross-promotion record shared with the A/B-test service; set by the launcher.</summary>
+    public static CrossPromoAbTestData? CrossPromoAbTestData { get; set; }
 
     /// <summary>The settings; <see cref="ConfigurerNotPreparedException"/> until the launcher has set the records.</summary>
     public static AdvertisingManagerSettings AdsManagerSettings => adsManagerSettings ??= CreateAdsManagerSettings();
@@ -38,7 +38,7 @@ public static class AdvertisingSettingsConfigurer
 
     private static AdvertisingManagerSettings CreateAdsManagerSettings()
     {
-        if (VostrelAbTestKeysData == null)
+        if (CrossPromoAbTestData is not { } crossPromo || VostrelAbTestKeysData is not { } keys)
             throw new ConfigurerNotPreparedException();
         var info = new CustomAdvertisingNecessaryInfo();
         return new AdvertisingManagerSettings
@@ -47,11 +47,11 @@ public static class AdvertisingSettingsConfigurer
             // The desktop counts as the device, so the ad manager leaves the simulator out here.
             AdServices =
             [
-                new VostrelAdvertisingServiceImplementor(VostrelAbTestKeysData),
+                new VostrelAdvertisingServiceImplementor(keys),
                 new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
-                new CrossPromoAdvertisingServiceImplementor(info, CrossPromoAbTestData, new OrvessaCrossPromoTracker()),
+                new CrossPromoAdvertisingServiceImplementor(info, crossPromo, new OrvessaCrossPromoTracker()),
             ],
-            AbTestData = [AdvertisingAbTestData.Instance, CrossPromoAbTestData, AbTestRewardSettingsData.Instance],
+            AbTestData = [AdvertisingAbTestData.Instance, crossPromo, AbTestRewardSettingsData.Instance],
             AdvertisingPlacements = AdvertisingPlacements,
             AdAvailabilityParameters = AvailabilityParameters,
         };

@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Ads.Abstractions;
+using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Manager;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Foundation.Startup;
@@ -25,6 +26,7 @@ public sealed class LauncherState : SequencerState
     public const int TweensCapacity = 500;
     public const int SequencesCapacity = 500;
 
+    private CrossPromoAbTestData? crossPromoAbTestData;
     private VostrelAbTestKeysData? vostrelAbTestKeysData;
     private bool completed;
 
@@ -34,8 +36,15 @@ public sealed class LauncherState : SequencerState
     /// <summary>What stopped start-up, once it was stopped; none while it goes on or after it finished.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Makes the ad keys record that the A/B-test service fills and the mediation service reads.</summary>
-    public void Initialize() => vostrelAbTestKeysData = new VostrelAbTestKeysData();
+    /// <summary>
+    /// Makes the cross-promotion and ad keys records that the A/B-test service fills and the cross-promotion and
+    /// mediation services read.
+    /// </summary>
+    public void Initialize()
+    {
+        crossPromoAbTestData = new CrossPromoAbTestData();
+        vostrelAbTestKeysData = new VostrelAbTestKeysData();
+    }
 
     public override void OnEnter()
     {
@@ -43,9 +52,11 @@ public sealed class LauncherState : SequencerState
         Time.TargetFrameRate = 60;
         Screen.KeepAwake = true;
 
+        AbTestSettingsConfigurer.CrossPromoAbTestData = crossPromoAbTestData;
         AbTestSettingsConfigurer.VostrelAbTestKeysData = vostrelAbTestKeysData;
         Facade.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(AbTestSettingsConfigurer.AbTestServiceSettings);
         Facade.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(AnalyticsSettingsConfigurer.AnalyticsManagerSettings);
+        AdvertisingSettingsConfigurer.CrossPromoAbTestData = crossPromoAbTestData;
         AdvertisingSettingsConfigurer.VostrelAbTestKeysData = vostrelAbTestKeysData;
         Facade.CreateServiceSingleton<IAdvertisingManagerSettings, AdvertisingManagerSettings>(AdvertisingSettingsConfigurer.AdsManagerSettings);
 

@@ -15,6 +15,7 @@ using BrindleHollow.Game.Ads;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Tests.Harness;
+using Newtonsoft.Json.Linq;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Flow;
@@ -47,6 +48,10 @@ public sealed class LauncherTests
         Isolated.Run(typeof(LauncherTests), nameof(Configurers));
 
     [Fact]
+    public void The_A_B_test_server_is_a_setting_that_the_player_s_own_file_may_replace() =>
+        Isolated.Run(typeof(LauncherTests), nameof(AbTestServer));
+
+    [Fact]
     public void The_builder_interstitials_follow_their_own_flags_at_each_check() =>
         Isolated.Run(typeof(LauncherTests), nameof(BuilderFlags));
 
@@ -68,7 +73,17 @@ public sealed class LauncherTests
         // The ad keys record that the A/B-test service fills is the one the mediation service is made with.
         var keys = AdvertisingSettingsConfigurer.VostrelAbTestKeysData;
         Assert.NotNull(keys);
-        Assert.Same(keys, AbTestSettingsConfigurer.AbTestServiceSettings.TestsData[typeof(VostrelAbTestKeysData)]);
+        var testsData = AbTestSettingsConfigurer.AbTestServiceSettings.TestsData;
+        Assert.Same(keys, testsData[typeof(VostrelAbTestKeysData)]);
+
+        // So is the cross-promotion record, which a manifest then tunes for the cross-promotion service.
+        var crossPromo = AdvertisingSettingsConfigurer.CrossPromoAbTestData;
+        Assert.NotNull(crossPromo);
+        Assert.Same(crossPromo, testsData[typeof(CrossPromoAbTestData)]);
+        Assert.Contains(crossPromo, AdvertisingSettingsConfigurer.AdsManagerSettings.AbTestData);
+        Assert.Equal(7, testsData.Count);
+        new AbTestManifest { AbTestData = new JObject { ["xPromoInterstitialSkipButtonShowDelay"] = 9 } }.PopulateTestsData(testsData);
+        Assert.Equal(9, crossPromo.xPromoInterstitialSkipButtonShowDelay);
     }
 
     private static void StatusStops(InitializationStatus status)
@@ -149,6 +164,11 @@ public sealed class LauncherTests
         var keys = new VostrelAbTestKeysData();
         AbTestSettingsConfigurer.VostrelAbTestKeysData = keys;
         AdvertisingSettingsConfigurer.VostrelAbTestKeysData = keys;
+        // Both records are needed: the ad keys alone leave the advertising settings unprepared.
+        Assert.Throws<ConfigurerNotPreparedException>(() => AdvertisingSettingsConfigurer.AdsManagerSettings);
+        var crossPromo = new CrossPromoAbTestData();
+        AbTestSettingsConfigurer.CrossPromoAbTestData = crossPromo;
+        AdvertisingSettingsConfigurer.CrossPromoAbTestData = crossPromo;
 
         var abTests = AbTestSettingsConfigurer.AbTestServiceSettings;
         Assert.Same(abTests, AbTestSettingsConfigurer.AbTestServiceSettings);
@@ -157,6 +177,7 @@ public sealed class LauncherTests
         Assert.Same(AdvertisingAbTestData.Instance, abTests.TestsData[typeof(AdvertisingAbTestData)]);
         Assert.Same(AbTestRewardSettingsData.Instance, abTests.TestsData[typeof(AbTestRewardSettingsData)]);
         Assert.Same(keys, abTests.TestsData[typeof(VostrelAbTestKeysData)]);
+        Assert.Same(crossPromo, abTests.TestsData[typeof(CrossPromoAbTestData)]);
         Assert.IsType<SamplingAbTestData>(abTests.TestsData[typeof(SamplingAbTestData)]);
         Assert.IsType<RemoteAvailabilityAbTestData>(abTests.TestsData[typeof(RemoteAvailabilityAbTestData)]);
 
@@ -171,7 +192,7 @@ public sealed class LauncherTests
             s => Assert.IsType<VostrelAdvertisingServiceImplementor>(s),
             s => Assert.False(Assert.IsType<EditorAdvertisingServiceImplementor>(s).IsSupportedByCurrentPlatform),
             s => Assert.IsType<CrossPromoAdvertisingServiceImplementor>(s));
-        Assert.Equal([AdvertisingAbTestData.Instance, AdvertisingSettingsConfigurer.CrossPromoAbTestData, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
+        Assert.Equal([AdvertisingAbTestData.Instance, crossPromo, AbTestRewardSettingsData.Instance], ads.AbTestData.Cast<object>());
         Assert.Equal(
             [
                 "RewardedVideo SingleChestReward", "RewardedVideo slowtime_booster_main_screen", "RewardedVideo doublescore_booster_main_screen",
@@ -181,6 +202,20 @@ public sealed class LauncherTests
             ],
             ads.AdvertisingPlacements.Select(p => string.Join(' ', [p.PlacementModule.ToString(), p.PlacementName, .. p.AvailabilityParametersKeys])));
         Assert.All(ads.AdvertisingPlacements, p => Assert.Equal("Default", p.ExistedPlacementName));
+    }
+
+    private static void AbTestServer()
+    {
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        var shipped = Engine.Assets.SettingsLoader.Load<AbTestServiceSettings>();
+        Assert.EndsWith(".invalid", new Uri(shipped.Endpoint).Host, StringComparison.Ordinal);
+
+        Application.DataFolder = Directory.CreateTempSubdirectory("brindle-ab-server-").FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(Application.DataFolder, "settings")).FullName;
+        File.WriteAllText(Path.Combine(folder, "AbTestServiceSettings.json"), """{ "Endpoint": "http://127.0.0.1:9/v2" }""");
+        var settings = AbTestSettingsConfigurer.AbTestServiceSettings;
+        Assert.Equal(("http://127.0.0.1:9/v2", "brindle_hollow", shipped.ManifestRequestingTimeout), (settings.Endpoint, settings.ProjectName, settings.ManifestRequestingTimeout));
+        Assert.Same(AbTestData.Instance, settings.TestsData[typeof(AbTestData)]);
     }
 
     private static void BuilderFlags()
