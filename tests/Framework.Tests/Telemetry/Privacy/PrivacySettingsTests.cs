@@ -25,6 +25,17 @@ public sealed class PrivacySettingsTests
         Assert.All(resolved, type => Assert.NotNull(type.GetMethod("SetUserConsent", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, [typeof(bool)])));
     }
 
+    [Fact]
+    public void Every_shipped_settings_file_names_the_game_by_the_one_application_id()
+    {
+        var folder = Path.Combine(RepositoryFolder(), "assets", "settings");
+        string Read(string file, string member) => (string)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(folder, file)))[member]!;
+
+        var privacy = Read("ZkPrivacySettings.json", "appID");
+        Assert.Equal(privacy, Read("ZkOrvessaSettings.json", "appID"));
+        Assert.All([Read("RateUsSettings.json", "urlAndroid"), Read("RateUsSettings.json", "urlIos")], url => Assert.EndsWith("?id=" + privacy, url, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("com.brindle.hollow", true)]
