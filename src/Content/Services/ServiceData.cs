@@ -3,14 +3,18 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Services.Content;
+using BrindleHollow.Game.Services.Levels;
+using BrindleHollow.Game.Services.Notifications;
 using BrindleHollow.Game.Services.SpecialEvent;
+using BrindleHollow.Game.Services.Taptic;
 using BrindleHollow.Kit.Rewards;
 
 namespace BrindleHollow.Content.Services;
 
 /// <summary>
-/// The data that the special events and the content services start with: the templates of the two services and the
-/// content database, kept under the names that the start-up configuration gives them.
+/// The data that the game's services start with: the templates of the level manager and of the special events,
+/// content, haptics and reminder services, and the content database, kept under the names that the start-up
+/// configuration gives them.
 /// </summary>
 public static class ServiceData
 {
@@ -18,8 +22,11 @@ public static class ServiceData
     public const string ContentServiceTemplate = "ContentService";
     public const string ContentDatabaseAsset = "ContentDatabase";
     public const string RewardsPoolAsset = "RewardsPool";
+    public const string TapticServiceTemplate = "TapticService";
+    public const string NotificationServiceTemplate = "NotificationService";
+    public const string LevelManagerTemplate = "LevelManager";
 
-    /// <summary>Keeps the three once for the run; a later call finds them kept.</summary>
+    /// <summary>Keeps each once for the run; a later call finds them kept.</summary>
     public static void Register()
     {
         if (!Resources.Contains(SpecialEventsTemplate))
@@ -31,6 +38,14 @@ public static class ServiceData
         // The prize lists that the reward screens draw from are data: settings/RewardsPool.json.
         if (!Resources.Contains(RewardsPoolAsset))
             Resources.Register(RewardsPoolAsset, Settings<RewardsPool>.Instance);
+        // The level figures, the haptic of each moment and the reminders on offer are data:
+        // settings/LevelGlobalConfig.json, settings/TapticSettings.json and settings/NotificationsStorage.json.
+        if (!Resources.Contains(LevelManagerTemplate))
+            Resources.Register(LevelManagerTemplate, Levels(Settings<LevelGlobalConfig>.Instance));
+        if (!Resources.Contains(TapticServiceTemplate))
+            Resources.Register(TapticServiceTemplate, Taptics(Settings<TapticSettings>.Instance));
+        if (!Resources.Contains(NotificationServiceTemplate))
+            Resources.Register(NotificationServiceTemplate, Notifications(Settings<NotificationsStorage>.Instance));
     }
 
     /// <summary>The three sets of event rules. The short set, the one played, offers the first event at level 6.</summary>
@@ -67,6 +82,29 @@ public static class ServiceData
     {
         var owner = new SceneObject(nameof(SpecialEventsService));
         owner.Add<SpecialEventsService>().configStorageByType = EventRules();
+        return owner;
+    }
+
+    private static SceneObject Levels(LevelGlobalConfig config)
+    {
+        var owner = new SceneObject(nameof(LevelManager));
+        owner.Add<LevelManager>().levelGlobalConfig = config;
+        return owner;
+    }
+
+    private static SceneObject Taptics(TapticSettings settings)
+    {
+        var owner = new SceneObject(nameof(TapticService));
+        var service = owner.Add<TapticService>();
+        service.taptics = settings.taptics;
+        service.delayBetweenTaptics = settings.delayBetweenTaptics;
+        return owner;
+    }
+
+    private static SceneObject Notifications(NotificationsStorage storage)
+    {
+        var owner = new SceneObject(nameof(NotificationService));
+        owner.Add<NotificationService>().notificationsStorage = storage;
         return owner;
     }
 

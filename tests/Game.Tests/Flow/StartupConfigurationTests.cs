@@ -12,9 +12,13 @@ using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Content;
+using BrindleHollow.Game.Services.Levels;
+using BrindleHollow.Game.Services.Notifications;
+using BrindleHollow.Game.Services.Taptic;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Native;
 using BrindleHollow.Tests.Harness;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Flow;
 
@@ -47,7 +51,7 @@ public sealed class StartupConfigurationTests
             Assert.True(
                 binding.serviceTemplate != "" || typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) != null,
                 $"{type} can be made neither plainly nor as a component");
-            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate });
+            Assert.Contains(binding.serviceTemplate, new[] { "", BootScene.CrossFadeTemplate, GameUi.Template, GameBuilder.Template, SoundManagerTemplate.Name, GameTuning.Template, GameTouches.Template, ServiceData.SpecialEventsTemplate, ServiceData.ContentServiceTemplate, ServiceData.TapticServiceTemplate, ServiceData.NotificationServiceTemplate, ServiceData.LevelManagerTemplate });
             Assert.Contains(binding.serviceAsset, new[] { "", ServiceData.ContentDatabaseAsset, ServiceData.RewardsPoolAsset });
             Assert.True(found.Add(type.Name), $"{type.Name} is listed twice");
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -112,6 +116,23 @@ public sealed class StartupConfigurationTests
         Assert.True(CachedServices.SpecialEvents!.IsCurrentEventValid);
         Assert.NotNull(CachedServices.Content!.GetNextCurrencyItem());
         Assert.IsType<BoosterItem>(CachedServices.ContentDatabase!.Get("booster_hint"));
+        Assert.Same(Engine.Assets.Settings<LevelGlobalConfig>.Instance, CachedServices.LevelManager.GlobalConfig);
+
+        // The haptics start with a haptic for every gameplay moment, and one played reaches the platform.
+        var taptic = Assert.IsType<TapticService>(CachedServices.TapticService);
+        Assert.Equal(Enum.GetValues<TapticType>().Where(t => t != TapticType.None), taptic.taptics.Keys.Order());
+        Assert.True(taptic.delayBetweenTaptics > 0);
+        test.Frames(30);
+        taptic.Play(TapticType.ItemClick);
+        Assert.Equal(taptic.taptics[TapticType.ItemClick], Assert.Single(native.Haptics.Calls).Preset);
+
+        // The reminders start with a list of each kind, each with a text and a title.
+        var reminders = Facade.GetService<NotificationService>()!.notificationsStorage;
+        foreach (var type in (NotificationType[])[NotificationType.Newbie, NotificationType.Standard, NotificationType.Bonus])
+        {
+            Assert.True(reminders.TryGetNotificationInfosByType(type, out var infos) && infos.Count > 0, $"no {type} reminder");
+            Assert.All(infos, i => Assert.False(string.IsNullOrEmpty(NotificationTextStorage.GetTextById(i.NotificationId)) || string.IsNullOrEmpty(i.Title), i.NotificationId));
+        }
 
         // The flow then creates the first level from the shipped data: its scene, its tutorial stage and a palette's wash.
         watch.Restart();
@@ -126,6 +147,25 @@ public sealed class StartupConfigurationTests
         var wash = level.backgroundObjectsContainer!.backgroundRenderer!.Material;
         Assert.Contains(wash.Name, LevelAssets.Washes.Keys);
         Assert.Same(wash, level.Owner.FindDeep("Background")!.Get<Engine.Graphics.SpriteRenderer>()!.Material);
+
+        // Minimised on the first level: the newbie reminder and one for each of the next days wait on the platform.
+        reminders.TryGetNotificationInfosByType(NotificationType.Standard, out var standards);
+        // The notice that the window is hidden reaches the plugin's thread, so the wait is in real time.
+        test.Loop.NotifyFocus(false);
+        test.Loop.NotifyPaused(true);
+        watch.Restart();
+        while (native.Notifications.Pending.Count < 1 + standards.Count && watch.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(1);
+        Assert.Equal(1 + standards.Count, native.Notifications.Pending.Count);
+        test.Loop.NotifyPaused(false);
+        test.Loop.NotifyFocus(true);
+        watch.Restart();
+        while (native.Notifications.Pending.Count > 0 && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            test.Frames();
+            Thread.Sleep(1);
+        }
+        Assert.Empty(native.Notifications.Pending);
         Assert.Empty(test.Exceptions);
     }
 }
