@@ -89,11 +89,12 @@ public sealed class GameRoadTests
         {
             game.PlayUntil(() => game.State == "main_menu" && CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == level, $"level {level}");
             var boosters = CachedServices.PlayerPrefs!.Boosters;
-            prizes.Add([.. pool.GetReceivedRewards([.. pool.Rewards.Keys]).Select(r => r.Id), $"{boosters.IsHintBoosterActivated} {boosters.IsDoubleScoreBoosterActivated} {boosters.IsSlowdownBoosterActivated}"]);
+            prizes.Add([.. pool.GetReceivedRewards([.. pool.Rewards.Keys]).Select(r => r.Id), $"{boosters.HasFreeHint} {boosters.IsHintBoosterActivated} {boosters.IsDoubleScoreBoosterActivated} {boosters.IsSlowdownBoosterActivated}"]);
         }
-        // The pool's three boosters, one more with each chest in the pool's order, each armed for the next level
-        // (hint, double score, slow time); once all are given the pool starts over.
-        Assert.Equal<string[]>([["booster_hint", "True False False"], ["booster_hint", "booster_double_score", "False True False"], ["False False True"]], prizes);
+        // The pool's three boosters, one more with each chest in the pool's order (hint, double score, slow time);
+        // once all are given the pool starts over. The hint is held free until the player spends it, without
+        // counting as a hint showing; the other two are armed for the next level.
+        Assert.Equal<string[]>([["booster_hint", "True False False False"], ["booster_hint", "booster_double_score", "True False True False"], ["True False False True"]], prizes);
         Assert.Empty(game.Test.Exceptions);
     }
 
