@@ -86,6 +86,7 @@ public static class GameHost
         ImageLoader.Drained += NativeHeap.TrimSoon;
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
+        _ = Task.Run(static () => Media.ChromiumBrowser.RemoveStaleProfiles());
         StartupHooks.RunOnce();
         loop.Scenes.SceneUnloaded += static _ => NativeHeap.TrimSoon();
         loop.Scenes.Load(firstScene, SceneLoadMode.Single);
