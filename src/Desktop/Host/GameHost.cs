@@ -1,4 +1,5 @@
 using System.Reflection;
+using BrindleHollow.Content.DevMenu;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Runtime;

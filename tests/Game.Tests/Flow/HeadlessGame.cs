@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
+using BrindleHollow.Content.DevMenu;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
@@ -60,6 +61,8 @@ public sealed class HeadlessGame : IDisposable
         RateUsService.Instance!.OpenUrl = opened.Add;
         GameScenes.Register();
         Test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
+        // As the desktop host does: the developer menu comes when the desktop settings switch cheats on.
+        CheatMenu.InstallWhenEnabled(Test.Loop);
         Frames();
     }
 
