@@ -106,7 +106,7 @@ public sealed class DevMenuRowsTests
         // and holds the fingers until it closes.
         (string Row, Func<bool> Done, Action Leave)[] shows =
         [
-            ("Settings", () => game.IsPopupShown(UiPopupType.Settings) && !game.IsTappable("Privacy"), () => game.Tap("Close", within: "Popup Settings")),
+            ("Settings", () => game.IsPopupShown(UiPopupType.Settings) && !SettingsPopup().privacyButton.root!.ActiveSelf, () => game.Tap("Close", within: "Popup Settings")),
             ("Rate us", () => game.IsPopupShown(UiPopupType.RateUs), () => CachedServices.UiManager!.Hide(UiPopupType.RateUs, null, null)),
             ("No internet", () => game.IsPopupShown(UiPopupType.NoInternet), () => CachedServices.UiManager!.Hide(UiPopupType.NoInternet, null, null)),
             ("Interstitial", () => game.IsAdShown, game.WatchAd),
@@ -185,6 +185,9 @@ public sealed class DevMenuRowsTests
         Assert.False(CustomPlayerPrefs.HasKey("current_level_number"));
         Assert.Equal("Please, restart the application to apply changes.", menu.Content.popup!.text!.Text);
     }
+
+    // The region here asks for no privacy button, as the game's gear shows it.
+    private static SettingsPopupBase SettingsPopup() => CachedServices.UiManager!.PopupManager.ActiveItems.OfType<SettingsPopupBase>().First();
 
     private static CombometerLevel Level() => (CombometerLevel)CachedServices.LevelManager!.CurrentLevel!;
 
