@@ -38,8 +38,9 @@ public sealed class DevMenuRowsTests
 
     private static void EveryRow()
     {
-        DesktopSettings.Current = new DesktopSettings { Cheats = true, AdFill = ["RewardedVideo", "Interstitial"] };
-        using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 });
+        using var game = HeadlessGame.Start(
+            new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 3 },
+            desktopSettings: """{"cheats": true, "adFill": ["RewardedVideo", "Interstitial"]}""");
         game.WaitForState("main_menu");
         game.RunUntil(() => game.Screen == "Main", "the menu");
         var menu = new Menu(game);
