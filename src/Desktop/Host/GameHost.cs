@@ -48,6 +48,7 @@ public static class GameHost
 
         Engine.Media.MediaPlayers.VideoPlayerFactory = static () => new Media.FfmpegVideoPlayer();
         Engine.Media.MediaPlayers.WebViewFactory = static () => new Media.ChromiumWebView();
+        _ = Task.Run(static () => Media.ChromiumBrowser.RemoveStaleProfiles());
         start.Boot(loop);
         window.Run();
         Log.Info("Closed.");
