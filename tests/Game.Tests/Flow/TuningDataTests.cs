@@ -5,7 +5,6 @@ using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Flying;
-using BrindleHollow.Game.Level.Scoring;
 using BrindleHollow.Game.Level.Ui.Flying;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.SpecialEvent;
@@ -57,7 +56,7 @@ public sealed class TuningDataTests
 
         var config = CachedServices.Game!.GlobalConfig;
         Assert.Equal((0.25f, 3f), (config.BoostersGlobalConfig.slowTimeRate, config.BoostersGlobalConfig.doubleScoreRate));
-        Assert.Equal(0.4f, CombometerSystem.GetStarPosition(1));
+        Assert.Equal([0.2f, 0.4f, 0.6f], config.CombometerStarsGlobalConfig.starsPositions);
         // Members the player's file leaves out keep the shipped values.
         Assert.Equal(2.5f, config.CombometerGlobalConfig.timeFrame);
         Assert.Equal(300, CachedServices.LevelManager!.GlobalConfig.MaxSoftCurrencyReward);
