@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace BrindleHollow.Desktop.Host;
 
 /// <summary>
-/// Counts the presses and releases of the left mouse button from the X server's raw input events, over a
-/// connection of its own. The window's per-frame button state cannot tell a press and release that both fell
-/// between two frames from no click at all; these counts can. Raw events come from every window, so the caller
-/// counts them only while the pointer is over the game's window.
+/// Follows the left mouse button from the X server's raw input events, over a connection of its own: how often it
+/// went down or up since the last look, and whether it is down now. The window's per-frame button state cannot tell
+/// a press and release that both fell between two frames from no click at all; these events can. Raw events come
+/// from every window, so the caller decides which presses are the game's.
 /// </summary>
 internal sealed unsafe partial class RawButtonEvents : IDisposable
 {
@@ -27,11 +27,9 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
         this.opcode = opcode;
     }
 
-    /// <summary>Presses counted since the last <see cref="Take"/>.</summary>
-    public int Presses { get; private set; }
-
-    /// <summary>Releases counted since the last <see cref="Take"/>.</summary>
-    public int Releases { get; private set; }
+    // Presses not yet released, over every mouse that drives the pointer: the button is down while any holds it.
+    private int pressesHeld;
+    private int changes;
 
     /// <summary>A listener on the display the window opened on; none without an X display or its input extension 2.1.</summary>
     public static RawButtonEvents? TryOpen()
@@ -60,8 +58,8 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
         }
     }
 
-    /// <summary>Reads every event the server has sent so far, counting the left button's when <paramref name="count"/> holds.</summary>
-    public void Drain(bool count)
+    /// <summary>Reads every event the server has sent so far, following the left button's.</summary>
+    public void Drain()
     {
         if (display == 0)
             return;
@@ -78,25 +76,36 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
                     continue;
                 var data = *(byte**)(e + 48);
                 // XIRawEvent: after the same head as the cookie come time, deviceid, sourceid and then detail, the button.
-                if (count && data != null && *(int*)(data + 56) == LeftButton)
-                {
-                    if (kind == RawButtonPress)
-                        Presses++;
-                    else
-                        Releases++;
-                }
+                if (data != null && *(int*)(data + 56) == LeftButton)
+                    Follow(kind == RawButtonPress);
                 XFreeEventData(display, e);
             }
         }
     }
 
-    /// <summary>The counts since the last call, which start again from nought.</summary>
-    public (int Presses, int Releases) Take()
+    /// <summary>
+    /// How often the button went down or up since the last call, and whether it is down now. The changes alternate
+    /// and end in that state, so they tell every press and release in order; they start again from nought.
+    /// </summary>
+    public (int Changes, bool Held) Take()
     {
-        var counts = (Presses, Releases);
-        Presses = 0;
-        Releases = 0;
-        return counts;
+        var taken = (changes, pressesHeld > 0);
+        changes = 0;
+        return taken;
+    }
+
+    // A release with no press before it was pressed before this listener opened, and changes nothing.
+    private void Follow(bool press)
+    {
+        if (press)
+        {
+            if (pressesHeld++ == 0)
+                changes++;
+        }
+        else if (pressesHeld > 0 && --pressesHeld == 0)
+        {
+            changes++;
+        }
     }
 
     public void Dispose()

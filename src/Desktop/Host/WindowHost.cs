@@ -95,7 +95,7 @@ public sealed class WindowHost : IDisposable
                 var start = Stopwatch.GetTimestamp();
                 if (minimized)
                 {
-                    input.CatchButtons();
+                    input.SkipButtons();
                     Raylib.PollInputEvents();
                     Thread.Sleep(50);
                     // Coming back, the first frame is one frame long, not the whole time away.
@@ -139,7 +139,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         frames.Run(seconds, draw);
         drawn = Stopwatch.GetTimestamp();
-        // The window takes in its events at the end of drawing: the clicks counted before it are all in its state.
+        // The window takes in its events at the end of drawing, where the pointer catches up with every click read before.
         input.CatchButtons();
         Raylib.EndDrawing();
     }

@@ -10,8 +10,11 @@ namespace BrindleHollow.Desktop.Host;
 /// <summary>
 /// Feeds the window's mouse and keyboard to the input state once a frame. The mouse is a finger (the left button is
 /// finger 0) in game screen pixels, the wheel scrolls, Escape is the back key, and F1 holds four fingers down
-/// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on. A click whose press and
-/// release both fall between two frames still reaches the game as a whole tap, from the button's counted events.
+/// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on. Where the display has
+/// them, the button's raw events alone say when finger 0 goes down and up: a click whose press and release both
+/// fall between two frames still reaches the game as a whole tap, and no click is seen twice, as it could be if
+/// those events and the window's own button state, which reach the game over two connections at their own
+/// moments, were both taken as presses.
 /// </summary>
 public sealed class WindowInput : IDisposable
 {
@@ -27,7 +30,7 @@ public sealed class WindowInput : IDisposable
     private readonly HashSet<int> queuedKeys = [];
     private Vector2 lastPosition = new(float.NaN);
 
-    /// <param name="countButtonEvents">Whether to count the button's presses and releases from the display's events, where it has them.</param>
+    /// <param name="countButtonEvents">Whether to follow the button by the display's events, where it has them.</param>
     public WindowInput(bool countButtonEvents = true)
     {
         if (countButtonEvents)
@@ -35,19 +38,34 @@ public sealed class WindowInput : IDisposable
     }
 
     /// <summary>
-    /// Counts the clicks made since the last call. Called before the window takes in its events for the next
-    /// frame, so that no click is counted before the window's own state could have seen it.
+    /// Reads the button's events that have come so far. Called just before the window takes in its own events for
+    /// the next frame, so that every press read here is one the window's pointer position has caught up with.
     /// </summary>
-    public void CatchButtons() =>
-        // Clicks on other windows are not the game's.
-        buttonEvents?.Drain(count: Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
+    public void CatchButtons() => buttonEvents?.Drain();
+
+    /// <summary>Reads the button's events while no frame takes them, as while minimized, and forgets their clicks.</summary>
+    public void SkipButtons()
+    {
+        buttonEvents?.Drain();
+        buttonEvents?.Take();
+    }
 
     /// <param name="viewport">Where the game lies in the window.</param>
     public void Feed(GameViewport viewport)
     {
         var position = viewport.WindowToGame(Raylib.GetMousePosition());
-        var (presses, releases) = buttonEvents?.Take() ?? (0, 0);
-        FeedMouse(position, viewport.Contains(position), Raylib.IsMouseButtonDown(MouseButton.Left), presses, releases);
+        var inside = viewport.Contains(position);
+        if (buttonEvents != null)
+        {
+            var (changes, held) = buttonEvents.Take();
+            // Raw events come from every window: a press is the game's only while its window has focus and the pointer.
+            FeedMouse(position, inside && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), held, changes);
+        }
+        else
+        {
+            var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            FeedMouse(position, inside, held, held != wasHeld ? 1 : 0);
+        }
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
@@ -82,34 +100,32 @@ public sealed class WindowInput : IDisposable
 
     /// <summary>
     /// Turns one frame's mouse into finger 0: <paramref name="held"/> is the button's state now, and
-    /// <paramref name="presses"/> and <paramref name="releases"/> count its events since the frame before, which
-    /// show a click that began and ended in between. A press begins a finger only inside the game.
+    /// <paramref name="changes"/> how often it went down or up since the frame before, which shows clicks that
+    /// began and ended in between. A press begins a finger only while <paramref name="inside"/> the game.
     /// </summary>
-    internal void FeedMouse(Vector2 position, bool inside, bool held, int presses, int releases)
+    internal void FeedMouse(Vector2 position, bool inside, bool held, int changes)
     {
-        // A release, counted or seen, ends the finger first; a press after it may begin the next one.
-        if (mouseDown && (releases > 0 || !held))
+        // The changes alternate and end in the state the button has now, so the first goes the other way.
+        var down = held ^ ((changes & 1) != 0);
+        for (var i = 0; i < changes; i++)
         {
-            mouseDown = false;
-            InputState.PointerUp(MouseFinger);
-        }
-        var pressed = presses > 0 || (held && !wasHeld);
-        wasHeld = held;
-        if (!mouseDown && pressed && inside)
-        {
-            mouseDown = true;
-            FingerDown(MouseFinger, position);
-            // Already let go: the input state hands the game the release on the frame after the press.
-            if (!held)
+            down = !down;
+            if (down && !mouseDown && inside)
             {
+                mouseDown = true;
+                FingerDown(MouseFinger, position);
+            }
+            else if (!down && mouseDown)
+            {
+                // Let go in the frame of its press, the input state hands the game the release a frame later, and
+                // a next press a frame after that.
                 mouseDown = false;
                 InputState.PointerUp(MouseFinger);
             }
         }
-        else if (mouseDown && position != lastPosition)
-        {
+        wasHeld = held;
+        if (mouseDown && position != lastPosition)
             InputState.PointerMove(MouseFinger, position);
-        }
         if (!mouseDown && position != lastPosition)
             InputState.Hover(position);
         lastPosition = position;

@@ -10,21 +10,23 @@ public sealed class WindowInputTests
     private static readonly Vector2 Inside = new(100, 200);
 
     /// <summary>
-    /// Frames of the mouse, each "held presses releases" with an "out" for a pointer outside the game, and the
-    /// finger 0 that the game sees in each frame: its phase, or "-" when there is none.
+    /// Frames of the mouse, each "held changes" (the button's state and how often it went down or up since the
+    /// frame before) with an "out" for a pointer outside the game, and the finger 0 that the game sees in each
+    /// frame: its phase, or "-" when there is none.
     /// </summary>
     [Theory]
     // Pressed and released between two frames: a whole tap, the release on the frame after the press.
-    [InlineData("up 1 1|up 0 0|up 0 0", "Began|Ended|-")]
-    // A press held over frames, as the window's state alone shows it, and as its events count it too.
-    [InlineData("down 0 0|down 0 0|up 0 0|up 0 0", "Began|Stationary|Ended|-")]
-    [InlineData("down 1 0|down 0 0|up 0 1|up 0 0", "Began|Stationary|Ended|-")]
+    [InlineData("up 2|up 0|up 0", "Began|Ended|-")]
+    // A press held over frames.
+    [InlineData("down 1|down 0|up 1|up 0", "Began|Stationary|Ended|-")]
     // Let go and pressed again between two frames: the first finger ends, and the next begins a frame later.
-    [InlineData("down 1 0|down 1 1|down 0 0|up 0 1|up 0 0", "Began|Ended|Began|Ended|-")]
-    // A release counted a frame after the window's state showed it ends nothing twice.
-    [InlineData("down 1 0|up 0 0|up 0 1|up 0 0", "Began|Ended|-|-")]
+    [InlineData("down 1|down 2|down 0|up 1|up 0", "Began|Ended|Began|Ended|-")]
+    // Two whole clicks between two slow frames are two taps, one after the other.
+    [InlineData("up 4|up 0|up 0|up 0|up 0", "Began|Ended|Began|Ended|-")]
     // A press outside the game is no finger, even when the pointer comes inside before the release.
-    [InlineData("down 1 0 out|down 0 0|up 0 1|up 1 1 out", "-|-|-|-")]
+    [InlineData("down 1 out|down 0|up 1|up 2 out", "-|-|-|-")]
+    // Dragged out of the game and let go there: the finger ends all the same.
+    [InlineData("down 1|down 0 out|up 1 out|up 0", "Began|Moved|Ended|-")]
     public void The_mouse_becomes_finger_0_with_every_press_and_release_seen_whole(string frames, string phases)
     {
         using var test = new TestLoop();
@@ -33,8 +35,8 @@ public sealed class WindowInputTests
         foreach (var frame in frames.Split('|'))
         {
             var parts = frame.Split(' ');
-            var inside = parts.Length < 4;
-            input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1]), int.Parse(parts[2]));
+            var inside = parts.Length < 3;
+            input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1]));
             test.Frames();
             seen.Add(InputState.TryGetTouch(WindowInput.MouseFinger, out var touch) ? touch.Phase.ToString() : "-");
         }
