@@ -12,8 +12,10 @@ public sealed class PictureFrameTests
     {
         { "stages/*/items", false },
         { "stages/shared/events", false },
+        { "stages/*/foreground", true },
         { "ui/icons", false },
         { "rewards/items", false },
+        { "rewards", false },
         { "builder", false },
         { "builder/looks", false },
     };
