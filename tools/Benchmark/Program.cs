@@ -22,22 +22,29 @@ public static class Program
             return Child(Measure(Scene.Climb, Int(args[2]), Int(args[3]), args[4]));
         if (args.Length >= 4 && args[0] == "game")
             return Child(Measure(Enum.Parse<Scene>(args[1]), Int(args[2]), LateLevel, args[3]));
-        if (args.Length >= 5 && args[0] == "floor")
-            return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4])));
+        if (args.Length >= 7 && args[0] == "floor")
+            return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4]), Int(args[5]), Int(args[6])));
         if (args.Length >= 2 && args[0] == "published")
             return PublishedLaunch.Run(args[1], Spawn, Console.Out);
         if (args.Length >= 2 && args[0] == "climb")
             return RunClimb(Int(args[1]));
 
         var rows = new List<(Measurement Game, Measurement Floor)>();
-        foreach (var (scene, level) in new[] { (Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel) })
+        (Scene, int)[] scenes = [(Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel)];
+        // One scene alone (its rows, without the climb), for a quicker look.
+        var only = args.Length >= 1 && Enum.TryParse<Scene>(args[0], out var named) && named != Scene.Climb ? named : (Scene?)null;
+        foreach (var (scene, level) in scenes)
         {
+            if (only != null && scene != only)
+                continue;
             var game = Spawn("game", scene.ToString(), Str(level));
             game.Name = $"{scene} {level}";
-            var floor = Spawn("floor", game.Name, Str(game.DrawCalls), Str(game.Triangles), Str(game.Passes));
+            var floor = Spawn("floor", game.Name, Str(game.DrawCalls), Str(game.Triangles), Str(game.Passes), Str(game.MeshDraws), Str(game.MeshTriangles));
             rows.Add((game, floor));
         }
         Report.Print(rows, Console.Out);
+        if (only != null)
+            return rows.TrueForAll(r => r.Game.Note.Length == 0) ? 0 : 1;
         var climb = Spawn("game", nameof(Scene.Climb), Str(Level), Str(LateLevel));
         Report.PrintClimb(climb, LateLevel, Console.Out);
         return rows.TrueForAll(r => r.Game.Note.Length == 0) && climb.Note.Length == 0 ? 0 : 1;

@@ -35,7 +35,7 @@ public static partial class PublishedLaunch
                 return 1;
             }
             launches.Add(launch);
-            floors.Add(spawn(["floor", "start", "1", "2", "0"]).StartMs);
+            floors.Add(spawn(["floor", "start", "1", "2", "0", "0", "0"]).StartMs);
         }
         var ratio = launches.Median / Math.Max(1, floors.Median);
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
