@@ -25,7 +25,7 @@ public static class Program
         if (args.Length >= 7 && args[0] == "floor")
             return Child(Floor.Run(args[1], Int(args[2]), Int(args[3]), Int(args[4]), Int(args[5]), Int(args[6])));
         if (args.Length >= 2 && args[0] == "published")
-            return PublishedLaunch.Run(args[1], Spawn, Console.Out);
+            return PublishedLaunch.Run(args[1], Console.Out);
         if (args.Length >= 2 && args[0] == "climb")
             return RunClimb(Int(args[1]));
 
