@@ -15,6 +15,7 @@ public static class Program
     // The level measured while played, and the later one whose memory should match it.
     private const int Level = 20;
     private const int LateLevel = 200;
+    private const int Rounds = 3;
 
     public static int Main(string[] args)
     {
@@ -37,10 +38,7 @@ public static class Program
         {
             if (only != null && scene != only)
                 continue;
-            var game = Spawn("game", scene.ToString(), Str(level));
-            game.Name = $"{scene} {level}";
-            var floor = Spawn("floor", game.Name, Str(game.DrawCalls), Str(game.Triangles), Str(game.Passes), Str(game.MeshDraws), Str(game.MeshTriangles));
-            rows.Add((game, floor));
+            rows.Add(MedianPair(scene, level));
         }
         Report.Print(rows, Console.Out);
         if (only != null)
@@ -48,6 +46,25 @@ public static class Program
         var climb = Spawn("game", nameof(Scene.Climb), Str(Level), Str(LateLevel));
         Report.PrintClimb(climb, LateLevel, Console.Out);
         return rows.TrueForAll(r => r.Game.Note.Length == 0) && climb.Note.Length == 0 ? 0 : 1;
+    }
+
+    // A game and its floor run one after the other, a few times over: on a shared machine the load changes from
+    // one run to the next, so the row is the pair whose ratio is the median, not one pair that may have fallen
+    // on either side of a change.
+    private static (Measurement Game, Measurement Floor) MedianPair(Scene scene, int level)
+    {
+        var pairs = new List<(Measurement Game, Measurement Floor)>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            var game = Spawn("game", scene.ToString(), Str(level));
+            game.Name = $"{scene} {level}";
+            var floor = Spawn("floor", game.Name, Str(game.DrawCalls), Str(game.Triangles), Str(game.Passes), Str(game.MeshDraws), Str(game.MeshTriangles));
+            if (game.Note.Length > 0 || floor.Note.Length > 0)
+                return (game, floor);
+            pairs.Add((game, floor));
+        }
+        pairs.Sort((a, b) => (a.Game.MedianMs / Math.Max(1e-9, a.Floor.MedianMs)).CompareTo(b.Game.MedianMs / Math.Max(1e-9, b.Floor.MedianMs)));
+        return pairs[pairs.Count / 2];
     }
 
     // The climb alone, from the measured level to an earlier late one than the full run's, for a quicker look.

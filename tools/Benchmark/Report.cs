@@ -19,7 +19,7 @@ public static class Report
         }
         // The floor's own 99th percentile, beside the game's: what the machine allows a bare loop.
         to.WriteLine("p99 (floor's p99): " + string.Join(", ", rows.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Game.Name} {r.Game.P99Ms:0.0} ({r.Floor.P99Ms:0.0})"))));
-        to.WriteLine("Times in milliseconds; ratio = median over floor's median; alloc/f = bytes allocated on the main thread a frame,");
+        to.WriteLine("Times in milliseconds; ratio = median over floor's median, each row the median pair of three; alloc/f = bytes allocated on the main thread a frame,");
         to.WriteLine("all/f = on every thread; meshes = of the draws, those of meshes kept on the device (the floor draws them so too);");
         to.WriteLine("gen2 = full collections while measured; start = process start to the menu (game) or to a window with one picture (floor);");
         to.WriteLine("min = frames drawn while minimized (- when the window could not be minimized).");
