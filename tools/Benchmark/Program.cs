@@ -30,6 +30,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "climb")
             return RunClimb(Int(args[1]));
 
+        var loadBefore = MachineLoad.Now();
         var rows = new List<(Measurement Game, Measurement Floor)>();
         (Scene, int)[] scenes = [(Scene.Level, Level), (Scene.Menu, Level), (Scene.Town, Level), (Scene.Level, LateLevel)];
         // One scene alone (its rows, without the climb), for a quicker look.
@@ -41,6 +42,7 @@ public static class Program
             rows.Add(MedianPair(scene, level));
         }
         Report.Print(rows, Console.Out);
+        Console.WriteLine($"Machine's load at the start and at the end of the rows: {loadBefore} and {MachineLoad.Now()}.");
         if (only != null)
             return rows.TrueForAll(r => r.Game.Note.Length == 0) ? 0 : 1;
         var climb = Spawn("game", nameof(Scene.Climb), Str(Level), Str(LateLevel));

@@ -46,6 +46,7 @@ public static partial class PublishedLaunch
     {
         var launches = new Samples(Launches);
         var floors = new Samples(Launches);
+        var loadBefore = MachineLoad.Now();
         for (var i = 0; i < Launches; i++)
         {
             var launch = Launch(program);
@@ -65,7 +66,7 @@ public static partial class PublishedLaunch
         }
         var ratio = launches.Median / Math.Max(1, floors.Median);
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"published launch to menu {launches.Median,7:0} ms (slowest {launches.Max:0}); published floor's start {floors.Median,5:0} ms; ratio {ratio:0.00}; median of {Launches}"));
+            $"published launch to menu {launches.Median,7:0} ms (slowest {launches.Max:0}); published floor's start {floors.Median,5:0} ms; ratio {ratio:0.00}; median of {Launches}; machine's load {loadBefore}, then {MachineLoad.Now()}"));
         return 0;
     }
 
