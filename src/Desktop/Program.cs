@@ -1,4 +1,5 @@
 using BrindleHollow.Content;
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Desktop.Host;
 
@@ -11,6 +12,6 @@ public static class Program
     {
         NativeHeap.Configure();
         GameScenes.Register();
-        return GameHost.Run(GameScenes.Boot, whileWindowOpens: CoverSplash.Prefetch);
+        return GameHost.Run(GameScenes.Boot, whileWindowOpens: CoverSplash.Prefetch, readAhead: BootScene.ReadAhead);
     }
 }

@@ -62,6 +62,25 @@ public static class BootScene
         application.SetActive(true);
     }
 
+    /// <summary>
+    /// Reads the files of figures that the scene checks before anything starts, and the typefaces, on any thread
+    /// and before the scene is built, so that the scene finds them read rather than reading them in its first
+    /// frame. A mistake in a file of figures is left unread for the scene, which reads it again and shows it.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        _ = Font.Regular;
+        _ = Font.Bold;
+        try
+        {
+            GameTuning.Read();
+        }
+        catch (SettingsException)
+        {
+            // The scene meets the same mistake when it is built, and says so there.
+        }
+    }
+
     /// <summary>Keeps the templates and data that the start-up copies; answers the mistake in a file of figures, if any.</summary>
     private static SettingsException? RegisterData(Scene scene)
     {

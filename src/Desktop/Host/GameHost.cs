@@ -17,7 +17,11 @@ public static class GameHost
     /// Starts work for the first scene once the assets folder is known and before the window opens, such as its
     /// pictures rasterized on pool threads meanwhile; none when the first scene needs nothing ahead.
     /// </param>
-    public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null, Action? whileWindowOpens = null)
+    /// <param name="readAhead">
+    /// Reads what the first scene needs before it starts, such as its files of figures, on a thread of its own while
+    /// the window opens; it is finished before the first scene loads. None when the first scene reads nothing ahead.
+    /// </param>
+    public static int Run(string firstScene, string folderName = PlayerFolder.Name, IFrameProbe? probe = null, Action? whileWindowOpens = null, Action? readAhead = null)
     {
         NativeHeap.Configure();
         var problem = DisplayProbe.Problem();
@@ -32,9 +36,9 @@ public static class GameHost
         using var start = GameStart.Take(new StartOptions { DataFolder = PlayerFolder.Locate(folderName), FirstScene = firstScene });
         if (start.Problem == null)
             whileWindowOpens?.Invoke();
-        // So does the work that needs no window: reading the player's files, and asking for a sound device, which
-        // can take a good part of a second where there is none.
-        var setUp = HostSetUp.Begin(start);
+        // So does the work that needs no window: reading the player's files, asking for a sound device, which can
+        // take a good part of a second where there is none, and reading what the first scene reads first.
+        var setUp = HostSetUp.Begin(start, readAhead);
         var loop = new GameLoop();
         using var window = new WindowHost(loop, signals, probe);
         var opened = window.Open();

@@ -6,28 +6,37 @@ namespace BrindleHollow.Desktop.Host;
 
 /// <summary>
 /// The start-up work that needs neither the window nor the loop: the player's files that the start reads and the
-/// sound device. It runs on a thread of its own while the main thread opens the window, which takes about as
-/// long, and the main thread takes its results before the first scene.
+/// sound device, and what the first scene can read ahead. Each runs on a thread of its own while the main thread
+/// opens the window, which takes about as long, and the main thread takes their results before the first scene.
 /// </summary>
 public sealed class HostSetUp
 {
     private readonly GameStart start;
     private readonly Thread thread;
+    private readonly Thread? readAhead;
     private ExceptionDispatchInfo? failure;
     private RaylibAudioDevice? audio;
     private bool finished;
 
-    private HostSetUp(GameStart start)
+    private ExceptionDispatchInfo? readAheadFailure;
+
+    private HostSetUp(GameStart start, Action? ahead)
     {
         this.start = start;
         thread = new Thread(Work) { Name = "Start-up", IsBackground = true };
+        if (ahead != null && start.Problem == null)
+            readAhead = new Thread(() => ReadAhead(ahead)) { Name = "Start-up reading", IsBackground = true };
     }
 
-    /// <summary>Starts the work for the start <paramref name="start"/>, which has taken its folder.</summary>
-    public static HostSetUp Begin(GameStart start)
+    /// <summary>
+    /// Starts the work for the start <paramref name="start"/>, which has taken its folder, and beside it
+    /// <paramref name="ahead"/>, what the first scene reads before it starts, unless the start cannot go on.
+    /// </summary>
+    public static HostSetUp Begin(GameStart start, Action? ahead = null)
     {
-        var setUp = new HostSetUp(start);
+        var setUp = new HostSetUp(start, ahead);
         setUp.thread.Start();
+        setUp.readAhead?.Start();
         return setUp;
     }
 
@@ -41,8 +50,22 @@ public sealed class HostSetUp
             throw new InvalidOperationException("The start-up work was finished already.");
         finished = true;
         thread.Join();
+        readAhead?.Join();
         failure?.Throw();
+        readAheadFailure?.Throw();
         return audio!;
+    }
+
+    private void ReadAhead(Action ahead)
+    {
+        try
+        {
+            ahead();
+        }
+        catch (Exception e)
+        {
+            readAheadFailure = ExceptionDispatchInfo.Capture(e);
+        }
     }
 
     private void Work()

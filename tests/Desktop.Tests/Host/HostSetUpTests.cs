@@ -49,4 +49,43 @@ public sealed class HostSetUpTests : IDisposable
 
         Assert.Equal(new StartProblem(Path.Combine(data, DeviceIdentity.FileName), StartProblem.FolderInPlace), start.Problem);
     }
+
+    [Fact]
+    public void What_the_first_scene_reads_ahead_is_read_once_it_is_finished_and_its_failure_is_thrown_there()
+    {
+        var data = Path.Combine(folder, "data");
+        var assets = Path.Combine(folder, "assets");
+        using (var start = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = assets, FirstScene = "" }))
+        {
+            var read = new ManualResetEventSlim();
+            var setUp = HostSetUp.Begin(start, () =>
+            {
+                Thread.Sleep(100);
+                read.Set();
+            });
+            using var device = setUp.Finish();
+            Assert.True(read.IsSet);
+        }
+
+        using (var start = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = assets, FirstScene = "" }))
+        {
+            var setUp = HostSetUp.Begin(start, static () => throw new InvalidDataException("unreadable"));
+            Assert.Equal("unreadable", Assert.Throws<InvalidDataException>(() => setUp.Finish()).Message);
+        }
+    }
+
+    [Fact]
+    public void A_start_that_cannot_go_on_reads_nothing_ahead()
+    {
+        var data = Path.Combine(folder, "data");
+        using var first = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = Path.Combine(folder, "assets"), FirstScene = "" });
+        // The first start holds the folder's lock, so the second cannot go on.
+        using var second = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = Path.Combine(folder, "assets"), FirstScene = "" });
+        Assert.NotNull(second.Problem);
+
+        var readAhead = false;
+        using var device = HostSetUp.Begin(second, () => readAhead = true).Finish();
+
+        Assert.False(readAhead);
+    }
 }
