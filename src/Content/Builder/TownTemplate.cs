@@ -22,6 +22,8 @@ public static class TownTemplate
     /// <summary>The layer of every object of the town, which cameras that never look at it leave out.</summary>
     public const int Layer = 8;
 
+    private static readonly Lock Building = new();
+
     public static readonly Color SkyTop = Color.FromHex("#7EC8F0");
     public static readonly Color SkyBottom = Color.FromHex("#FFE7C2");
 
@@ -44,15 +46,27 @@ public static class TownTemplate
         return Resources.Load<SceneObject>(Name).Get<BuilderController>()!;
     }
 
-    /// <summary>Builds and keeps the template, its effects and the trophy level templates once for the run.</summary>
+    /// <summary>
+    /// Builds and keeps the template, its effects and the trophy level templates once for the run. It may run on
+    /// any thread: a second caller while the first builds waits for that template rather than building another.
+    /// </summary>
     public static void Register()
     {
-        if (Resources.Contains(Name))
-            return;
-        TownEffects.Register();
-        TownTrophies.Register();
-        Resources.Register(Name, Build());
+        lock (Building)
+        {
+            if (Resources.Contains(Name))
+                return;
+            TownEffects.Register();
+            TownTrophies.Register();
+            Resources.Register(Name, Build());
+        }
     }
+
+    /// <summary>
+    /// Starts building the template on a pool thread, for the start-up to take once it is done; a failure there is
+    /// met again, and told, when the template is next asked for.
+    /// </summary>
+    public static void BuildAhead() => _ = Task.Run(Register);
 
     private static SceneObject Build()
     {

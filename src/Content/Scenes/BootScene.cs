@@ -65,10 +65,13 @@ public static class BootScene
     /// <summary>
     /// Reads the files of figures that the scene checks before anything starts, and the typefaces, on any thread
     /// and before the scene is built, so that the scene finds them read rather than reading them in its first
-    /// frame. A mistake in a file of figures is left unread for the scene, which reads it again and shows it.
+    /// frame, and starts building the town's template beside it. A mistake in a file of figures is left unread for
+    /// the scene, which reads it again and shows it.
     /// </summary>
     public static void ReadAhead()
     {
+        // The town is not in the menu's picture but the builder service is made with it: built beside the rest.
+        TownTemplate.BuildAhead();
         _ = Font.Regular;
         _ = Font.Bold;
         try
