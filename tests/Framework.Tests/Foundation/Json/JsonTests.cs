@@ -53,11 +53,15 @@ public sealed class JsonTests
     }
 
     [Theory]
-    [InlineData("[1:2]")]
-    [InlineData("{\"a\" 1}")]
-    [InlineData("[1, ")]
-    [InlineData("   ")]
-    public void Structural_errors_give_nothing(string text) => Assert.Null(FoundationJson.Deserialize<object>(text));
+    [InlineData("[1:2]", typeof(object))]
+    [InlineData("{\"a\" 1}", typeof(object))]
+    [InlineData("[1, ", typeof(object))]
+    [InlineData("   ", typeof(object))]
+    [InlineData("{\"number\" 1}", typeof(Record))]
+    [InlineData("{\"text\":\"hi\",\"number\" 1}", typeof(Record))]
+    [InlineData("{\"a\" 1}", typeof(Dictionary<string, int>))]
+    [InlineData("[1:2]", typeof(int[]))]
+    public void Structural_errors_give_nothing(string text, Type type) => Assert.Null(FoundationJson.Deserialize(text, type));
 
     [Fact]
     public void Empty_text_overflows_and_absent_text_is_nothing()
