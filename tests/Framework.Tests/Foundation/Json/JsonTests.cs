@@ -78,6 +78,9 @@ public sealed class JsonTests
         try
         {
             Assert.Equal("{\"k\":\"\\u00e9\"}", FoundationJson.Serialize(new Dictionary<string, string> { ["k"] = "é" }));
+            var awkward = new Dictionary<string, string> { ["say \"hi\""] = "a \"quote\", a \\ and a\nline" };
+            Assert.Equal("{\"say \\\"hi\\\"\":\"a \\\"quote\\\", a \\\\ and a\\nline\"}", FoundationJson.Serialize(awkward));
+            Assert.Equal(awkward, FoundationJson.Deserialize<Dictionary<string, string>>(FoundationJson.Serialize(awkward)));
             Assert.Equal("{\"number\":5,\"list\":[1],\"kind\":2,\"small\":0,\"money\":1.5,\"ratio\":0.1}",
                 FoundationJson.Serialize(new Record { number = 5, list = [1], kind = Kind.Bonus, money = 1.5m, ratio = 0.1 }));
             Assert.Equal("null", FoundationJson.Serialize(null));
