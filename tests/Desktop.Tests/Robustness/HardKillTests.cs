@@ -36,6 +36,18 @@ public sealed class HardKillTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         var kills = Setting("BRINDLE_KILL_RUNS") ?? ShortRunKills;
         var seed = Setting("BRINDLE_KILL_SEED") ?? DefaultSeed;
+        try
+        {
+            Kill(kills, seed);
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"The kills of seed {seed} (BRINDLE_KILL_SEED={seed}) failed: {e}");
+        }
+    }
+
+    private void Kill(int kills, int seed)
+    {
         var random = new RandomSource(seed);
         // A player past the first levels, outside the European Economic Area: only the terms of use are asked.
         Directory.CreateDirectory(Path.Combine(PlayerFolder, "settings"));
