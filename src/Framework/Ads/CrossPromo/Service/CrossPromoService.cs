@@ -110,7 +110,7 @@ public class CrossPromoService
     public AdSourceDirector? GetAdSourceDirector(AdType adType) => adSourceDirectors?.Find(d => d.AdSource.AdType == adType);
 
     public AdSourceDirector? GetAdSourceDirector(string identifier) =>
-        adSourceDirectors?.Find(d => string.Equals(d.AdSource.Identifier, identifier, StringComparison.OrdinalIgnoreCase));
+        adSourceDirectors?.Find(d => string.Equals(d.AdSource.Identifier, identifier, StringComparison.InvariantCultureIgnoreCase));
 
     /// <summary>Asks the server once more and refreshes the sources that the answer covers.</summary>
     public void ReloadWaterfall()
