@@ -1,4 +1,5 @@
 using System.Reflection;
+using BrindleHollow.Content.DevMenu;
 using BrindleHollow.Content.Scenes;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;

@@ -86,9 +86,20 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The type of the screen shown now, or none.</summary>
     public string? Screen => CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString();
 
-    /// <summary>Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store.</summary>
-    public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null) =>
-        new(Directory.CreateTempSubdirectory("brindle-game-").FullName, saved, null);
+    /// <summary>
+    /// Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store and,
+    /// when given, <paramref name="desktopSettings"/> (JSON) as the player's settings/DesktopSettings.json.
+    /// </summary>
+    public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null, string? desktopSettings = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindle-game-").FullName;
+        if (desktopSettings != null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "settings"));
+            File.WriteAllText(Path.Combine(folder, "settings", "DesktopSettings.json"), desktopSettings);
+        }
+        return new(folder, saved, null);
+    }
 
     /// <summary>
     /// Boots the game again over the folder of an earlier one, as the next run would, with the wall clock at
