@@ -1,9 +1,9 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Native.Overlay;
 
 namespace BrindleHollow.Native.Mediation;
 
@@ -14,22 +14,14 @@ namespace BrindleHollow.Native.Mediation;
 /// </summary>
 public sealed class MediationOverlay : IDrawable, IDisposable
 {
-    private const float MaxStep = 0.1f;
-
-    private readonly GameLoop loop;
-    private readonly ConcurrentQueue<Action> requests = new();
+    private readonly OverlayQueue requests;
     private readonly AdBanner banner = new();
     private Action<AdResult>? cardClosed;
     private float scaleBeforeCard = 1;
     private int? touchId;
     private volatile bool cardRequested;
 
-    public MediationOverlay(GameLoop loop)
-    {
-        this.loop = loop;
-        loop.FrameStarting += OnFrame;
-        DrawRegistry.Add(this);
-    }
+    public MediationOverlay(GameLoop loop) => requests = new OverlayQueue(loop, this, OnFrame);
 
     /// <summary>The full-screen card on screen, or none. Read on the main thread.</summary>
     public AdCard? Card { get; private set; }
@@ -84,11 +76,8 @@ public sealed class MediationOverlay : IDrawable, IDisposable
 
     public void HideBanner() => requests.Enqueue(banner.Hide);
 
-    private void OnFrame()
+    private void OnFrame(float step)
     {
-        while (requests.TryDequeue(out var request))
-            request();
-        var step = MathF.Min(Time.UnscaledDelta, MaxStep);
         banner.Age += step;
         if (Card == null)
             return;
@@ -160,8 +149,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
 
     public void Dispose()
     {
-        loop.FrameStarting -= OnFrame;
-        DrawRegistry.Remove(this);
+        requests.Dispose();
         if (Card == null)
             return;
         InputState.ReleaseClaim(this);
