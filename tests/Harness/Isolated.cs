@@ -46,7 +46,8 @@ public static class Isolated
     {
         protected override Assembly? Load(AssemblyName name)
         {
-            if (name.Name == null || !name.Name.StartsWith("BrindleHollow.", StringComparison.Ordinal))
+            // The executable's assembly is "BrindleHollow" itself; it holds the start-up that tests share.
+            if (name.Name == null || !(name.Name == "BrindleHollow" || name.Name.StartsWith("BrindleHollow.", StringComparison.Ordinal)))
                 return null;
             var path = Path.Combine(folder, name.Name + ".dll");
             return File.Exists(path) ? LoadFromAssemblyPath(path) : null;

@@ -29,16 +29,7 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Camera").Add<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
-        camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
-        // It lives for the run, and would otherwise draw the whole town, far below its view, under the town's own camera.
-        camera.CullingMask = ~(1 << TownTemplate.Layer);
-
-        var cover = ScreenCanvas.Create(scene, "Loader Cover");
-        Background(cover);
+        var cover = Cover(scene);
         var loading = LoadingDots.Create(cover);
         loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
 
@@ -62,12 +53,28 @@ public static class BootScene
         var loader = cover.Add<CustomLoaderScreen>();
         loader.loaderScreen = cover.Add<LoaderScreen>();
         loader.loadingIndicator = loading;
-        (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover);
+        (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover, "Brindle Hollow could not finish getting ready.");
         cover.SetActive(true);
         var application = scene.Create("Application");
         application.SetActive(false);
         application.Add<ApplicationManager>().loaderScreen = loader;
         application.SetActive(true);
+    }
+
+    /// <summary>The scene's camera and the loader cover over it, the village filling the screen.</summary>
+    internal static SceneObject Cover(Scene scene)
+    {
+        var camera = scene.Create("Camera").Add<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 9.6f;
+        camera.Owner.LocalPosition = new(0, 0, -10);
+        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        // It lives for the run, and would otherwise draw the whole town, far below its view, under the town's own camera.
+        camera.CullingMask = ~(1 << TownTemplate.Layer);
+
+        var cover = ScreenCanvas.Create(scene, "Loader Cover");
+        Background(cover);
+        return cover;
     }
 
     /// <summary>Builds the overlay once and keeps it as the template that the start-up copies.</summary>
@@ -80,15 +87,18 @@ public static class BootScene
         overlay.DestroyNow();
     }
 
-    /// <summary>The hidden popup that tells the player start-up could not finish; the loader fills in its last lines.</summary>
-    private static (SceneObject Root, Label Details, Label LogFile) FailureMessage(SceneObject cover)
+    /// <summary>
+    /// The hidden popup that tells the player start-up could not finish, under <paramref name="headline"/>; its
+    /// owner fills in its last lines: what went wrong, and the file it names.
+    /// </summary>
+    internal static (SceneObject Root, Label Details, Label File) FailureMessage(SceneObject cover, string headline)
     {
         var popup = Popup.Create(cover, "Oh dear!");
         popup.Root.Add<PopTransition>().panel = popup.Panel;
         popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
-        var headline = popup.Body.Words("Brindle Hollow could not finish getting ready.");
-        headline.Style = headline.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
-        headline.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
+        var title = popup.Body.Words(headline);
+        title.Style = title.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
+        title.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
         var details = popup.Body.Words("");
         details.Style = TextStyles.Body with { Font = Font.Regular, Size = 42, MaxSize = 42, Horizontal = HorizontalAlignment.Center };
         details.Owner.Get<LayoutElement>()!.PreferredHeight = 110;

@@ -1,9 +1,11 @@
+using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SingleChest;
 using BrindleHollow.Kit.Ui.Popups;
@@ -14,7 +16,7 @@ namespace BrindleHollow.Content.Scenes;
 
 /// <summary>
 /// The game's UI manager as the start-up makes it: the screen layer beneath the popup layer, the manager's own fade,
-/// and every screen and popup of the game under its type.
+/// every screen and popup of the game under its type, and the finger marker for video capture over them all.
 /// </summary>
 public static class GameUi
 {
@@ -41,6 +43,7 @@ public static class GameUi
         var screenManager = manager.ScreenManager;
         var popupManager = manager.PopupManager;
         manager.fadeComponent = Fade(root, Palette.Outline);
+        RedCross(root);
 
         MenuAndResultScreens.AddTo(screenManager);
         screenManager.itemsTemplates.Add(CustomUiScreenType.InGameCombometer, InGameCombometerScreenTemplate.Create());
@@ -83,6 +86,28 @@ public static class GameUi
         var layer = parent.Child(name);
         layer.Get<UiRect>()!.Fill();
         return layer;
+    }
+
+    /// <summary>
+    /// The finger marker that the developer menu switches on for video capture: over the whole screen, above the
+    /// screens, popups and the cover between them, and never in a finger's way.
+    /// </summary>
+    public static RedCrossController RedCross(SceneObject parent)
+    {
+        var area = parent.Child("Red Cross Area");
+        area.Get<UiRect>()!.Fill();
+        var canvas = area.Add<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 2000;
+        var cross = area.Child("Red Cross");
+        var rect = cross.Get<UiRect>()!.Place(Vector2.Zero, new Vector2(120), pivotAt: new Vector2(0.5f));
+        var image = cross.Add<Image>();
+        image.Sprite = Resources.Load<Sprite>("art/devmenu/cross");
+        image.CatchesInput = false;
+        cross.SetActive(false);
+        var controller = area.Add<RedCrossController>();
+        controller.redCross = rect;
+        return controller;
     }
 
     /// <summary>The UI manager's cover between screens, drawn above everything in <paramref name="color"/> and clear until it fades in.</summary>

@@ -10,6 +10,7 @@ using BrindleHollow.Game.Level.Collectables;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.BlurControl;
+using BrindleHollow.Game.Services.SceneUtilities;
 using BrindleHollow.Game.Services.Tweening;
 
 namespace BrindleHollow.Content.Scenes;
@@ -62,12 +63,16 @@ public static class LevelScenes
         var wash = levelObject.Add<StageWash>();
         wash.backdrop = backdrop;
         wash.stageRoot = stageRoot;
+        var background = levelObject.Add<BackgroundColorChangeListener>();
+        background.colorChanger = levelObject.Add<ColorChanger>();
+        background.Enabled = false;
+        wash.backgroundColor = background;
         levelObject.SetActive(true);
     }
 
     /// <summary>
     /// Gives a camera, still inactive, the soft blur of the level behind the menus and popups, faded in and out as
-    /// the camera events' blur flag asks.
+    /// the camera events' blur flag asks and tuned by the developer menu's blur sliders.
     /// </summary>
     public static void BackgroundBlur(SceneObject cameraObject)
     {
@@ -83,6 +88,9 @@ public static class LevelScenes
         control.targetBlur = blur;
         control.showSettings = new TweenSettings { duration = 0.35f, ease = Ease.OutQuad };
         control.hideSettings = new TweenSettings { duration = 0.3f, ease = Ease.InQuad };
+        // The developer menu's blur sliders tune this blur while the game runs.
+        cameraObject.Add<BlurCheatListener>().target = blur;
+        cameraObject.Add<DualKawaseBlurCheatListener>().target = blur;
     }
 
     private static SpriteRenderer Backdrop(SceneObject level)

@@ -31,12 +31,15 @@ public static class InGameCombometerScreenTemplate
     private const float HintButton = 150;
     private const float Margin = 32;
 
+    /// <summary>The height of the top band that the HUD keeps for itself; a stage's items stay below it.</summary>
+    public const float TopBand = 260;
+
     public static CombometerInGameScreen Create()
     {
         HudAssets.Register();
         var root = ScreenTemplate.New("In Game Combometer");
 
-        var top = Band(root, "Top Buttons", 1, 260);
+        var top = Band(root, "Top Buttons", 1, TopBand);
         var home = top.IconButton(Icons.Home, ButtonColor.Blue, TopButton, "Home").WithClick();
         home.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(TopButton), new Vector2(Margin, -44), new Vector2(0, 1));
         var gear = top.IconButton(Icons.Gear, ButtonColor.Blue, TopButton, "Settings").WithClick();
@@ -44,8 +47,9 @@ public static class InGameCombometerScreenTemplate
 
         var score = ScorePanel(root, out var scorePanel);
         var counter = root.Child("Event Counter");
-        // Centred under the score bar, clear of the corner buttons and above the praise words, on every window shape.
-        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), SpecialEventCounterTemplate.SmallSize, new Vector2(0, -184), new Vector2(0.5f, 1));
+        // Centred just under the score bar and inside the top band, clear of the corner buttons and of the stage's items,
+        // on every window shape.
+        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), SpecialEventCounterTemplate.SmallSize, new Vector2(0, -TopBand + SpecialEventCounterTemplate.SmallSize.Y + 2), new Vector2(0.5f, 1));
         var counterLoader = counter.Add<SpecialEventCounterLoader>();
         counterLoader.counterTemplateType = SpecialEventCounterType.SmallEventCounter;
 

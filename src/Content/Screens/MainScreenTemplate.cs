@@ -12,6 +12,7 @@ using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Screens.Main;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.SpecialEventUiContent;
+using BrindleHollow.Kit.Builder.Panels;
 using BrindleHollow.Kit.Ui.Screens;
 
 namespace BrindleHollow.Content.Screens;
@@ -71,6 +72,7 @@ public static class MainScreenTemplate
         play.Owner.Add<Pulse>();
         var town = content.IconButton(Icons.Hammer, ButtonColor.Orange, 170, "Town").WithClick();
         town.Owner.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(170), new Vector2(60, 170), new Vector2(0, 0));
+        TownBadge(town);
 
         var screen = root.Add<MainScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(type);
@@ -89,6 +91,20 @@ public static class MainScreenTemplate
         screen.bonusLabel = bonus;
         ScreenAnimator.Attach(screen);
         return screen;
+    }
+
+    /// <summary>The red mark on the town button's shoulder while the town has decorations the player has not seen.</summary>
+    private static void TownBadge(Button town)
+    {
+        var badge = town.Owner.Picture(Art.NewBadge, new Vector2(72));
+        badge.Owner.Name = "New Decorations";
+        badge.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
+        badge.Rect.Place(new Vector2(1, 1), new Vector2(72), new Vector2(4, 16), new Vector2(1, 1));
+        badge.Owner.Add<Bob>().height = 5;
+        badge.Owner.SetActive(false);
+        var button = town.Owner.Add<BuilderButton>();
+        button.button = town;
+        button.notificationIcon = badge;
     }
 
     /// <summary>The level's number on the red ribbon, with a badge at each end for a booster already bought.</summary>

@@ -19,7 +19,8 @@ namespace BrindleHollow.Content.SpecialEvents;
 public static class SpecialEventCounterTemplate
 {
     public static readonly Vector2 LargeSize = new(980, 250);
-    public static readonly Vector2 SmallSize = new(760, 130);
+    /// <summary>Slim enough to sit in the level's top band, under the score bar, so that it never lies over the stage.</summary>
+    public static readonly Vector2 SmallSize = new(760, 90);
 
     private static readonly VectorSprite SlotArt = new("art/ui/event_slot.svg");
     private static readonly VectorSprite TrophyArt = new("art/stages/shared/events/cup.svg");
@@ -54,7 +55,7 @@ public static class SpecialEventCounterTemplate
     {
         var root = Bar("Small Event Counter", SmallSize);
         var counter = root.Add<BaseSpecialEventCounter>();
-        Fill(counter, root, cupSize: 116, slotSize: 54, slotsRect: (140, 18, 24, 18));
+        Fill(counter, root, cupSize: 90, slotSize: 54, slotsRect: (124, 18, 24, 18));
         return counter;
     }
 

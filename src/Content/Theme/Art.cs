@@ -30,6 +30,8 @@ public static class Art
     public static readonly VectorSprite Arrow = new("art/ui/arrow_down.svg");
     /// <summary>A small cream bead, for loading dots and page markers.</summary>
     public static readonly VectorSprite Dot = new("art/ui/dot.svg");
+    /// <summary>The red mark on a button that has something new behind it.</summary>
+    public static readonly VectorSprite NewBadge = new("art/ui/badge_new.svg");
     public static readonly VectorSprite LoaderBackground = new("art/cover/loader_background.svg");
     /// <summary>The empty hollow a won star fills.</summary>
     public static readonly VectorSprite StarSlot = new("art/ui/star_slot.svg");

@@ -5,11 +5,13 @@ namespace BrindleHollow.Desktop.Host;
 
 /// <summary>
 /// The log file of this run, "player.log": a line an entry with time, level and message. When it grows past its
-/// limit it is moved to "player.log.1" and a new one begins, so the two never hold more than twice the limit.
+/// limit it is moved to "player.log.1" and a new one begins, so the two never hold more than twice the limit. The
+/// last run's log is kept as "player-prev.log", so that a run that crashed can still be read after the next start.
 /// </summary>
 public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
 {
     public const string FileName = "player.log";
+    public const string PreviousFileName = "player-prev.log";
     public const long DefaultLimit = 4 * 1024 * 1024;
 
     private readonly Lock gate = new();
@@ -17,13 +19,16 @@ public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
     private readonly long limit;
     private StreamWriter? writer;
 
-    /// <summary>Starts the log of this run, replacing the last run's.</summary>
+    /// <summary>Starts the log of this run, keeping the last run's as the previous log in place of the one before.</summary>
     public PlayerLog(string folder, long limit = DefaultLimit)
     {
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
         this.limit = limit;
+        var kept = KeepPrevious(folder);
         writer = Open(FileMode.Create);
+        if (kept != null)
+            writer.WriteLine(Line(Clock.Now, LogLevel.Warning, kept));
     }
 
     public string FilePath => path;
@@ -50,6 +55,23 @@ public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
         using var stream = new FileStream(Path.Combine(folder, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         using var append = new StreamWriter(stream);
         append.WriteLine(Line(Clock.Now, level, message));
+    }
+
+    // Losing the last run's log is no reason not to start: this run's log says why it is gone instead.
+    private string? KeepPrevious(string folder)
+    {
+        if (!File.Exists(path))
+            return null;
+        var previous = Path.Combine(folder, PreviousFileName);
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The last run's log could not be kept as '{previous}': {e.Message}";
+        }
     }
 
     // Entries of several lines, such as exceptions with their stacks, are folded onto one.

@@ -9,14 +9,19 @@ namespace BrindleHollow.Desktop.Media;
 /// The machine's Chromium run headless for one web view, on a throw-away profile folder, with its one page. The
 /// browser's sandbox stays on unless the game runs as root, where Chromium refuses to start with it. Ending it ends
 /// the browser with all its children and deletes the profile; whatever is not ended when the game exits is ended then.
+/// While the browser runs the game holds a lock file beside the profile, so that a later start can tell the profiles
+/// a killed game left behind from those in use.
 /// </summary>
 internal sealed class ChromiumBrowser
 {
+    private const string ProfilePrefix = "brindle-web-";
+    private const string HoldSuffix = ".lock";
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly ConcurrentDictionary<ChromiumBrowser, byte> Live = new();
     private readonly Lock gate = new();
     private Process? process;
     private IBrowser? connection;
+    private FileStream? hold;
     private bool ended;
 
     static ChromiumBrowser() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
@@ -43,10 +48,70 @@ internal sealed class ChromiumBrowser
 
     /// <summary>Makes a browser that is not started yet, so that it can be ended while it starts.</summary>
     public static ChromiumBrowser Create() =>
-        new(Path.Combine(Path.GetTempPath(), "brindle-web-" + Guid.NewGuid().ToString("N")));
+        new(Path.Combine(Path.GetTempPath(), ProfilePrefix + Guid.NewGuid().ToString("N")));
 
     /// <summary>
-    /// The arguments of a headless browser on <paramref name="profileFolder"/>: no network of its own, no first-run
+    /// Deletes the profiles in <paramref name="folder"/> (the temporary folder when none is given) that browsers of
+    /// killed games left behind: only folders named as this game names them, and only those whose lock no running game
+    /// holds and whose browser no longer runs.
+    /// </summary>
+    public static void RemoveStaleProfiles(string? folder = null)
+    {
+        folder ??= Path.GetTempPath();
+        IEnumerable<string> profiles;
+        try
+        {
+            profiles = Directory.EnumerateDirectories(folder, ProfilePrefix + "*").ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var profile in profiles)
+        {
+            if (!IsProfileName(Path.GetFileName(profile)) || new DirectoryInfo(profile).LinkTarget != null)
+                continue;
+            // The lock is taken before the profile is made, so a profile whose lock can be had belongs to no game.
+            var holdPath = profile + HoldSuffix;
+            try
+            {
+                using (new FileStream(holdPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+                {
+                    if (BrowserRuns(profile))
+                        continue;
+                    Directory.Delete(profile, recursive: true);
+                }
+                File.Delete(holdPath);
+                Engine.Runtime.Log.Info("Deleted the web view's browser profile that a game left behind: " + profile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Held by a running game, or not ours to delete.
+            }
+        }
+    }
+
+    /// <summary>"brindle-web-" and the 32 hexadecimal digits of a GUID, as <see cref="Create"/> names a profile.</summary>
+    private static bool IsProfileName(string name) =>
+        name.Length == ProfilePrefix.Length + 32 && name.StartsWith(ProfilePrefix, StringComparison.Ordinal)
+        && !name.AsSpan(ProfilePrefix.Length).ContainsAnyExcept("0123456789abcdef");
+
+    /// <summary>Whether the browser that Chromium's own lock in <paramref name="profile"/> names still runs here.</summary>
+    private static bool BrowserRuns(string profile)
+    {
+        // Chromium's lock is a link to "host-pid".
+        var target = new FileInfo(Path.Combine(profile, "SingletonLock")).LinkTarget;
+        if (target == null)
+            return false;
+        var dash = target.LastIndexOf('-');
+        return dash > 0
+            && target[..dash] == Environment.MachineName
+            && int.TryParse(target.AsSpan(dash + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid)
+            && Directory.Exists("/proc/" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The arguments of a headless browser on <paramref name="profileFolder"/>: no network at all, no first-run
     /// screens, no extensions, driven over its pipes.
     /// </summary>
     public static List<string> Arguments(string profileFolder, bool asRoot)
@@ -65,9 +130,11 @@ internal sealed class ChromiumBrowser
             "--disable-default-apps",
             "--disable-crash-reporter",
             "--hide-scrollbars",
-            // Every connection of the network stack goes to a closed local port, so that no page reaches any host.
-            "--proxy-server=127.0.0.1:9",
-            "--proxy-bypass-list=<-loopback>",
+            // Every host name and address fails to resolve in the browser's network stack, so that no connection of a
+            // page (web sockets included, which no request interception sees) reaches any host, loopback included.
+            "--host-resolver-rules=MAP * ~NOTFOUND",
+            // WebRTC may send only through a proxy, and there is none: no packet of a peer connection leaves.
+            "--webrtc-ip-handling-policy=disable_non_proxied_udp",
         ];
         if (asRoot)
             arguments.Add("--no-sandbox");
@@ -89,6 +156,7 @@ internal sealed class ChromiumBrowser
             if (ended)
                 throw new OperationCanceledException(cancellation);
             Live[this] = 0;
+            hold = new FileStream(ProfileFolder + HoldSuffix, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
         Directory.CreateDirectory(ProfileFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var pipes = BrowserPipe.Make(ProfileFolder);
@@ -184,14 +252,17 @@ internal sealed class ChromiumBrowser
     {
         Process? running;
         IBrowser? browser;
+        FileStream? held;
         lock (gate)
         {
             ended = true;
             Live.TryRemove(this, out _);
             running = process;
             browser = connection;
+            held = hold;
             process = null;
             connection = null;
+            hold = null;
         }
         try
         {
@@ -210,6 +281,20 @@ internal sealed class ChromiumBrowser
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Runtime.Log.Warning("The web view's browser profile could not be deleted: " + e.Message);
+            // The lock is let go all the same: the next start deletes what is left.
+            held?.Dispose();
+            return;
+        }
+        if (held == null)
+            return;
+        held.Dispose();
+        try
+        {
+            File.Delete(ProfileFolder + HoldSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An empty lock file; the next start's clean-up does not need it.
         }
     }
 

@@ -8,11 +8,24 @@ namespace BrindleHollow.Engine.Net;
 /// <summary>
 /// One web request of the engine: a GET or POST with request headers and an optional upload, whose answer body is
 /// kept in memory or written to a file as it arrives. It is started once and is done when the answer is complete,
-/// the connection failed or it was aborted. A "file" URL is read inside <see cref="Start"/>, so it is done when
-/// Start returns; so is a request to a placeholder host or one made while the internet is not reachable.
+/// the connection failed or it was aborted. Only "http" and "https" URLs are fetched: any other URL, a request to a
+/// placeholder host and one made while the internet is not reachable are done when <see cref="Start"/> returns.
+/// An answer body larger than <see cref="MaxBodyLength"/> once decompressed ends the request as a network error.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    /// <summary>
+    /// The most a body kept in memory may hold once decompressed. Servers answer in JSON of a few kilobytes; a
+    /// configuration with hundreds of promotions still fits many times over.
+    /// </summary>
+    public const long MaxMemoryBodyLength = 8L * 1024 * 1024;
+
+    /// <summary>
+    /// The most a body written to a file may hold once decompressed. Creatives are videos, pictures and playable pages
+    /// made to download on a phone, some megabytes each; a long high-resolution video still fits.
+    /// </summary>
+    public const long MaxFileBodyLength = 128L * 1024 * 1024;
+
     private const int BufferSize = 81920;
 
     // One connection pool for the process. Certificates are checked as the system checks them; a send has no
@@ -38,6 +51,7 @@ public sealed class WebRequest : IDisposable
     private volatile bool isDone;
     private bool started;
     private volatile bool disposed;
+    private long? maxBodyLength;
 
     /// <summary>A request of <paramref name="method"/> ("GET" or "POST") to <paramref name="url"/>.</summary>
     public WebRequest(string url, string method = "GET")
@@ -53,6 +67,20 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>When set before the start, the answer's body goes to this file instead of memory.</summary>
     public string? OutputPath { get; set; }
+
+    /// <summary>
+    /// The most bytes the answer's body may hold once decompressed; by default <see cref="MaxMemoryBodyLength"/>, or
+    /// <see cref="MaxFileBodyLength"/> when the body goes to <see cref="OutputPath"/>.
+    /// </summary>
+    public long MaxBodyLength
+    {
+        get => maxBodyLength ?? (OutputPath == null ? MaxMemoryBodyLength : MaxFileBodyLength);
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            maxBodyLength = value;
+        }
+    }
 
     public bool IsDone => isDone;
 
@@ -115,21 +143,12 @@ public sealed class WebRequest : IDisposable
             FinishWithNetworkError("Malformed URL");
             return;
         }
-        // Only a URL that names the "file" scheme reads a local file; a bare path is no URL.
-        if (uri.IsFile && !Url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
-        {
-            FinishWithNetworkError("Malformed URL");
-            return;
-        }
-        if (uri.IsFile)
-        {
-            ReadLocalFile(uri.LocalPath);
-            Finish();
-            return;
-        }
+        // Addresses come from servers, so no other scheme is followed: a "file" URL would copy a local file.
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
         {
-            FinishWithNetworkError("Unsupported protocol");
+            // A bare path parses as a file URL, but it is no URL at all.
+            var isPath = uri.IsFile && !Url.StartsWith("file:", StringComparison.OrdinalIgnoreCase);
+            FinishWithNetworkError(isPath ? "Malformed URL" : "Unsupported protocol");
             return;
         }
         if (PlaceholderAddress.IsPlaceholder(uri))
@@ -193,13 +212,17 @@ public sealed class WebRequest : IDisposable
                 .ConfigureAwait(false);
             var headers = ReadHeaders(response);
             charset = response.Content.Headers.ContentType?.CharSet;
+            // A body that says at once that it is too large is not read at all.
+            var limit = MaxBodyLength;
+            if (response.Content.Headers.ContentLength > limit)
+                throw new AnswerTooLargeException(limit);
             var stream = await response.Content.ReadAsStreamAsync(abort.Token).ConfigureAwait(false);
             await using (stream.ConfigureAwait(false))
             {
                 if (OutputPath != null)
-                    await ReceiveToFileAsync(stream, OutputPath).ConfigureAwait(false);
+                    await ReceiveToFileAsync(stream, OutputPath, limit).ConfigureAwait(false);
                 else
-                    body = await ReceiveToMemoryAsync(stream).ConfigureAwait(false);
+                    body = await ReceiveToMemoryAsync(stream, limit, response.Content.Headers.ContentLength).ConfigureAwait(false);
             }
             if (Failure == null)
                 SetAnswer((int)response.StatusCode, response.ReasonPhrase, headers);
@@ -224,15 +247,31 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private async Task<byte[]> ReceiveToMemoryAsync(Stream stream)
+    // The count is of decompressed bytes, so that a small compressed answer cannot unfold into gigabytes.
+    private async Task<byte[]> ReceiveToMemoryAsync(Stream stream, long limit, long? announced)
     {
-        using var memory = new MemoryStream();
-        await stream.CopyToAsync(memory, abort.Token).ConfigureAwait(false);
-        return memory.ToArray();
+        using var memory = new MemoryStream((int)Math.Min(announced ?? 0, BufferSize));
+        var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
+        try
+        {
+            while (true)
+            {
+                var read = await stream.ReadAsync(buffer.AsMemory(), abort.Token).ConfigureAwait(false);
+                if (read == 0)
+                    return memory.ToArray();
+                if (memory.Length + read > limit)
+                    throw new AnswerTooLargeException(limit);
+                memory.Write(buffer, 0, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     // Reading and writing are apart, so that a failing disk is told from a failing connection.
-    private async Task ReceiveToFileAsync(Stream stream, string path)
+    private async Task ReceiveToFileAsync(Stream stream, string path, long limit)
     {
         FileStream file;
         try
@@ -245,6 +284,7 @@ public sealed class WebRequest : IDisposable
             return;
         }
         var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
+        long written = 0;
         try
         {
             await using (file.ConfigureAwait(false))
@@ -254,6 +294,9 @@ public sealed class WebRequest : IDisposable
                     var read = await stream.ReadAsync(buffer.AsMemory(), abort.Token).ConfigureAwait(false);
                     if (read == 0)
                         return;
+                    written += read;
+                    if (written > limit)
+                        throw new AnswerTooLargeException(limit);
                     try
                     {
                         await file.WriteAsync(buffer.AsMemory(0, read), abort.Token).ConfigureAwait(false);
@@ -270,45 +313,6 @@ public sealed class WebRequest : IDisposable
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-    }
-
-    private void ReadLocalFile(string path)
-    {
-        byte[] content;
-        try
-        {
-            content = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            SetAnswer(404, "Not Found", new(StringComparer.OrdinalIgnoreCase));
-            return;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetNetworkError(e.Message);
-            return;
-        }
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
-        {
-            ["Content-Length"] = content.Length.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        };
-        if (OutputPath == null)
-        {
-            body = content;
-            SetAnswer(200, "OK", headers);
-            return;
-        }
-        try
-        {
-            File.WriteAllBytes(OutputPath, content);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            Failure = e;
-            return;
-        }
-        SetAnswer(200, "OK", headers);
     }
 
     private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
@@ -378,4 +382,8 @@ public sealed class WebRequest : IDisposable
         message.Dispose();
         abort.Dispose();
     }
+
+    /// <summary>An answer whose body is larger than the request takes; it counts as a failed connection.</summary>
+    private sealed class AnswerTooLargeException(long limit)
+        : IOException($"The answer is larger than {limit.ToString(System.Globalization.CultureInfo.InvariantCulture)} bytes");
 }

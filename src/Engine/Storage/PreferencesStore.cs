@@ -69,6 +69,12 @@ public sealed class PreferencesStore
 
     public PreferencesFile File => file;
 
+    /// <summary>
+    /// Raised on the main thread each time a write of the store fails (it is logged and tried again all the same),
+    /// so that the player can be told that progress is not reaching the disk.
+    /// </summary>
+    public event Action? WriteFailed;
+
     /// <summary>True while a change has not reached the file.</summary>
     public bool HasUnsavedChanges => generation != Volatile.Read(ref savedGeneration);
 
@@ -150,6 +156,7 @@ public sealed class PreferencesStore
         if (Write(TakeSnapshot()))
             return true;
         retryAt = Time.RealSinceStart + RetryDelaySeconds;
+        WriteFailed?.Invoke();
         return false;
     }
 
@@ -177,7 +184,10 @@ public sealed class PreferencesStore
                 return;
             backgroundWrite = null;
             if (lastWriteFailed)
+            {
                 retryAt = now + RetryDelaySeconds;
+                WriteFailed?.Invoke();
+            }
         }
         if (!HasUnsavedChanges)
         {

@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Device.Activity;
 using BrindleHollow.Framework.Foundation.DataState;
 using BrindleHollow.Framework.Foundation.Logging;
@@ -18,13 +19,15 @@ namespace BrindleHollow.Game.Flow;
 /// <summary>
 /// The boot scene's component that starts the game and then stands between the engine and the game: it builds and
 /// runs the state graph, drives the updater once start-up is over, handles the back key, turns the engine's focus,
-/// pause and quit notices into static events, keeps the stored application version, and holds the lock that stops
-/// the game for good once the player's personal data were deleted.
+/// pause and quit notices into static events, keeps the stored application version, holds the lock that stops
+/// the game for good once the player's personal data were deleted, and tells the player once a run when the saved
+/// progress cannot be written.
 /// </summary>
 public sealed class ApplicationManager : Component
 {
     public const float TimeForCloseDoubleEscapePress = 2.0f;
     public const string ExitMessage = "Press Back to exit";
+    public const string SaveFailedMessage = "Your progress can't be saved right now";
 
     public CustomLoaderScreen? loaderScreen;
 
@@ -36,6 +39,12 @@ public sealed class ApplicationManager : Component
 
     [NotCopied]
     private LauncherState? launcher;
+
+    [NotCopied]
+    private bool wasSaveFailureShown;
+
+    [NotCopied]
+    private PreferencesStore? store;
 
     /// <summary>Start-up finished; raised once.</summary>
     public static event Action? OnApplicationStarted;
@@ -103,9 +112,19 @@ public sealed class ApplicationManager : Component
         GameFlowBuilder.Run();
     }
 
-    protected override void OnEnabled() => ZkPrivacyManager.OnPersonalDataDeletingDetect += PersonalDataDeleted;
+    protected override void OnEnabled()
+    {
+        ZkPrivacyManager.OnPersonalDataDeletingDetect += PersonalDataDeleted;
+        store = PreferencesStore.Current;
+        store.WriteFailed += PreferencesWriteFailed;
+    }
 
-    protected override void OnDisabled() => ZkPrivacyManager.OnPersonalDataDeletingDetect -= PersonalDataDeleted;
+    protected override void OnDisabled()
+    {
+        ZkPrivacyManager.OnPersonalDataDeletingDetect -= PersonalDataDeleted;
+        store?.WriteFailed -= PreferencesWriteFailed;
+        store = null;
+    }
 
     protected override void OnFrame()
     {
@@ -192,4 +211,13 @@ public sealed class ApplicationManager : Component
     }
 
     private static void PersonalDataDeleted() => OnPersonalDataDeleted?.Invoke();
+
+    // The log has every failed write; the player hears of it once a run, without being stopped.
+    private void PreferencesWriteFailed()
+    {
+        if (wasSaveFailureShown)
+            return;
+        wasSaveFailureShown = true;
+        ZkActivity.ShowToast(SaveFailedMessage);
+    }
 }

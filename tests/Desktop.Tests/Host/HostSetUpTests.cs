@@ -27,7 +27,8 @@ public sealed class HostSetUpTests : IDisposable
         Directory.CreateDirectory(Path.Combine(data, "settings"));
         File.WriteAllText(Path.Combine(data, DesktopSettingsReader.RelativePath), """{ "network": "offline", "cheats": true }""");
 
-        using var device = HostSetUp.Begin(assets, data).Finish();
+        using var start = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = assets, FirstScene = "" });
+        using var device = HostSetUp.Begin(start).Finish();
 
         Assert.Equal(NetworkSetting.Offline, DesktopSettings.Current.Network);
         Assert.True(DesktopSettings.Current.Cheats);
@@ -36,13 +37,16 @@ public sealed class HostSetUpTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_on_the_start_up_thread_is_thrown_where_it_is_finished()
+    public void What_stops_the_start_on_its_thread_is_the_starts_problem_once_it_is_finished()
     {
-        // A file where the player's folder should be: its identifier cannot be written.
+        // A folder where the install's identifier should be: it can be neither read nor written.
         var data = Path.Combine(folder, "data");
-        File.WriteAllText(data, "");
-        var setUp = HostSetUp.Begin(Path.Combine(folder, "assets"), data);
+        Directory.CreateDirectory(Path.Combine(data, DeviceIdentity.FileName));
+        using var start = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = Path.Combine(folder, "assets"), FirstScene = "" });
+        Assert.Null(start.Problem);
 
-        Assert.Throws<IOException>(() => setUp.Finish());
+        using var device = HostSetUp.Begin(start).Finish();
+
+        Assert.Equal(new StartProblem(Path.Combine(data, DeviceIdentity.FileName), StartProblem.FolderInPlace), start.Problem);
     }
 }

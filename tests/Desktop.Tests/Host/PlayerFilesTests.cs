@@ -13,7 +13,7 @@ public sealed class PlayerFilesTests : IDisposable
     private string[] LogLines(string name = PlayerLog.FileName) => File.ReadAllLines(Path.Combine(folder, name));
 
     [Fact]
-    public void The_log_writes_a_line_an_entry_keeps_lines_appended_elsewhere_and_rolls_over_at_its_limit()
+    public void The_log_keeps_the_last_runs_log_writes_a_line_an_entry_keeps_lines_appended_elsewhere_and_rolls_over_at_its_limit()
     {
         File.WriteAllText(Path.Combine(folder, PlayerLog.FileName), "the last run\n");
         using (var log = new PlayerLog(folder, limit: 400))
@@ -34,6 +34,7 @@ public sealed class PlayerFilesTests : IDisposable
             for (var i = 0; i < 20; i++)
                 log.Write(time, LogLevel.Warning, $"entry {i}");
         }
+        Assert.Equal(["the last run"], LogLines(PlayerLog.PreviousFileName));
         Assert.True(new FileInfo(Path.Combine(folder, PlayerLog.FileName)).Length <= 400);
         Assert.True(new FileInfo(Path.Combine(folder, PlayerLog.FileName + ".1")).Length <= 400);
         Assert.EndsWith("entry 19", LogLines()[^1]);
@@ -52,17 +53,92 @@ public sealed class PlayerFilesTests : IDisposable
     }
 
     [Fact]
-    public void The_device_id_is_made_once_and_a_damaged_one_is_replaced()
+    public void A_log_kept_from_the_last_run_that_cannot_be_moved_is_said_in_the_new_log()
     {
+        File.WriteAllText(Path.Combine(folder, PlayerLog.FileName), "the last run\n");
+        Directory.CreateDirectory(Path.Combine(folder, PlayerLog.PreviousFileName));
+
+        using (var log = new PlayerLog(folder))
+            log.Write(new DateTime(2026, 3, 4), LogLevel.Info, "started");
+
+        Assert.Contains("WARNING The last run's log could not be kept as", LogLines()[0]);
+        Assert.EndsWith("INFO started", LogLines()[1]);
+    }
+
+    [Fact]
+    public void The_device_id_is_made_once_and_a_damaged_one_is_kept_aside_and_logged_before_it_is_replaced()
+    {
+        using var test = new TestLoop();
         var id = DeviceIdentity.Load(folder);
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, DeviceIdentity.Load(folder));
         Assert.NotEqual(id, DeviceIdentity.Load(Path.Combine(folder, "other")));
 
-        File.WriteAllText(Path.Combine(folder, DeviceIdentity.FileName), "not an id");
-        var replaced = DeviceIdentity.Load(folder);
-        Assert.Matches("^[0-9a-f]{32}$", replaced);
-        Assert.Equal(replaced, DeviceIdentity.Load(folder));
+        var path = Path.Combine(folder, DeviceIdentity.FileName);
+        foreach (var (damaged, aside) in new[] { ("not an id", ".unreadable"), ("", ".unreadable-2") })
+        {
+            File.WriteAllText(path, damaged);
+            var replaced = DeviceIdentity.Load(folder);
+            Assert.Matches("^[0-9a-f]{32}$", replaced);
+            Assert.Equal(replaced, DeviceIdentity.Load(folder));
+            Assert.Equal(damaged, File.ReadAllText(path + aside));
+            Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.Contains($"'{path}'") && e.Message.Contains($"'{path + aside}'"));
+        }
+    }
+
+    public enum Blocker
+    {
+        FileForFolder,
+        FolderForLock,
+        FolderForLog,
+        FolderForDeviceId,
+        HeldLock,
+    }
+
+    /// <summary>What stands in the way of each start, and the problem the start then names.</summary>
+    [Theory]
+    [InlineData(Blocker.FileForFolder, "", StartProblem.FileInPlace)]
+    [InlineData(Blocker.FolderForLock, InstanceLock.FileName, StartProblem.FolderInPlace)]
+    [InlineData(Blocker.FolderForLog, PlayerLog.FileName, StartProblem.FolderInPlace)]
+    [InlineData(Blocker.FolderForDeviceId, DeviceIdentity.FileName, StartProblem.FolderInPlace)]
+    [InlineData(Blocker.HeldLock, InstanceLock.FileName, StartProblem.AlreadyRunning)]
+    public void A_start_that_cannot_take_its_folder_names_the_file_and_the_cause_and_throws_nothing(Blocker blocker, string file, string cause)
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        using var held = blocker == Blocker.HeldLock ? InstanceLock.TryAcquire(data) : null;
+        switch (blocker)
+        {
+            case Blocker.FileForFolder:
+                Directory.Delete(data);
+                File.WriteAllText(data, "");
+                break;
+            case Blocker.HeldLock:
+                Assert.NotNull(held);
+                break;
+            default:
+                Directory.CreateDirectory(Path.Combine(data, file));
+                break;
+        }
+
+        using var start = GameStart.Take(new StartOptions { DataFolder = data, AssetsFolder = Path.Combine(folder, "assets"), FirstScene = "" });
+        start.ReadPlayersFiles();
+
+        Assert.Equal(new StartProblem(file.Length == 0 ? data : Path.Combine(data, file), cause), start.Problem);
+    }
+
+    [Fact]
+    public void A_start_leaves_the_folder_to_the_next_once_it_is_done()
+    {
+        var options = new StartOptions { DataFolder = folder, AssetsFolder = Path.Combine(folder, "assets"), FirstScene = "" };
+        using (var first = GameStart.Take(options))
+        {
+            Assert.Null(first.Problem);
+            using var second = GameStart.Take(options);
+            Assert.NotNull(second.Problem);
+        }
+        using var next = GameStart.Take(options);
+        Assert.Null(next.Problem);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using BrindleHollow.Desktop.Media;
 using BrindleHollow.Engine.Media;
 
@@ -153,6 +155,48 @@ public sealed class ChromiumWebViewTests : IDisposable
     }
 
     [ChromiumFact]
+    public void The_page_reaches_no_address_of_the_network_by_any_way()
+    {
+        using var udp = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var tcp = new TcpListener(IPAddress.Loopback, 0);
+        tcp.Start();
+        var udpPort = ((IPEndPoint)udp.Client.LocalEndPoint!).Port;
+        var tcpPort = ((IPEndPoint)tcp.LocalEndpoint).Port;
+        var packet = udp.ReceiveAsync();
+        var connection = tcp.AcceptSocketAsync();
+        var path = Write("ad/index.html", $$"""
+            <!doctype html>
+            <html><body><script>
+              const host = '127.0.0.1:{{tcpPort}}';
+              const tries = [];
+              const attempt = (name, run) => { try { run(); tries.push(name + '=tried'); } catch (error) { tries.push(name + '=refused'); } };
+              attempt('rtc', () => {
+                const peer = new RTCPeerConnection({ iceServers: [
+                  { urls: 'stun:127.0.0.1:{{udpPort}}' },
+                  { urls: 'turn:' + host + '?transport=tcp', username: 'u', credential: 'c' }] });
+                peer.createDataChannel('d');
+                peer.createOffer().then(offer => peer.setLocalDescription(offer));
+              });
+              attempt('socket', () => new WebSocket('ws://' + host + '/'));
+              attempt('fetch', () => fetch('http://' + host + '/f').catch(() => {}));
+              attempt('events', () => new EventSource('http://' + host + '/e'));
+              attempt('beacon', () => navigator.sendBeacon('http://' + host + '/b', 'x'));
+              attempt('worker', () => new Worker(URL.createObjectURL(new Blob(
+                ["new WebSocket('ws://" + host + "/w'); fetch('http://" + host + "/w').catch(() => {});"]))));
+              attempt('frame', () => { const frame = document.createElement('iframe'); frame.src = 'http://' + host + '/i'; document.body.append(frame); });
+              setTimeout(() => { location.href = 'brindle://done?' + tries.join('&'); }, 3000);
+            </script></body></html>
+            """);
+        using var view = Open();
+        view.LoadFile(path);
+        Run(view, () => notices.Any(notice => notice.StartsWith("message brindle://done", StringComparison.Ordinal)));
+        Thread.Sleep(500);
+
+        Assert.False(packet.IsCompleted, "A packet of the page reached a UDP port.");
+        Assert.False(connection.IsCompleted, "A connection of the page reached a TCP port.");
+    }
+
+    [ChromiumFact]
     public void Refused_paths_and_an_absent_browser_give_page_errors()
     {
         var page = Write("ad/index.html", PlayablePage);
@@ -192,10 +236,46 @@ public sealed class ChromiumWebViewTests : IDisposable
         Assert.True(family.Count > 1, "The browser runs its pages in processes of their own.");
         var profile = view.ProfileFolder;
         Assert.True(Directory.Exists(profile));
+        // The running game holds the profile's lock, so another game's clean-up leaves it alone.
+        Assert.Throws<IOException>(() => new FileStream(profile + ".lock", FileMode.Open, FileAccess.Write, FileShare.None));
 
         view.Dispose();
         Assert.DoesNotContain(family, IsAlive);
         Assert.False(Directory.Exists(profile));
+        Assert.False(File.Exists(profile + ".lock"));
+    }
+
+    [Fact]
+    public void A_start_deletes_only_the_browser_profiles_that_killed_games_left()
+    {
+        string Profile(string name, bool withLock = true)
+        {
+            var path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.Combine(path, "Default"));
+            File.WriteAllText(Path.Combine(path, "Default", "Preferences"), "{}");
+            if (withLock)
+                File.WriteAllText(path + ".lock", "");
+            return path;
+        }
+        var id = () => "brindle-web-" + Guid.NewGuid().ToString("N");
+        var left = Profile(id());
+        var leftWithoutLock = Profile(id(), withLock: false);
+        var held = Profile(id());
+        var browserRuns = Profile(id());
+        File.CreateSymbolicLink(Path.Combine(browserRuns, "SingletonLock"), Environment.MachineName + "-" + Environment.ProcessId);
+        var notOurs = new[] { Profile("brindle-web-notes"), Profile("other-" + Guid.NewGuid().ToString("N")) };
+        var outside = Path.Combine(folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "keep.txt"), "keep");
+        var linked = Path.Combine(folder, id());
+        Directory.CreateSymbolicLink(linked, outside);
+
+        using (new FileStream(held + ".lock", FileMode.Open, FileAccess.Write, FileShare.None))
+            ChromiumBrowser.RemoveStaleProfiles(folder);
+
+        Assert.False(Directory.Exists(left) || File.Exists(left + ".lock") || Directory.Exists(leftWithoutLock));
+        Assert.All(notOurs.Append(held).Append(browserRuns), path => Assert.True(File.Exists(Path.Combine(path, "Default", "Preferences")), path));
+        Assert.Equal("keep", File.ReadAllText(Path.Combine(outside, "keep.txt")));
     }
 
     /// <summary>The processes below <paramref name="root"/>, read from the process table.</summary>

@@ -154,13 +154,21 @@ public sealed class PreferencesStoreTests
         var files = new ScriptedFiles { DiskFull = true };
         var store = PreferencesStore.Open(folder.Path, files);
         store.AttachTo(test.Loop);
+        var failures = new List<int>();
+        store.WriteFailed += () => failures.Add(Environment.CurrentManagedThreadId);
 
         store.SetInt("stars", 3);
         Assert.False(store.Flush());
+        Assert.Single(failures);
         test.Run(5);
         WaitForWrite(store);
         var attempts = files.WriteThreads.Count;
         Assert.True(attempts >= 2, $"{attempts} attempts");
+        // Each failed write is told, the background ones too, on the thread of the loop, which notes the last
+        // one's end in its next frame.
+        test.Frames();
+        Assert.Equal(attempts, failures.Count);
+        Assert.All(failures, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
         Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("No space left", StringComparison.Ordinal));
         Assert.False(File.Exists(folder["preferences.json"]));
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Content;
+using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
@@ -25,7 +26,7 @@ public sealed class HeadlessGame : IDisposable
 {
     private const double Patience = 60;
 
-    private readonly NativePlugin native;
+    private readonly GameStart start;
     private readonly List<string> entered = [];
     private readonly List<string> opened = [];
     private readonly List<string> popups = [];
@@ -37,29 +38,29 @@ public sealed class HeadlessGame : IDisposable
     private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved, DateTimeOffset? now)
     {
         DataFolder = dataFolder;
-        Application.DataFolder = dataFolder;
-        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         Test = new TestLoop(start: now);
-        // Online and outside the European Economic Area, so that no consent popup waits for an answer; the shipped
-        // server addresses fail at once without touching the network.
-        native = NativePlugin.Install(Test.Loop, new NativeOptions
+        GameScenes.Register();
+        // The desktop's own start-up, on the test's loop: online and outside the European Economic Area, so that
+        // no consent popup waits for an answer; the shipped server addresses fail at once without touching the network.
+        start = GameStart.Run(Test.Loop, new StartOptions
         {
             DataFolder = dataFolder,
-            AssetsFolder = Application.AssetsFolder,
+            FirstScene = GameScenes.Boot,
             InstallId = "headless-game",
             Network = NetworkSetting.Wifi,
             Region = RegionSetting.Other,
             CheckNotificationsByTimer = false,
             StartOpener = static _ => true,
+            RegisterSounds = SilentSounds.Register,
+            BeforeFirstScene = () =>
+            {
+                foreach (var (key, value) in saved ?? new Dictionary<string, int>())
+                    CustomPlayerPrefs.SetInt(key, value);
+                FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
+                // The store page is noted rather than opened in a browser.
+                RateUsService.Instance!.OpenUrl = opened.Add;
+            },
         });
-        SilentSounds.Register(Application.AssetsFolder);
-        foreach (var (key, value) in saved ?? new Dictionary<string, int>())
-            CustomPlayerPrefs.SetInt(key, value);
-        FlowSequencer.Instance.OnEnterState += state => entered.Add(state.StateAlias ?? "");
-        // The store page is noted rather than opened in a browser.
-        RateUsService.Instance!.OpenUrl = opened.Add;
-        GameScenes.Register();
-        Test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
         Frames();
     }
 
@@ -85,9 +86,20 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The type of the screen shown now, or none.</summary>
     public string? Screen => CachedServices.UiManager?.ScreenManager.GetActiveScreen<Kit.Ui.Screens.UiScreen>()?.ItemType?.ToString();
 
-    /// <summary>Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store.</summary>
-    public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null) =>
-        new(Directory.CreateTempSubdirectory("brindle-game-").FullName, saved, null);
+    /// <summary>
+    /// Boots the game over a new player's folder, with <paramref name="saved"/> already in the player's store and,
+    /// when given, <paramref name="desktopSettings"/> (JSON) as the player's settings/DesktopSettings.json.
+    /// </summary>
+    public static HeadlessGame Start(IReadOnlyDictionary<string, int>? saved = null, string? desktopSettings = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindle-game-").FullName;
+        if (desktopSettings != null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "settings"));
+            File.WriteAllText(Path.Combine(folder, "settings", "DesktopSettings.json"), desktopSettings);
+        }
+        return new(folder, saved, null);
+    }
 
     /// <summary>
     /// Boots the game again over the folder of an earlier one, as the next run would, with the wall clock at
@@ -100,7 +112,10 @@ public sealed class HeadlessGame : IDisposable
     public DateTimeOffset Now => Test.Clock.GetUtcNow();
 
     /// <summary>The desktop's native services under the game, for a test to change what they answer.</summary>
-    public NativePlugin Native => native;
+    public NativePlugin Native => start.Native ?? throw new InvalidOperationException($"The game did not start: {start.Problem}");
+
+    /// <summary>Why the game could not start on its folder, with the stranded scene up; none when it started.</summary>
+    public StartProblem? Problem => start.Problem;
 
     /// <summary>Moves the wall clock on by <paramref name="time"/> at once, as a player away from the game lets it pass, and runs a frame.</summary>
     public void Pass(TimeSpan time)
@@ -245,12 +260,12 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Whether a full-screen ad is up over the game.</summary>
-    public bool IsAdShown => native.Mediation.Overlay.Card != null;
+    public bool IsAdShown => Native.Mediation.Overlay.Card != null;
 
     /// <summary>Watches the ad that is up to its end and taps its button, as a player wanting the reward would.</summary>
     public void WatchAd()
     {
-        var overlay = native.Mediation.Overlay;
+        var overlay = Native.Mediation.Overlay;
         RunUntil(() => overlay.Card is { } card && (card.IsWatched || !card.IsRewarded), "the ad to be watched");
         var card = overlay.Card!;
         card.Layout();
@@ -288,7 +303,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        native.Dispose();
+        start.Dispose();
         Test.Dispose();
     }
 

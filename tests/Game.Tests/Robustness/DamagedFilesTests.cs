@@ -46,7 +46,8 @@ public sealed class DamagedFilesTests
     // or ignore what the player set.
     private static readonly string[] NeededToGoOn = ["preferences.json", "preferences.json.bak", "settings/RateUsSettings.json"];
 
-    // The cross-promotion cache holds only downloads, which it drops whole when its index cannot be read.
+    // The cross-promotion cache holds only downloads, which it drops when its index cannot be read (the index itself
+    // is set aside).
     private const string Cache = "xpromo-cache";
 
     /// <summary>What a start over a damaged file must do beyond deleting nothing.</summary>

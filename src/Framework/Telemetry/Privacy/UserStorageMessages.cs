@@ -57,6 +57,19 @@ public sealed class AddFirebaseIdMessage
 public sealed class CheckUserStateResponseMessage
 {
     public const string ActiveStatus = "ACTIVE";
+    public const string DeletedStatus = "DELETED";
+    public const string BlockedStatus = "BLOCKED";
+
+    /// <summary>Whether the status says the player is active; the server's letter case does not matter.</summary>
+    public bool IsActive => userStatus.Equals(ActiveStatus, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Whether the status says the player's data was deleted or the player blocked. Only these remove the progress:
+    /// a status of any other spelling may be a new state of the server, and wiping a player's data cannot be undone.
+    /// </summary>
+    public bool IsRemoved =>
+        userStatus.Equals(DeletedStatus, StringComparison.OrdinalIgnoreCase)
+        || userStatus.Equals(BlockedStatus, StringComparison.OrdinalIgnoreCase);
 
     public bool targeting;
     public string userStatus = "";

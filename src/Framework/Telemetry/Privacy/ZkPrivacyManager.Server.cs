@@ -116,10 +116,10 @@ public sealed partial class ZkPrivacyManager
             Scheduler.Instance.CallMethodWithDelay(this, FollowUp, StatusAnswerTimeLimit, true);
         Send(UserPath + "/" + Uri.EscapeDataString(userId), null, true, (code, body) =>
         {
-            // Only a whole answer counts; anything else changes nothing, as a failed request does.
-            if (code == Ok && CheckUserStateResponseMessage.Read(body) is { } answer)
+            // Only a whole answer with a known status counts; anything else changes nothing, as a failed request does.
+            if (code == Ok && CheckUserStateResponseMessage.Read(body) is { } answer && (answer.IsActive || answer.IsRemoved))
             {
-                if (answer.userStatus != CheckUserStateResponseMessage.ActiveStatus)
+                if (answer.IsRemoved)
                     WasPersonalDataDeleted = true;
                 if (answer.targeting != CustomPlayerPrefs.GetBool(IsUserConsentAvailableKey, true))
                 {
@@ -127,8 +127,22 @@ public sealed partial class ZkPrivacyManager
                     SetUserConsent(answer.targeting);
                 }
             }
+            else if (code != 0)
+            {
+                Log.Warning(UnusableStatusNote(code, body));
+            }
             FollowUp();
         });
+    }
+
+    /// <summary>What the log says of a status answer that changes nothing; a failed connection is logged by the client.</summary>
+    private static string UnusableStatusNote(int code, string? body)
+    {
+        var status = code == Ok ? CheckUserStateResponseMessage.Read(body)?.userStatus : null;
+        var what = status != null
+            ? "the unknown status \"" + (status.Length > 40 ? status[..40] + "…" : status) + "\""
+            : code == Ok ? "an answer that is not a player's record" : "code " + code.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return "The user-storage server answered the status check with " + what + "; nothing was changed.";
     }
 
     public void GetTermsAndPolicyURI(Action<bool, string> callback)

@@ -4,16 +4,16 @@ using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Cached;
 namespace BrindleHollow.Game.Cheats.Tabs;
 
-/// <summary>The developer tab's blur tuning, raised as its sliders move.</summary>
+/// <summary>The developer tab: the preference reset and the background blur's switch and tuning, raised as its sliders move.</summary>
 public sealed class DevTab() : BaseTab(TabIcon.Gear)
 {
-    /// <summary>The "Texture downscale" slider, 1 to 3.</summary>
+    /// <summary>The "Texture downscale" slider, 1 to 10.</summary>
     public static event Action<float>? OnBlurDownscaleChanged;
 
-    /// <summary>The "Downsample Passes Count" slider, 1 to 4.</summary>
+    /// <summary>The "Downsample Passes Count" slider, 1 to 10, truncated to a whole number.</summary>
     public static event Action<int>? OnDualKawaseDownsamplePassesCountChanged;
 
-    /// <summary>The "Uv Step (Offset)" slider, 0 to 3.</summary>
+    /// <summary>The "Uv Step (Offset)" slider, 0 to 10.</summary>
     public static event Action<float>? OnDualKawaseOffsetChanged;
 
     public static void RaiseBlurDownscaleChanged(float value) => OnBlurDownscaleChanged?.Invoke(value);
@@ -23,7 +23,7 @@ public sealed class DevTab() : BaseTab(TabIcon.Gear)
 
     public static void RaiseDualKawaseOffsetChanged(float value) => OnDualKawaseOffsetChanged?.Invoke(value);
 
-    /// <summary>Whether blur changes from the "Enabled" row are animated even where they would not be.</summary>
+    /// <summary>Whether the "Enabled" row switches the blur at once rather than fading it.</summary>
     public static bool isBlurAnimationForced;
 
     public override void Create(int index)

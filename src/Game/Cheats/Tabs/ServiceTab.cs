@@ -4,6 +4,7 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.DevMenu.Tabs;
 using BrindleHollow.Framework.DevMenu.Widgets;
 using BrindleHollow.Framework.Telemetry.Analytics;
+using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Kit.Ui.RateUs;
 using BrindleHollow.Kit.Ui.Screens;
@@ -27,7 +28,8 @@ public sealed class ServiceTab() : BaseTab(TabIcon.Wrench)
     {
         base.Create(index);
         Separator("UI");
-        Button("Settings", "Show", () => CachedServices.UiManager?.Show(UiPopupType.Settings, null, null));
+        // The same popup as the game's gear, with the game's settings object.
+        Button("Settings", "Show", GameFlowHelper.ShowSettingsPopup);
         Button("Rate us", "Show", () =>
         {
             RateUsSettings.Instance.WasGameRateShown = false;

@@ -83,13 +83,14 @@ public sealed class GameplayState : SequencerState
             },
         };
         settings.PerfectSystemSettings = new PerfectSystemSettings { CommonLevelEvents = hub, PlayerPrefsService = prefs, IsMissClickPerfectEnabled = true };
+        // The bar follows the score system the level has, which may predate a change in the developer menu.
         var overridden = OverrideDevContentProperties.ScoreSystemType;
         settings.ScoreSystemSettings = new ScoreSystemSettings
         {
             ScoreSystem = level?.ScoreSystem,
             PlayerPrefsService = prefs,
             CurrentLevelType = levelType,
-            CurrentScoreSystemType = overridden != ScoreSystemType.None ? overridden : ScoreSystemType.Combometer,
+            CurrentScoreSystemType = level?.CurrentScoreSystemType ?? (overridden != ScoreSystemType.None ? overridden : ScoreSystemType.Combometer),
             CurrencyGetter = CurrencyGetter(level),
         };
         settings.LevelNumberSettings = new LevelNumberSettings { CurrentLevelNumber = prefs.Common.CurrentLevelNumber, CommonLevelEvents = hub };

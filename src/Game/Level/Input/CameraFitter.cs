@@ -1,9 +1,13 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Cheats;
 
 namespace BrindleHollow.Game.Level.Input;
 
-/// <summary>Keeps a 9:16 screen's width in view on taller screens by showing them more height, also after the window changes shape.</summary>
+/// <summary>
+/// Keeps a 9:16 screen's width in view on taller screens by showing them more height, also after the window changes
+/// shape. A zoom chosen in the developer menu is the size the operator asked for, so the fitter leaves it alone.
+/// </summary>
 public sealed class CameraFitter : Component
 {
     public const float ReferenceAspect = 0.5625f;
@@ -30,7 +34,7 @@ public sealed class CameraFitter : Component
     private void Fit()
     {
         fittedVersion = Screen.Version;
-        if (camera != null)
+        if (camera != null && OverrideDevContentProperties.CameraZoom == null)
             camera.OrthographicSize = SizeFor(camera.Aspect, baseSize);
     }
 }

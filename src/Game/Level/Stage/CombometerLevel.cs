@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
 
@@ -6,15 +7,29 @@ namespace BrindleHollow.Game.Level.Stage;
 /// <summary>The level the game plays: a combometer score, or the timer score when the developer menu asks for it.</summary>
 public sealed class CombometerLevel : CommonLevel
 {
-    public ScoreSystemType CurrentScoreSystemType =>
-        OverrideDevContentProperties.ScoreSystemType is var chosen && chosen != ScoreSystemType.None ? chosen : ScoreSystemType.Combometer;
+    // The choice is read when the score system is made and kept with it: a level prepared before the developer
+    // menu switched the kind goes on with the one it has, and the next level takes the new one.
+    [NotCopied]
+    private ScoreSystemType? madeScoreSystemType;
+
+    /// <summary>The kind of this level's score system once it is made; before that, the kind it would make now.</summary>
+    public ScoreSystemType CurrentScoreSystemType => madeScoreSystemType ?? ChosenScoreSystemType;
 
     public override string Id => $"{CurrentScoreSystemType}_Level_{CurrentSituationType}";
 
-    protected override IScoreSystem CreateScoreSystem(LevelConfig config) => CurrentScoreSystemType switch
+    private static ScoreSystemType ChosenScoreSystemType =>
+        OverrideDevContentProperties.ScoreSystemType is var chosen && chosen != ScoreSystemType.None ? chosen : ScoreSystemType.Combometer;
+
+    protected override IScoreSystem CreateScoreSystem(LevelConfig config)
     {
-        ScoreSystemType.Timer => new TimerSystem(config.TimerConfig),
-        ScoreSystemType.Combometer => new CombometerSystem(config.CombometerConfig),
-        _ => throw new WrongTypeOfScoreSystemException(),
-    };
+        var type = ChosenScoreSystemType;
+        IScoreSystem system = type switch
+        {
+            ScoreSystemType.Timer => new TimerSystem(config.TimerConfig),
+            ScoreSystemType.Combometer => new CombometerSystem(config.CombometerConfig),
+            _ => throw new WrongTypeOfScoreSystemException(),
+        };
+        madeScoreSystemType = type;
+        return system;
+    }
 }

@@ -34,7 +34,10 @@ public interface ILevelManager
 
     LevelGlobalConfig GlobalConfig { get; }
 
-    /// <summary>Loads the current level's scene and calls back once the level in it is initialized.</summary>
+    /// <summary>
+    /// Loads the current level's scene and calls back once the level in it is initialized; a win that an earlier run
+    /// saved and did not complete is completed first.
+    /// </summary>
     void CreateLevel(Action? onCreated);
 
     /// <summary>Releases the level at once and unloads its scene; the callback comes when the scene is gone.</summary>
@@ -42,7 +45,7 @@ public interface ILevelManager
 
     void PlayLevel();
 
-    /// <summary>Moves on to the next level number, its configuration and its type.</summary>
+    /// <summary>Moves on to the next level number, its configuration and its type; the saved win is cleared with it.</summary>
     void CompleteLevel();
 
     void SendLevelStartAnalytics();

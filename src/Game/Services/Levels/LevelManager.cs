@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
+using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Foundation.Startup;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level;
@@ -22,6 +23,8 @@ namespace BrindleHollow.Game.Services.Levels;
 /// Owns the road of one level: chooses its configuration and type, loads its scene additively, hands the level in it
 /// its configuration and a random palette, records its end, moves on to the next level number and destroys it. It
 /// answers the sub-stage and item counts and sends the level analytics, asking for an interstitial between sub-stages.
+/// A win is saved the moment it happens; should the run stop before the win road completes the level, the next
+/// creation completes it first, so that a won level is never played again.
 /// </summary>
 public sealed class LevelManager : Component, ILevelManager, IRegisterable
 {
@@ -86,6 +89,7 @@ public sealed class LevelManager : Component, ILevelManager, IRegisterable
 
     public void CreateLevel(Action? onCreated)
     {
+        CompleteUnfinishedWin();
         currentLevelConfig = ConfigHelper.GetCurrentLevelConfig(Common.CurrentLevelNumber);
         ChooseLevelType();
         currentLevelSceneReference ??= Storage.LevelScenesStorage.TakeAssetReference(CurrentLevelType) ?? throw new IncorrectLevelSceneException();
@@ -126,6 +130,7 @@ public sealed class LevelManager : Component, ILevelManager, IRegisterable
         if (common.IsFirstLaunch)
             common.IsFirstLaunch = false;
         common.CurrentLevelNumber++;
+        common.WonLevelNumber = 0;
         currentLevelConfig = ConfigHelper.GetCurrentLevelConfig(common.CurrentLevelNumber);
         ChooseLevelType();
     }
@@ -151,6 +156,25 @@ public sealed class LevelManager : Component, ILevelManager, IRegisterable
         events.OnSubStageCompleted += OnSubStageCompletedHandler;
     }
 
+    // The last run won this level and stopped (killed, or quit on a result or chest screen) before its win road
+    // completed it. What that road had stored stays: the prizes, the building bought, the event's progress. The
+    // coins and stars of the result screens were never validated, so they are gone, as on any quit there.
+    private void CompleteUnfinishedWin()
+    {
+        var common = Common;
+        var won = common.WonLevelNumber;
+        if (won == 0)
+            return;
+        if (won != common.CurrentLevelNumber)
+        {
+            Log.Warning($"The win of level {won} does not match the current level {common.CurrentLevelNumber}; it is dropped.");
+            common.WonLevelNumber = 0;
+            return;
+        }
+        Log.Info($"Level {won} was won in the last run and not completed there: it is completed now.");
+        CompleteLevel();
+    }
+
     private void ChooseLevelType() =>
         CurrentLevelType = HasNextUnlockItem ? currentLevelConfig!.PreferredLevelType : LevelType.Common;
 
@@ -164,10 +188,17 @@ public sealed class LevelManager : Component, ILevelManager, IRegisterable
         throw new LevelContentException($"The level scene '{scene.Name}' has no {nameof(CombometerLevel)} on a root object.");
     }
 
-    // Won or lost, the day counts as the last one on which a level was finished.
+    // Won or lost, the day counts as the last one on which a level was finished. A win reaches the file at once:
+    // the level is completed only at the end of the win road, seconds and screens later.
     private void OnLevelFinishedHandler(bool isComplete)
     {
-        Common.LastLevelCompletedDay = Clock.Now.Date;
+        var common = Common;
+        common.LastLevelCompletedDay = Clock.Now.Date;
+        if (isComplete)
+        {
+            common.WonLevelNumber = common.CurrentLevelNumber;
+            CustomPlayerPrefs.Save();
+        }
         if (currentLevel != null)
             OnLevelFinished?.Invoke(currentLevel, isComplete);
     }

@@ -47,4 +47,10 @@ public sealed class CommonPrefs : ICommonPrefs
         get => CustomPlayerPrefs.GetBool(PlayerPrefsKeys.WasBuilderShown, false);
         set => CustomPlayerPrefs.SetBool(PlayerPrefsKeys.WasBuilderShown, value);
     }
+
+    public int WonLevelNumber
+    {
+        get => CustomPlayerPrefs.GetInt(PlayerPrefsKeys.WonLevelNumber, 0);
+        set => CustomPlayerPrefs.SetInt(PlayerPrefsKeys.WonLevelNumber, value);
+    }
 }

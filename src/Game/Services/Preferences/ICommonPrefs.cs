@@ -2,7 +2,7 @@ using BrindleHollow.Game.Level;
 
 namespace BrindleHollow.Game.Services.Preferences;
 
-/// <summary>First launch, the level in play and its type, the last finished day and the builder's first showing.</summary>
+/// <summary>First launch, the level in play and its type, the last finished day, the builder's first showing and a win not yet completed.</summary>
 public interface ICommonPrefs
 {
     bool IsFirstLaunch { get; set; }
@@ -21,4 +21,10 @@ public interface ICommonPrefs
     string LastAchievedPrizeId { get; set; }
 
     bool WasBuilderShown { get; set; }
+
+    /// <summary>
+    /// The number of a level that was won and is not completed yet, while its win road runs; 0 when there is none.
+    /// It outlives a run that stops on that road, so that the next start completes the level instead of replaying it.
+    /// </summary>
+    int WonLevelNumber { get; set; }
 }

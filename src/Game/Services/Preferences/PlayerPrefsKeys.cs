@@ -27,4 +27,5 @@ public static class PlayerPrefsKeys
     public const string FailScreenBoosterButtonSwitcher = "fail_screen_booster_button_switcher";
     public const string HasFreeHint = "free_hint";
     public const string WasBuilderShown = "was_builder_shown";
+    public const string WonLevelNumber = "won_level_number";
 }

@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Cache;
 using BrindleHollow.Framework.Tests.Device.Net;
@@ -126,8 +127,9 @@ public sealed class ContentProviderTests : IAsyncLifetime, IDisposable
     [Theory]
     [InlineData("{not json")]
     [InlineData("null")]
+    [InlineData("")]
     [InlineData("{\"CachedItems\": 12}")]
-    public void A_damaged_index_wipes_the_cache_and_it_works_on(string index)
+    public void A_damaged_index_is_set_aside_and_logged_and_the_cache_works_on_empty(string index)
     {
         var (loop, client, cache) = Start();
         using var _ = loop;
@@ -139,7 +141,15 @@ public sealed class ContentProviderTests : IAsyncLifetime, IDisposable
         Assert.True(restarted.IsReady);
         Assert.False(File.Exists(file));
         Assert.Empty(restarted.Context.CachedItems);
+        var aside = cache.ContextFilePath + ".unreadable";
+        Assert.Equal(index, File.ReadAllText(aside));
+        Assert.Contains(loop.Logged, e => e.Level == LogLevel.Error && e.Message.Contains(aside, StringComparison.Ordinal));
         Assert.NotNull(loop.Result(restarted.RequestFileAsync(ClipUrl, "mp4", "Interstitial", default)));
+
+        // A later start without an index keeps what was set aside.
+        File.Delete(restarted.ContextFilePath);
+        Assert.True(new ContentProvider(Root, client).IsReady);
+        Assert.Equal(index, File.ReadAllText(aside));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace BrindleHollow.Framework.Tests.Device.Net;
 /// A real HTTP server on 127.0.0.1 and a free port that records every request and answers by path, under "/api"
 /// as well:
 /// "/status/N" with code N; "/script/NAME" with the next code of a script; "/etag" with 304 when revalidated;
-/// "/cut" with a body cut short; "/redirect?to=URL" with a redirect; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
+/// "/cut" with a body cut short; "/big/N" with N zero bytes (gzip-encoded with "?gzip", with a length with "?length"); "/redirect?to=URL" with a redirect; "/stall" never, until the client goes away; "/slow/N" with 200 after a short wait.
 /// </summary>
 public sealed class LoopbackServer : LoopbackHost
 {
@@ -82,6 +82,9 @@ public sealed class LoopbackServer : LoopbackHost
                     await response.Body.FlushAsync().ConfigureAwait(false);
                     context.Abort();
                     break;
+                case "big":
+                    await WriteZerosAsync(context, long.Parse(segments[1], System.Globalization.CultureInfo.InvariantCulture)).ConfigureAwait(false);
+                    break;
                 case "stall":
                     try
                     {
@@ -107,6 +110,30 @@ public sealed class LoopbackServer : LoopbackHost
         finally
         {
             Interlocked.Decrement(ref running);
+        }
+    }
+
+    private static async Task WriteZerosAsync(HttpContext context, long size)
+    {
+        var response = context.Response;
+        response.StatusCode = 200;
+        var gzip = context.Request.Query.ContainsKey("gzip");
+        if (gzip)
+            response.Headers.ContentEncoding = "gzip";
+        else if (context.Request.Query.ContainsKey("length"))
+            response.ContentLength = size;
+        var body = gzip ? new System.IO.Compression.GZipStream(response.Body, System.IO.Compression.CompressionLevel.Optimal) : response.Body;
+        var chunk = new byte[64 * 1024];
+        try
+        {
+            for (var left = size; left > 0; left -= chunk.Length)
+                await body.WriteAsync(chunk.AsMemory(0, (int)Math.Min(left, chunk.Length)), context.RequestAborted).ConfigureAwait(false);
+            if (gzip)
+                await body.DisposeAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+            // The client stopped reading.
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using BrindleHollow.Engine.Interop;
+using BrindleHollow.Engine.Net;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Device.Net;
 using BrindleHollow.Tests.Harness;
@@ -217,23 +218,73 @@ public sealed class WebRequestHttpClientTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Local_files_are_read_without_a_frame()
+    public void Only_web_addresses_are_fetched_and_a_local_file_is_never_read_or_copied()
     {
         using var loop = new TestLoop();
         using var folder = new NetTestSupport.TempFolder();
-        var source = folder.File("guids.txt");
+        var source = folder.File("secret.txt");
         File.WriteAllText(source, "a=b", Encoding.UTF8);
-        var url = new Uri(source).AbsoluteUri;
-        var client = new WebRequestHttpClient("");
+        var client = new WebRequestHttpClient(server.Address);
+        var copy = folder.File("copy.txt");
 
-        var get = client.Get(url).SendAsync();
-        var download = client.DownloadFile(url, folder.File("copy.txt")).SendAsync();
-        var missing = client.Get(new Uri(folder.File("none.txt")).AbsoluteUri).SendAsync();
+        foreach (var url in new[] { new Uri(source).AbsoluteUri, "file://localhost" + source, "FILE:" + source, "ftp://127.0.0.1/x" })
+        {
+            var get = client.Get(url).SendAsync();
+            var download = client.DownloadFile(url, copy).SendAsync();
+            // Refused at once, without a frame.
+            Assert.True(get.IsCompletedSuccessfully && download.IsCompletedSuccessfully, url);
+            Assert.Equal((0, null), (loop.Result(get).ResponseCode, loop.Result(get).Body));
+            Assert.Equal(0, loop.Result(download).ResponseCode);
+            Assert.False(File.Exists(copy), url);
+        }
+        Assert.Empty(server.Requests);
+    }
 
-        Assert.True(get.IsCompletedSuccessfully && download.IsCompletedSuccessfully && missing.IsCompletedSuccessfully);
-        Assert.Equal((200, "a=b"), (loop.Result(get).ResponseCode, loop.Result(get).Body));
-        Assert.Equal("a=b", File.ReadAllText(loop.Result(download).OutputPath));
-        Assert.Equal(404, loop.Result(missing).ResponseCode);
+    public static TheoryData<string, int, long> Sizes => new()
+    {
+        // query, code, decompressed size
+        { "?gzip", 200, WebRequest.MaxMemoryBodyLength },
+        { "?gzip", 0, WebRequest.MaxMemoryBodyLength + 1 },
+        { "?length", 0, WebRequest.MaxMemoryBodyLength + 1 },
+        { "", 0, 4 * WebRequest.MaxMemoryBodyLength },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void An_answer_larger_than_the_bound_once_decompressed_is_a_network_error(string query, int code, long size)
+    {
+        using var loop = new TestLoop();
+        var answer = loop.Result(new WebRequestHttpClient(server.Address).Get($"/big/{size}{query}").SendAsync());
+
+        Assert.Equal(code, answer.ResponseCode);
+        Assert.Equal(code == 200 ? size : (long?)null, answer.Body?.Length);
+        Assert.Equal(code == 0, loop.Logged.Contains((LogLevel.Error, "Network exception")));
+    }
+
+    [Fact]
+    public void A_download_stops_at_its_bound_and_its_file_goes()
+    {
+        using var loop = new TestLoop();
+        using var folder = new NetTestSupport.TempFolder();
+        var output = folder.File("video.mp4");
+        Assert.Equal(WebRequest.MaxFileBodyLength, new WebRequest(server.Url("/big/1")) { OutputPath = output }.MaxBodyLength);
+
+        using var kept = new WebRequest(server.Url("/big/1000?gzip")) { OutputPath = output, MaxBodyLength = 1000 };
+        kept.Start();
+        loop.RunUntilDone(kept.Completion);
+        Assert.Equal((200, 1000L), (kept.ResponseCode, new FileInfo(output).Length));
+
+        using var refused = new WebRequest(server.Url("/big/1001?gzip")) { OutputPath = output, MaxBodyLength = 1000 };
+        refused.Start();
+        loop.RunUntilDone(refused.Completion);
+        Assert.True(refused.IsNetworkError);
+        Assert.Contains("larger than 1000 bytes", refused.Error, StringComparison.Ordinal);
+
+        // Through the client, the file of a refused answer is not kept.
+        var large = WebRequest.MaxFileBodyLength + 1;
+        var answer = loop.Result(new WebRequestHttpClient(server.Address).DownloadFile($"/big/{large}?length", output).SendAsync());
+        Assert.Equal(0, answer.ResponseCode);
+        Assert.False(File.Exists(output));
     }
 
     [Fact]

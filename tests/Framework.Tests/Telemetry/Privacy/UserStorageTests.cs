@@ -178,12 +178,15 @@ public sealed class UserStorageTests : IDisposable
         { "fails", 500, """{"targeting": false, "userStatus": "DELETED"}""", false },
         { "hangs", UserStorageServer.Hang, "", false },
         { "absent", 0, "", false },
-        { "another spelling of active", 200, """{"targeting": true, "userStatus": "active"}""", true },
+        { "another spelling of active", 200, """{"userStatus": "active", "targeting": true}""", false },
+        { "an unknown status", 200, """{"targeting": false, "userStatus": "SUSPENDED_PENDING_REVIEW"}""", false },
+        { "blocked", 200, """{"targeting": true, "userStatus": "BLOCKED"}""", true },
+        { "another spelling of deleted", 200, """{"targeting": true, "userStatus": "Deleted"}""", true },
     };
 
     [Theory]
     [MemberData(nameof(StatusAnswers))]
-    public void A_status_answer_that_is_not_whole_changes_nothing_and_start_up_goes_on_in_time(string name, int code, string body, bool deleted) =>
+    public void A_status_answer_that_is_not_whole_or_known_changes_nothing_and_start_up_goes_on_in_time(string name, int code, string body, bool deleted) =>
         Isolated.Run(typeof(UserStorageTests), nameof(BadStatus), folder, name, code, body, deleted);
 
     private static void BadStatus(string folder, string name, int code, string body, bool deleted)
@@ -216,6 +219,9 @@ public sealed class UserStorageTests : IDisposable
         Assert.True(CustomPlayerPrefs.GetBool(IsUserConsentAvailableKey, false));
         Assert.Equal([true], ConsentRecipient.Received);
         Assert.Empty(run.Popups);
+        // An answer that came and was not used is told in the log.
+        var told = run.Test.Logged.Any(e => e.Level == LogLevel.Warning && e.Message.Contains("nothing was changed", StringComparison.Ordinal));
+        Assert.Equal(code is 200 or 500 && !name.Contains("active", StringComparison.Ordinal), told);
         run.StopServer(server);
     }
 

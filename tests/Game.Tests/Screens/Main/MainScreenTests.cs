@@ -5,6 +5,7 @@ using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.Main;
 using BrindleHollow.Game.Screens.SpecialEvents.Counters;
 using BrindleHollow.Game.Services.Preferences;
+using BrindleHollow.Kit.Builder.Panels;
 using BrindleHollow.Tests.Harness;
 using ProgressMapDelegate = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap.IProgressMapDelegate;
 
@@ -24,6 +25,12 @@ public sealed class MainScreenTests
     [Fact]
     public void Play_lifts_the_fade_the_town_button_brings_it_back_and_shows_only_once_the_town_was_seen() =>
         Isolated.Run(typeof(MainScreenTests), nameof(Buttons));
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_menus_town_button_wears_its_badge_exactly_while_the_town_has_new_decorations(int isNew, bool badge) =>
+        Isolated.Run(typeof(MainScreenTests), nameof(TownBadge), isNew, badge);
 
     [Fact]
     public void Buying_one_booster_turns_the_other_to_a_video_when_coins_run_short_and_the_coins_follow() =>
@@ -105,6 +112,24 @@ public sealed class MainScreenTests
         Assert.True(screen.fadeRoot.ActiveSelf);
         world.Tap("Settings");
         Assert.Equal(["shown", "play", "town", "settings"], settings.Heard);
+    }
+
+    private static void TownBadge(int isNew, bool badge)
+    {
+        using var game = Flow.HeadlessGame.Start(new Dictionary<string, int>
+        {
+            ["is_first_launch"] = 0,
+            ["current_level_number"] = 3,
+            ["was_builder_shown"] = 1,
+            ["is_new_objects"] = isNew,
+        });
+        game.WaitForState("main_menu");
+        game.RunUntil(() => game.IsTappable("Town"), "the town button");
+        var buttons = game.Test.Loop.Scenes.AllRoots().SelectMany(r => r.FindAllInChildren<BuilderButton>()).ToList();
+        var town = Assert.Single(buttons, b => b.Owner.ActiveInHierarchy);
+        Assert.Equal("Town", town.button!.Owner.Name);
+        Assert.Equal(badge, town.notificationIcon!.Owner.ActiveInHierarchy);
+        Assert.Empty(game.Test.Exceptions);
     }
 
     private static void Buying()

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using Newtonsoft.Json;
@@ -168,26 +169,14 @@ public sealed class ContentProvider
         Directory.CreateDirectory(TempPath);
     }
 
-    /// <summary>The stored index; on anything unreadable the whole folder goes and the cache starts empty.</summary>
+    /// <summary>
+    /// The stored index. Without one the files in the folder belong to nothing, so they go and the cache starts
+    /// empty; an unreadable index is first set aside as "context.json.unreadable" and logged, and is kept.
+    /// </summary>
     private ContentProviderContext? LoadContext()
     {
-        ContentProviderContext? loaded = null;
-        if (File.Exists(ContextFilePath))
-        {
-            try
-            {
-                loaded = JsonConvert.DeserializeObject<ContentProviderContext>(File.ReadAllText(ContextFilePath), new JsonSerializerSettings
-                {
-                    TypeNameHandling = TypeNameHandling.None,
-                    MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
-                });
-            }
-            catch (JsonException)
-            {
-                loaded = null;
-            }
-        }
-        if (loaded != null)
+        var index = new SafeFile(ContextFilePath, "Cross-promotion cache index");
+        if (index.TryLoad(ParseContext, out var loaded))
         {
             loaded.CachedItems ??= new(StringComparer.Ordinal);
             loaded.JunkFiles ??= [];
@@ -195,9 +184,32 @@ public sealed class ContentProvider
             loaded.JunkFiles.RemoveAll(path => path == null);
             return loaded;
         }
-        if (Directory.Exists(RootPath))
-            Directory.Delete(RootPath, recursive: true);
+        ClearAllButSetAside();
         return null;
+    }
+
+    private static ContentProviderContext ParseContext(string text) =>
+        JsonConvert.DeserializeObject<ContentProviderContext>(text, new JsonSerializerSettings
+        {
+            TypeNameHandling = TypeNameHandling.None,
+            MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        }) ?? throw new JsonSerializationException("It holds no index.");
+
+    private void ClearAllButSetAside()
+    {
+        if (!Directory.Exists(RootPath))
+            return;
+        var setAside = ContextFileName + ".unreadable";
+        foreach (var entry in new DirectoryInfo(RootPath).EnumerateFileSystemInfos())
+        {
+            if (entry is FileInfo && entry.Name.StartsWith(setAside, StringComparison.Ordinal))
+                continue;
+            // A recursive delete removes a link itself, never what it points to.
+            if (entry is DirectoryInfo folder)
+                folder.Delete(recursive: true);
+            else
+                entry.Delete();
+        }
     }
 
     /// <summary>Drops items whose file is gone or lies outside the cache, and items unused for longer than <paramref name="unusedFor"/>.</summary>

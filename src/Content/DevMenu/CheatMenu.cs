@@ -1,15 +1,14 @@
-using BrindleHollow.Content.DevMenu;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Services.Cached;
 
-namespace BrindleHollow.Desktop.Host;
+namespace BrindleHollow.Content.DevMenu;
 
 /// <summary>
 /// Builds the cheat menu, with the values its rows kept from the last run, when the desktop settings switch cheats
-/// on. The game's own flow never creates it.
+/// on. The game's own flow never creates it; the host asks for it once the first scene is loading.
 /// </summary>
 public static class CheatMenu
 {
