@@ -18,7 +18,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
     private readonly AdBanner banner = new();
     private Action<AdResult>? cardClosed;
     private float scaleBeforeCard = 1;
-    private int? touchId;
+    private readonly ButtonTouch touches = new();
     private volatile bool cardRequested;
 
     public MediationOverlay(GameLoop loop) => requests = new OverlayQueue(loop, this, OnFrame);
@@ -60,7 +60,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         {
             Card = card;
             cardClosed = closed;
-            touchId = null;
+            touches.Forget();
             scaleBeforeCard = Time.Scale;
             Time.Scale = 0;
             InputState.Claim(this);
@@ -92,36 +92,13 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         card.Layout();
         foreach (var touch in InputState.Touches)
         {
-            if (touchId != null && touch.Id != touchId)
+            if (touches.Follow(touch, card, out var clicked, out var followed) != TouchStep.Lifted)
                 continue;
-            switch (touch.Phase)
+            // A finger that went down before the card came up does not close it.
+            if (followed && card.CloseResult(clicked != null) is { } closing)
             {
-                case TouchPhase.Began:
-                    touchId = touch.Id;
-                    card.PressedButton = card.ButtonAt(touch.Position);
-                    break;
-                case TouchPhase.Moved or TouchPhase.Stationary:
-                    if (card.PressedButton is { } held && card.ButtonAt(touch.Position) != held)
-                        card.PressedButton = null;
-                    break;
-                case TouchPhase.Ended:
-                    // A finger that went down before the card came up does not close it.
-                    if (touchId == null)
-                        break;
-                    touchId = null;
-                    var pressed = card.PressedButton;
-                    card.PressedButton = null;
-                    var result = card.CloseResult(pressed != null && card.ButtonAt(touch.Position) == pressed);
-                    if (result is { } closing)
-                    {
-                        Close(closing);
-                        return;
-                    }
-                    break;
-                default:
-                    touchId = null;
-                    card.PressedButton = null;
-                    break;
+                Close(closing);
+                return;
             }
         }
     }
@@ -131,7 +108,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         var closed = cardClosed;
         Card = null;
         cardClosed = null;
-        touchId = null;
+        touches.Forget();
         InputState.ReleaseClaim(this);
         // Someone who set another pace while the card was up keeps it.
         if (Time.Scale == 0)

@@ -16,7 +16,7 @@ public sealed class NativeOverlay : IDrawable, IDisposable
     private readonly List<PopupView> popups = [];
     private readonly ShapeBatch dim = new();
     private ToastView? toast;
-    private int? touchId;
+    private readonly ButtonTouch touches = new();
     private bool touchBeganOutside;
 
     public NativeOverlay(GameLoop loop) => requests = new OverlayQueue(loop, this, OnFrame);
@@ -80,39 +80,24 @@ public sealed class NativeOverlay : IDrawable, IDisposable
         }
         foreach (var touch in InputState.Touches)
         {
-            if (touchId != null && touch.Id != touchId)
-                continue;
-            switch (touch.Phase)
+            var step = touches.Follow(touch, popup, out var clicked, out _);
+            if (step == TouchStep.Began)
             {
-                case TouchPhase.Began:
-                    touchId = touch.Id;
-                    popup.PressedButton = popup.ButtonAt(touch.Position);
-                    touchBeganOutside = !popup.PanelContains(touch.Position);
-                    break;
-                case TouchPhase.Moved or TouchPhase.Stationary:
-                    if (popup.PressedButton is { } held && popup.ButtonAt(touch.Position) != held)
-                        popup.PressedButton = null;
-                    break;
-                case TouchPhase.Ended:
-                    touchId = null;
-                    var pressed = popup.PressedButton;
-                    popup.PressedButton = null;
-                    if (pressed is { } index && popup.ButtonAt(touch.Position) == index)
-                    {
-                        Close(popup);
-                        popup.Buttons[index].Button.Click?.Invoke();
-                        return;
-                    }
-                    if (touchBeganOutside && popup.Request.IsCancelable && !popup.PanelContains(touch.Position))
-                    {
-                        Close(popup);
-                        return;
-                    }
-                    break;
-                default:
-                    touchId = null;
-                    popup.PressedButton = null;
-                    break;
+                touchBeganOutside = !popup.PanelContains(touch.Position);
+                continue;
+            }
+            if (step != TouchStep.Lifted)
+                continue;
+            if (clicked is { } index)
+            {
+                Close(popup);
+                popup.Buttons[index].Button.Click?.Invoke();
+                return;
+            }
+            if (touchBeganOutside && popup.Request.IsCancelable && !popup.PanelContains(touch.Position))
+            {
+                Close(popup);
+                return;
             }
         }
     }
@@ -120,7 +105,7 @@ public sealed class NativeOverlay : IDrawable, IDisposable
     private void Close(PopupView popup)
     {
         popups.Remove(popup);
-        touchId = null;
+        touches.Forget();
     }
 
     public void Draw(DrawContext context)
