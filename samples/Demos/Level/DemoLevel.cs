@@ -64,7 +64,7 @@ internal sealed class DemoLevel
         var events = new CommonLevelEvents();
         events.Register(container, static () => { }, static (_, _) => { });
         var game = services.Add<GameService>();
-        GameTuning.Tune(game.globalGameConfig);
+        game.globalGameConfig = GameTuning.Config;
         game.Register(container, static () => { }, static (_, _) => { });
         var touch = services.Add<TouchService>();
         touch.Register(container, static () => { }, static (_, _) => { });

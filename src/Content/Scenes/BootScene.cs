@@ -6,12 +6,15 @@ using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Kit.Ui.Bases;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Content.Scenes;
 
@@ -37,16 +40,7 @@ public static class BootScene
         _ = Task.Run(() => TextStyles.Title);
         Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
-        RegisterCrossFadeTemplate(scene);
-        GameUi.RegisterTemplate(scene);
-        GameBuilder.RegisterTemplate();
-        GameSounds.RegisterTemplate();
-        GameTuning.RegisterTemplate();
-        GameTouches.RegisterTemplate(scene);
-        LevelAssets.Register();
-        SpecialEventAssets.Register();
-        ServiceData.Register();
-        CrossPromo.CrossPromoTemplates.Register();
+        var mistake = RegisterData(scene);
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.
         cover.SetActive(false);
@@ -55,10 +49,41 @@ public static class BootScene
         loader.loadingIndicator = loading;
         (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover, "Brindle Hollow could not finish getting ready.");
         cover.SetActive(true);
+        if (mistake != null)
+        {
+            // Nothing starts on figures that could not be read: the cover says so, and the log names file and member.
+            Log.Error("Start-up stopped: " + mistake.Message);
+            loader.ShowFailure(Facade.GetService<ILogFile>()?.FilePath);
+            return;
+        }
         var application = scene.Create("Application");
         application.SetActive(false);
         application.Add<ApplicationManager>().loaderScreen = loader;
         application.SetActive(true);
+    }
+
+    /// <summary>Keeps the templates and data that the start-up copies; answers the mistake in a file of figures, if any.</summary>
+    private static SettingsException? RegisterData(Scene scene)
+    {
+        try
+        {
+            GameTuning.Read();
+            RegisterCrossFadeTemplate(scene);
+            GameUi.RegisterTemplate(scene);
+            GameBuilder.RegisterTemplate();
+            GameSounds.RegisterTemplate();
+            GameTuning.RegisterTemplate();
+            GameTouches.RegisterTemplate(scene);
+            LevelAssets.Register();
+            SpecialEventAssets.Register();
+            ServiceData.Register();
+            CrossPromo.CrossPromoTemplates.Register();
+            return null;
+        }
+        catch (SettingsException e)
+        {
+            return e;
+        }
     }
 
     /// <summary>The scene's camera and the loader cover over it, the village filling the screen.</summary>

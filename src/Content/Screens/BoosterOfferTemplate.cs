@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
@@ -18,8 +19,8 @@ public static class BoosterOfferTemplate
 {
     public static readonly Vector2 Size = new(440, 480);
 
-    /// <summary>Coins a booster costs: about what one or two levels pay.</summary>
-    public const int Cost = 250;
+    /// <summary>Coins a booster costs, from settings/BoosterOfferSettings.json: about what one or two levels pay.</summary>
+    public static int Cost => Settings<BoosterOfferSettings>.Shipped.cost;
 
     private const float FaceHeight = 130;
 
@@ -52,7 +53,7 @@ public static class BoosterOfferTemplate
         var face = card.Child("Face");
         face.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 36), new Vector2(0.5f, 0));
 
-        var buy = Layer(face, "Buy").Button("250", ButtonColor.Green, height: FaceHeight);
+        var buy = Layer(face, "Buy").Button(Cost.ToString(CultureInfo.InvariantCulture), ButtonColor.Green, height: FaceHeight);
         buy.Owner.Get<UiRect>()!.Fill();
         var cost = buy.Owner.FindDeep("Label")!.Get<Label>()!;
 

@@ -3,12 +3,14 @@ using BrindleHollow.Content.Level;
 using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Flying;
+using BrindleHollow.Game.Level.Ui;
 using BrindleHollow.Game.Level.Ui.Cells;
 using BrindleHollow.Game.Level.Ui.Flying;
 using BrindleHollow.Game.Level.Ui.Perfects;
@@ -270,22 +272,8 @@ public static class InGameCombometerScreenTemplate
         hint.animator.Controller = controller;
     }
 
-    private static FlightAnimationConfig Flight() => new()
-    {
-        startDelay = 0,
-        itemsCount = 3,
-        spawnRadius = 46,
-        delayBetweenSpawns = 0.07f,
-        startScaleDuration = 0.16f,
-        targetStartScale = 1.25f,
-        startScaleCurve = new Curve().Key(0, 0).Key(0.7f, 1.12f).Key(1, 1),
-        flightDuration = 0.55f,
-        flightMoveCurve = Curve.EaseInOut(0, 0, 1, 1),
-        flightRotationTurnDuration = 0.55f,
-        flightRotationCurve = Curve.Linear(0, 0, 1, 1),
-        targetFlightScale = 0.45f,
-        flightScaleCurve = Curve.EaseInOut(0, 0, 1, 1),
-    };
+    // How the sparkles fly is data: settings/LevelHudSettings.json.
+    private static FlightAnimationConfig Flight() => Settings<LevelHudSettings>.Shipped.itemFlight;
 
     private static AppearStep Step(SceneObject part, float delay) => new() { sceneObject = part, delayToNextStep = delay };
 }

@@ -29,6 +29,7 @@ public static class ServiceData
     /// <summary>Keeps each once for the run; a later call finds them kept.</summary>
     public static void Register()
     {
+        // The special events' rules and cooldowns are data: settings/SpecialEventsSettings.json.
         if (!Resources.Contains(SpecialEventsTemplate))
             Resources.Register(SpecialEventsTemplate, SpecialEvents());
         if (!Resources.Contains(ContentServiceTemplate))
@@ -41,20 +42,12 @@ public static class ServiceData
         // The level figures, the haptic of each moment and the reminders on offer are data:
         // settings/LevelGlobalConfig.json, settings/TapticSettings.json and settings/NotificationsStorage.json.
         if (!Resources.Contains(LevelManagerTemplate))
-            Resources.Register(LevelManagerTemplate, Levels(Settings<LevelGlobalConfig>.Instance));
+            Resources.Register(LevelManagerTemplate, Levels(Settings<LevelGlobalConfig>.Shipped));
         if (!Resources.Contains(TapticServiceTemplate))
             Resources.Register(TapticServiceTemplate, Taptics(Settings<TapticSettings>.Instance));
         if (!Resources.Contains(NotificationServiceTemplate))
             Resources.Register(NotificationServiceTemplate, Notifications(Settings<NotificationsStorage>.Instance));
     }
-
-    /// <summary>The three sets of event rules. The short set, the one played, offers the first event at level 6.</summary>
-    public static SpecialEventConfigStorageByType EventRules() => new()
-    {
-        { SpecialEventConfigStorageType.Short, Rules(levelCooldown: 3, timeCooldown: 60, firstLevel: 6, hours: 24, required: 10) },
-        { SpecialEventConfigStorageType.Long, Rules(levelCooldown: 5, timeCooldown: 240, firstLevel: 8, hours: 72, required: 20) },
-        { SpecialEventConfigStorageType.Late, Rules(levelCooldown: 5, timeCooldown: 240, firstLevel: 20, hours: 48, required: 15) },
-    };
 
     /// <summary>The coin amounts a reward screen can offer.</summary>
     public static CurrencyDatabase Currencies()
@@ -81,7 +74,7 @@ public static class ServiceData
     private static SceneObject SpecialEvents()
     {
         var owner = new SceneObject(nameof(SpecialEventsService));
-        owner.Add<SpecialEventsService>().configStorageByType = EventRules();
+        owner.Add<SpecialEventsService>().configStorageByType = Settings<SpecialEventsSettings>.Shipped.configStorageByType;
         return owner;
     }
 
@@ -113,22 +106,5 @@ public static class ServiceData
         var owner = new SceneObject(nameof(ContentService));
         owner.Add<ContentService>().currencyDatabase = Currencies();
         return owner;
-    }
-
-    // Every event of a set shares its rules; one that ends with at least seven in ten items may be finished by a video.
-    private static SpecialEventConfigStorage Rules(int levelCooldown, int timeCooldown, int firstLevel, int hours, int required)
-    {
-        var storage = new SpecialEventConfigStorage { levelCooldown = levelCooldown, timeCooldown = timeCooldown };
-        foreach (var type in (SpecialEventType[])[SpecialEventType.Clover, SpecialEventType.Cup, SpecialEventType.Star])
-        {
-            storage.Configs[type] = new SpecialEventConfig
-            {
-                requiredObjectsCount = required,
-                additionalPurchaseMinObjectsCount = required * 7 / 10,
-                eventDurationMinutes = hours * 60,
-                minRequiredLevel = firstLevel,
-            };
-        }
-        return storage;
     }
 }

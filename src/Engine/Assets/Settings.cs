@@ -12,6 +12,21 @@ public static class Settings<T> where T : class, new()
     /// <summary>The settings, read on first use; declared defaults (with a warning) when nothing is shipped.</summary>
     public static T Instance => instance ??= Registered ?? SettingsLoader.Load<T>();
 
+    /// <summary>
+    /// The settings of data that the game cannot play without: as <see cref="Instance"/>, but when nothing is
+    /// registered and no file is shipped it throws <see cref="SettingsException"/> naming the missing file rather
+    /// than making declared defaults, whose zeros would play on unnoticed.
+    /// </summary>
+    public static T Shipped
+    {
+        get
+        {
+            if (instance == null && Registered == null && !SettingsLoader.HasShipped(typeof(T)))
+                throw new SettingsException(SettingsLoader.ShippedPath(typeof(T)), "", "the file is missing");
+            return Instance;
+        }
+    }
+
     /// <summary>Whether the settings are read or can be read from a shipped file; never makes a default.</summary>
     public static bool Exists
     {

@@ -76,10 +76,15 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         InputUntilLogged("Input: finger 103 down", () => GameProcess.Run(display, "xdotool", "keydown", "F1", "sleep", "0.3", "keyup", "F1"));
         Assert.Equal(4, LogLines().Count(l => l.Contains("Input: finger 10", StringComparison.Ordinal)));
 
+        // The second copy says so in a window of its own and on its error stream, and ends with a failure when told to.
         using (var second = GameProcess.Start(dataHome, display))
         {
-            Assert.Equal(1, second.WaitForExit());
+            var watch = Stopwatch.StartNew();
+            while (!second.Errors.Contains("already running on this player's folder", StringComparison.Ordinal) && watch.Elapsed.TotalSeconds < 30)
+                Thread.Sleep(50);
             Assert.Contains("already running on this player's folder", second.Errors);
+            second.Terminate();
+            Assert.Equal(1, second.WaitForExit());
         }
         WaitForLog("ERROR Brindle Hollow is already running");
 

@@ -116,6 +116,9 @@ internal sealed class LevelWorld : IDisposable
 
     public IPlayerPrefsService Prefs => Facade.GetService<IPlayerPrefsService>()!;
 
+    /// <summary>What the level hands a combo score system it creates.</summary>
+    public Game.Level.Scoring.ComboScoreContext ScoreContext => new(Game.GlobalConfig, Manager, Prefs, Events, Updater);
+
     public StageItemsContainer Items => Level.StageItemsContainer!;
 
     public StageController Stage => Level.StageController!;

@@ -41,6 +41,41 @@ public sealed class ScoreSystemTests
     [Fact]
     public void Boosters_other_than_slow_time_and_double_score_are_refused() => Isolated.Run(typeof(ScoreSystemTests), nameof(Refused));
 
+    [Theory]
+    [InlineData("IGameService")]
+    [InlineData("ILevelManager")]
+    [InlineData("IPlayerPrefsService")]
+    [InlineData("ICommonLevelEvents")]
+    [InlineData("IUpdaterService")]
+    public void A_combo_level_without_a_service_its_score_needs_refuses_to_start_naming_it(string missing) =>
+        Isolated.Run(typeof(ScoreSystemTests), nameof(Missing), missing);
+
+    // Without the game's figures the factors were zero and every find scored nothing, silently.
+    private static void Missing(string missing)
+    {
+        using var test = new TestLoop();
+        Engine.Runtime.Application.DataFolder = Directory.CreateTempSubdirectory("brindle-score-").FullName;
+        var container = Facade.Container;
+        var services = test.Scene.Create("Services");
+        new Framework.Foundation.Statistics.StatisticsManager().Register(container, () => { }, (_, _) => { });
+        if (missing != "IPlayerPrefsService")
+            new Game.Services.Preferences.PlayerPrefsService().Register(container, () => { }, (_, _) => { });
+        if (missing != "IUpdaterService")
+            new Game.Services.Updater.UpdaterService().Register(container, () => { }, (_, _) => { });
+        if (missing != "ICommonLevelEvents")
+            new Game.Level.Events.CommonLevelEvents().Register(container, () => { }, (_, _) => { });
+        if (missing != "IGameService")
+            services.Add<Game.Services.Gameplay.GameService>().Register(container, () => { }, (_, _) => { });
+        if (missing != "ILevelManager")
+            Facade.CreateServiceSingleton<Game.Services.Levels.ILevelManager, LevelWorld.Levels>(new LevelWorld.Levels());
+        OverrideDevContentProperties.ScoreSystemType = ScoreSystemType.Combometer;
+        var level = test.Scene.Create("Level").Add<Game.Level.Stage.CombometerLevel>();
+
+        var error = Assert.Throws<InvalidOperationException>(() => level.Initialize(new LevelConfig()));
+
+        Assert.Matches($@"^There is no service of type '[\w.]*\.{missing}'\.$", error.Message);
+    }
+
     private static LevelWorld Started(ScoreSystemType type, ScoreSystemConfig config, BoosterType booster = BoosterType.None, LevelWorld? into = null)
     {
         var world = into ?? new LevelWorld();
@@ -76,7 +111,7 @@ public sealed class ScoreSystemTests
         (float Score, int Soft, int Builder)[] cases = [(0, 0, 3), (0.333f, 66, 3), (0.375f, 75, 4), (0.5f, 100, 4), (0.75f, 150, 5), (1, 200, 5), (1.5f, 200, 5)];
         foreach (var (start, soft, builder) in cases)
         {
-            using var system = new TimerSystem(new() { startScore = start });
+            using var system = new TimerSystem(new() { startScore = start }, world.ScoreContext);
             Assert.Equal((Math.Min(start, 1), soft, builder), (system.CurrentScore, system.CurrentSoftCurrencyReward, system.CurrentBuilderCurrencyReward));
         }
         var fixedScore = new CommonScoreSystem();
@@ -86,10 +121,10 @@ public sealed class ScoreSystemTests
     private static void Floor()
     {
         using var world = new LevelWorld();
-        using (var system = new CombometerSystem(new() { startScore = 0.35f }))
+        using (var system = new CombometerSystem(new() { startScore = 0.35f }, world.ScoreContext))
             Assert.Equal(0.3f, system.MinimumScore);
         OverrideDevContentProperties.StarsPositions[0] = 0.1f;
-        using (var system = new CombometerSystem(new() { startScore = 0.25f }))
+        using (var system = new CombometerSystem(new() { startScore = 0.25f }, world.ScoreContext))
             Assert.Equal(0.1f, system.MinimumScore);
 
         Started(ScoreSystemType.Combometer, new() { startScore = 0.6f, collectItemScore = 0.05f, scoreReductionSpeed = 0.1f }, into: world);

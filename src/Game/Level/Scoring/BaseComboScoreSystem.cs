@@ -4,10 +4,8 @@ using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Items;
-using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
-using BrindleHollow.Game.Services.Sound;
 using BrindleHollow.Game.Services.Updater;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
@@ -22,7 +20,8 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
     /// <summary>From this score on a bonus level pays its largest builder reward.</summary>
     public const float ScoreToMaxBuilderReward = 0.75f;
 
-    private readonly ICommonLevelEvents? events;
+    private readonly ComboScoreContext context;
+    private readonly ICommonLevelEvents events;
     private readonly IAdvertisingManager? ads;
     private float timerMultiplier = 1;
     private float scoreMultiplier = 1;
@@ -30,21 +29,21 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
     private float comboTime;
     private bool isSuspended;
 
-    protected BaseComboScoreSystem(ScoreSystemConfig config)
+    protected BaseComboScoreSystem(ScoreSystemConfig config, ComboScoreContext context)
     {
         Config = config;
+        this.context = context;
+        events = context.Events;
         CurrentScore = config.StartScore;
         comboTime = ComboGlobalConfig.timeFrame;
-        CachedServices.Updater?.Register(this);
+        context.Updater.Register(this);
+        // Ads are optional: with no ad manager nothing ever holds the score.
         ads = Facade.AdvertisingManager;
         if (ads != null)
         {
             ads.OnAdShow += OnAdShow;
             ads.OnAdHide += OnAdHide;
         }
-        events = LevelEventServices.CommonEvents;
-        if (events == null)
-            return;
         events.OnLevelPlayed += OnLevelPlayed;
         events.OnSubStageCreated += OnSubStageCreated;
         events.OnItemSetFinished += OnItemSetFinished;
@@ -91,44 +90,40 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
 
     protected abstract ComboGlobalConfig ComboGlobalConfig { get; }
 
-    protected static GlobalGameConfig GameConfig => CachedServices.Game?.GlobalConfig ?? DefaultGameConfig;
+    protected GlobalGameConfig GameConfig => context.GameConfig;
 
-    private static GlobalGameConfig DefaultGameConfig { get; } = new();
+    /// <summary>The level's event hub.</summary>
+    protected ICommonLevelEvents Events => events;
 
-    private static LevelGlobalConfig LevelConfig => CachedServices.LevelManager?.GlobalConfig ?? DefaultLevelConfig;
+    private LevelGlobalConfig LevelConfig => context.Levels.GlobalConfig;
 
-    private static LevelGlobalConfig DefaultLevelConfig { get; } = new();
+    private float SlowTimeRate => OverrideDevContentProperties.SlowTimeRate ?? GameConfig.BoostersGlobalConfig.slowTimeRate;
 
-    private static float SlowTimeRate => OverrideDevContentProperties.SlowTimeRate ?? GameConfig.BoostersGlobalConfig.slowTimeRate;
-
-    private static float DoubleScoreMultiplier => OverrideDevContentProperties.DoubleScoreRate ?? GameConfig.BoostersGlobalConfig.doubleScoreRate;
+    private float DoubleScoreMultiplier => OverrideDevContentProperties.DoubleScoreRate ?? GameConfig.BoostersGlobalConfig.doubleScoreRate;
 
     public void UseBooster(BoosterType boosterType)
     {
         if (boosterType is not (BoosterType.DoubleScore or BoosterType.SlowTime))
             throw new WrongTypeOfScoreSystemException();
-        CachedServices.PlayerPrefs?.Boosters.ActivateBooster(boosterType);
+        context.Prefs.Boosters.ActivateBooster(boosterType);
     }
 
     public void DeactivateBoosters()
     {
-        if (CachedServices.PlayerPrefs?.Boosters is not { } boosters)
-            return;
+        var boosters = context.Prefs.Boosters;
         boosters.IsSlowdownBoosterActivated = false;
         boosters.IsDoubleScoreBoosterActivated = false;
     }
 
     public virtual void Dispose()
     {
-        CachedServices.Updater?.Unregister(this);
+        context.Updater.Unregister(this);
         Tween.Kill(SuspendTweenId);
         if (ads != null)
         {
             ads.OnAdShow -= OnAdShow;
             ads.OnAdHide -= OnAdHide;
         }
-        if (events == null)
-            return;
         events.OnLevelPlayed -= OnLevelPlayed;
         events.OnSubStageCreated -= OnSubStageCreated;
         events.OnItemSetFinished -= OnItemSetFinished;
@@ -152,9 +147,7 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
         var added = baseValue * scoreMultiplier;
         CurrentScore = currentScore + added;
         comboTime = 0;
-        var levelType = CachedServices.LevelManager?.CurrentLevelType ?? LevelType.None;
-        if (levelType == LevelType.Common)
-            CachedServices.SoundManager?.Play(SoundKeys.Brain_Progressbar);
+        var levelType = context.Levels.CurrentLevelType;
         var config = LevelConfig;
         var amount = levelType switch
         {
@@ -162,15 +155,14 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
             LevelType.Common => (config.MaxSoftCurrencyReward - config.MinSoftCurrencyReward) * added,
             _ => throw new WrongTypeOfLevelException(),
         };
-        events?.AddCurrency(amount);
+        events.AddCurrency(amount);
     }
 
     protected virtual void ReduceScore(float reductionValue) => CurrentScore = currentScore - reductionValue;
 
     private void OnLevelPlayed()
     {
-        if (CachedServices.PlayerPrefs?.Boosters is not { } boosters)
-            return;
+        var boosters = context.Prefs.Boosters;
         if (boosters.IsSlowdownBoosterActivated)
             timerMultiplier = SlowTimeRate;
         if (boosters.IsDoubleScoreBoosterActivated)
@@ -188,7 +180,7 @@ public abstract class BaseComboScoreSystem : IScoreSystem, IUpdatable
     // The stage raises the collect before it drops the item from its list, so a current find is still in it.
     private void OnItemCollected(InteractableItem item, ClickData clickData)
     {
-        if (CachedServices.LevelManager?.CurrentLevel is not { StageItemsContainer: { } container })
+        if (context.Levels.CurrentLevel is not { StageItemsContainer: { } container })
             return;
         if (container.SubStages.Count == 0 || !container.CurrentSubStageItems.Contains(item))
             return;

@@ -7,8 +7,8 @@ public sealed class CombometerSystem : BaseComboScoreSystem
 {
     private float minimumScore;
 
-    public CombometerSystem(ScoreSystemConfig config)
-        : base(config) => CheckMinimumScore();
+    public CombometerSystem(ScoreSystemConfig config, ComboScoreContext context)
+        : base(config, context) => CheckMinimumScore();
 
     /// <summary>The score under which the combometer no longer falls.</summary>
     public float MinimumScore => minimumScore;
@@ -16,7 +16,7 @@ public sealed class CombometerSystem : BaseComboScoreSystem
     protected override ComboGlobalConfig ComboGlobalConfig => GameConfig.CombometerGlobalConfig;
 
     /// <summary>The star's position: the developer override when it holds one, else the configured one.</summary>
-    public static float GetStarPosition(int index)
+    public float GetStarPosition(int index)
     {
         var overrides = OverrideDevContentProperties.StarsPositions;
         if (index < overrides.Count && overrides[index] is { } value)

@@ -1,9 +1,7 @@
-using BrindleHollow.Game.Level.Events;
-
 namespace BrindleHollow.Game.Level.Scoring;
 
 /// <summary>The combo score that fails the level when it runs down to nothing while a sub-stage runs.</summary>
-public sealed class TimerSystem(ScoreSystemConfig config) : BaseComboScoreSystem(config)
+public sealed class TimerSystem(ScoreSystemConfig config, ComboScoreContext context) : BaseComboScoreSystem(config, context)
 {
     protected override ComboGlobalConfig ComboGlobalConfig => GameConfig.TimerGlobalConfig;
 
@@ -13,6 +11,6 @@ public sealed class TimerSystem(ScoreSystemConfig config) : BaseComboScoreSystem
         if (!IsTicking || CurrentScore > 0)
             return;
         IsTicking = false;
-        LevelEventServices.CommonEvents?.FinishLevel(false);
+        Events.FinishLevel(false);
     }
 }

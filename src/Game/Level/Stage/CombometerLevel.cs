@@ -1,6 +1,8 @@
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Cheats;
+using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Scoring;
+using BrindleHollow.Game.Services.Cached;
 
 namespace BrindleHollow.Game.Level.Stage;
 
@@ -25,11 +27,19 @@ public sealed class CombometerLevel : CommonLevel
         var type = ChosenScoreSystemType;
         IScoreSystem system = type switch
         {
-            ScoreSystemType.Timer => new TimerSystem(config.TimerConfig),
-            ScoreSystemType.Combometer => new CombometerSystem(config.CombometerConfig),
+            ScoreSystemType.Timer => new TimerSystem(config.TimerConfig, ComboContext()),
+            ScoreSystemType.Combometer => new CombometerSystem(config.CombometerConfig, ComboContext()),
             _ => throw new WrongTypeOfScoreSystemException(),
         };
         madeScoreSystemType = type;
         return system;
     }
+
+    // A score with zero factors or no clock would be silently wrong, so each of these must be there.
+    private static ComboScoreContext ComboContext() => new(
+        CachedServices.Required(CachedServices.Game).GlobalConfig,
+        CachedServices.Required(CachedServices.LevelManager),
+        CachedServices.Required(CachedServices.PlayerPrefs),
+        CachedServices.Required(LevelEventServices.CommonEvents),
+        CachedServices.Required(CachedServices.Updater));
 }

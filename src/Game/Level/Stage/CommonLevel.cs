@@ -14,7 +14,8 @@ namespace BrindleHollow.Game.Level.Stage;
 
 /// <summary>
 /// A find-the-items level: it owns its score system and its stage, answers each request for the next sub-stage
-/// while one remains, and reacts to finds and misses with a haptic, a sound and the miss marker.
+/// while one remains, and reacts to finds and misses with a haptic, a sound and the miss marker, and to each reward
+/// a find adds with the score's progress sound.
 /// </summary>
 public class CommonLevel : BaseLevel
 {
@@ -63,6 +64,7 @@ public class CommonLevel : BaseLevel
             events.OnNextSubStageRequested += OnNextSubStageRequested;
             events.OnItemCollected += OnItemCollected;
             events.OnMissClicked += OnMissClicked;
+            events.OnCurrencyAdded += OnCurrencyAdded;
         }
         var camera = cameraController?.Camera;
         collectableItemsController?.Initialize(camera);
@@ -78,6 +80,7 @@ public class CommonLevel : BaseLevel
             events.OnNextSubStageRequested -= OnNextSubStageRequested;
             events.OnItemCollected -= OnItemCollected;
             events.OnMissClicked -= OnMissClicked;
+            events.OnCurrencyAdded -= OnCurrencyAdded;
             events = null;
         }
         collectableItemsController?.Deinitialize();
@@ -117,6 +120,13 @@ public class CommonLevel : BaseLevel
     }
 
     private void OnItemCollected(InteractableItem item, ClickData clickData) => CachedServices.TapticService?.Play(TapticType.ItemClick);
+
+    // The score's progress sound rings with each reward a find adds on a coin level.
+    private void OnCurrencyAdded(float amount)
+    {
+        if (CachedServices.LevelManager?.CurrentLevelType == LevelType.Common)
+            CachedServices.SoundManager?.Play(SoundKeys.Brain_Progressbar);
+    }
 
     private void OnMissClicked(ClickData clickData)
     {

@@ -44,9 +44,7 @@ public sealed class StageController : Component
     public StageItemsContainer? StageItemsContainer => stageItemsContainer;
 
     /// <summary>Seconds of real time from the last find of a sub-stage to its completion.</summary>
-    public static float FinishDelay => (CachedServices.Game?.GlobalConfig ?? DefaultConfig).LevelFinishDelay;
-
-    private static GlobalGameConfig DefaultConfig { get; } = new();
+    public static float FinishDelay => CachedServices.Required(CachedServices.Game).GlobalConfig.LevelFinishDelay;
 
     public void Initialize(Camera? camera)
     {

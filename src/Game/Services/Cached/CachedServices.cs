@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Sound;
+using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.CameraEvents;
 using BrindleHollow.Game.Services.Content;
@@ -84,6 +85,13 @@ public static class CachedServices
 
     /// <summary>The sound manager; once its object is destroyed it is looked up again.</summary>
     public static SoundManager? SoundManager => Narrowed<ISoundManager, SoundManager>(ref soundManager);
+
+    /// <summary>
+    /// The service found, for code that would be silently wrong without it: when there is none it throws the
+    /// container's own <see cref="InvalidOperationException"/>, which names the service.
+    /// </summary>
+    public static T Required<T>(T? service) where T : class =>
+        service ?? throw new InvalidOperationException(ServiceProviderUtils.NoService(typeof(T)));
 
     // A cached object that the engine has destroyed counts as none; the service found is kept only as the class asked for.
     private static TClass? Narrowed<TService, TClass>(ref TClass? field) where TService : class where TClass : class

@@ -82,7 +82,8 @@ public sealed class ShippedLevelListsTests
     [Fact]
     public void The_first_special_event_may_start_within_the_first_ten_levels()
     {
-        var rules = ServiceData.EventRules();
+        Engine.Runtime.Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        var rules = SettingsLoader.Load<SpecialEventsSettings>().configStorageByType;
         var played = rules[GlobalGameConfigGroup];
         foreach (var type in (SpecialEventType[])[SpecialEventType.Clover, SpecialEventType.Cup, SpecialEventType.Star])
         {

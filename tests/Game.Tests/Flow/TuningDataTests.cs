@@ -1,0 +1,113 @@
+using BrindleHollow.Content;
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Level.Boosters;
+using BrindleHollow.Game.Level.Flying;
+using BrindleHollow.Game.Level.Ui.Flying;
+using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.SpecialEvent;
+using BrindleHollow.Tests.Harness;
+using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
+
+namespace BrindleHollow.Game.Tests.Flow;
+
+/// <summary>
+/// The figures a designer tunes live in settings files: a player's file of the same name changes what the game
+/// plays with, and a mistake in a shipped one, or one missing, keeps the game on the loader's message with the file
+/// and member in the log.
+/// </summary>
+public sealed class TuningDataTests
+{
+    [Fact]
+    public void A_players_file_of_figures_changes_what_the_game_plays_with() =>
+        Isolated.Run(typeof(TuningDataTests), nameof(PlayersFiles));
+
+    [Theory]
+    [InlineData("GlobalGameConfig", """{ "combometerGlobalConfig": { "timeFrame": "long" } }""", "combometerGlobalConfig.timeFrame")]
+    [InlineData("GlobalGameConfig", """{ "combometerStarsGlobalConfig": { "starPositions": [0.5] } }""", "combometerStarsGlobalConfig.starPositions")]
+    [InlineData("SpecialEventsSettings", """{ "configStorageByType": { "Brief": {} } }""", "configStorageByType.Brief")]
+    [InlineData("BoosterOfferSettings", """{ "cost": 2.5 }""", "cost")]
+    [InlineData("LevelHudSettings", """{ "itemFlight": { "flightDuration": 0.5, """, "itemFlight.flightDuration")]
+    [InlineData("LevelGlobalConfig", """{ "maxSoftCurrencyReward": null }""", "maxSoftCurrencyReward")]
+    [InlineData("BoosterOfferSettings", null, "")]
+    public void A_mistake_in_a_shipped_file_of_figures_stops_start_up_naming_the_file_and_member(string type, string? json, string member) =>
+        Isolated.Run(typeof(TuningDataTests), nameof(BrokenFile), type, json, member);
+
+    private static void PlayersFiles()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindle-tuning-").FullName;
+        var settings = Directory.CreateDirectory(Path.Combine(folder, "settings")).FullName;
+        void Write(string type, string json) => File.WriteAllText(Path.Combine(settings, type + ".json"), json);
+        Write("GlobalGameConfig", """{ "boostersGlobalConfig": { "slowTimeRate": 0.25, "doubleScoreRate": 3 }, "combometerStarsGlobalConfig": { "starsPositions": [0.2, 0.4, 0.6] } }""");
+        // A set of rules replaces the shipped set of its kind whole.
+        const string Rules = """{ "requiredObjectsCount": 4, "additionalPurchaseMinObjectsCount": 3, "eventDurationMinutes": 60, "minRequiredLevel": 2 }""";
+        Write("SpecialEventsSettings", $$"""{ "configStorageByType": { "Short": { "levelCooldown": 9, "Configs": { "Clover": {{Rules}}, "Cup": {{Rules}}, "Star": {{Rules}} } } } }""");
+        Write("BoosterOfferSettings", """{ "cost": 99 }""");
+        Write("LevelHudSettings", """{ "itemFlight": { "itemsCount": 5, "flightDuration": 0.8 } }""");
+        Write("LevelGlobalConfig", """{ "maxSoftCurrencyReward": 300 }""");
+
+        using var game = HeadlessGame.Restart(folder, DateTimeOffset.UnixEpoch.AddYears(56));
+        game.RunUntil(() => game.IsInLevel, "the level");
+        var flight = Shown<FlyingItemSenderController>(game, includeInactive: false).Single(s => s.itemType == FlyingItemType.GameItem).animationConfig!;
+        // A member of the player's file replaces the shipped one whole: what it leaves out has its declared default.
+        Assert.Equal((5, 0.8f, 1f), (flight.ItemsCount, flight.FlightDuration, flight.TargetFlightScale));
+
+        var config = CachedServices.Game!.GlobalConfig;
+        Assert.Equal((0.25f, 3f), (config.BoostersGlobalConfig.slowTimeRate, config.BoostersGlobalConfig.doubleScoreRate));
+        Assert.Equal([0.2f, 0.4f, 0.6f], config.CombometerStarsGlobalConfig.starsPositions);
+        // Members the player's file leaves out keep the shipped values.
+        Assert.Equal(2.5f, config.CombometerGlobalConfig.timeFrame);
+        Assert.Equal(300, CachedServices.LevelManager!.GlobalConfig.MaxSoftCurrencyReward);
+        var rules = Facade.GetService<ISpecialEventsService>() is SpecialEventsService events ? events.configStorageByType[SpecialEventConfigStorageType.Short] : null;
+        Assert.Equal((9, 4, 2), (rules!.LevelCooldown, rules.GetConfigByType(SpecialEventType.Cup).RequiredObjectsCount, rules.GetConfigByType(SpecialEventType.Cup).MinRequiredLevel));
+
+        game.PlayUntil(() => game.State == "main_menu", "the menu");
+        var offers = Shown<CurrencyBoosterButton>(game, includeInactive: true);
+        Assert.NotEmpty(offers);
+        Assert.All(offers, o => Assert.Equal((99, true), (o.boosterCost, o.costLabels[0].Text.EndsWith(">99", StringComparison.Ordinal))));
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    private static void BrokenFile(string type, string? json, string member)
+    {
+        using var test = new TestLoop();
+        var assets = CopyOfAssets();
+        var file = Path.Combine(assets, "settings", type + ".json");
+        if (json == null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, json);
+        Application.AssetsFolder = assets;
+        Application.DataFolder = Directory.CreateTempSubdirectory("brindle-tuning-").FullName;
+
+        GameScenes.Register();
+        test.Loop.Scenes.Load(GameScenes.Boot, SceneLoadMode.Single);
+        test.Run(2);
+
+        var loader = test.Loop.Scenes.FindFirst<CustomLoaderScreen>(includeInactive: true)!;
+        Assert.True(loader.IsFailureShown);
+        Assert.Null(test.Loop.Scenes.FindFirst<ApplicationManager>(includeInactive: true));
+        var told = member.Length > 0 ? $"{file}: member '{member}': " : $"{file}: the file: ";
+        Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.StartsWith("Start-up stopped: " + told, StringComparison.Ordinal));
+        Assert.Empty(test.Exceptions);
+        Directory.Delete(assets, recursive: true);
+    }
+
+    private static List<T> Shown<T>(HeadlessGame game, bool includeInactive) where T : Component =>
+        [.. game.Test.Loop.Scenes.AllRoots().SelectMany(r => r.FindAllInChildren<T>(includeInactive))];
+
+    private static string CopyOfAssets()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        var copy = Directory.CreateTempSubdirectory("brindle-assets-").FullName;
+        foreach (var path in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(shipped, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        return copy;
+    }
+}
