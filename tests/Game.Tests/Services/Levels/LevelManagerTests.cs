@@ -11,9 +11,11 @@ using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Stage;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.Preferences;
 using BrindleHollow.Game.Services.SceneManagement;
+using BrindleHollow.Game.Services.Updater;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.Decor;
 using BrindleHollow.Tests.Harness;
@@ -221,6 +223,9 @@ public sealed class LevelManagerTests
             services.Add<ScenesLoader>().Register(Facade.Container, () => { }, (_, _) => { });
             Hub.Register(Facade.Container, () => { }, (_, _) => { });
             Hub.OnLevelPlayed += () => Played++;
+            // The level's score system needs the game's figures and the updater.
+            services.Add<GameService>().Register(Facade.Container, () => { }, (_, _) => { });
+            Updater.Register(Facade.Container, () => { }, (_, _) => { });
             Facade.CreateServiceSingleton<IAdvertisingManager, Ads>(Ads);
             Facade.CreateServiceSingleton<IAnalyticsManager, Analytics>(Analytics);
             Facade.CreateServiceSingleton<IBuilderService, Builder>(Builder);
@@ -237,6 +242,8 @@ public sealed class LevelManagerTests
         public LevelConfigStorageByType Configs { get; } = Configs(3);
 
         public CommonLevelEvents Hub { get; } = new();
+
+        public UpdaterService Updater { get; } = new();
 
         public Ads Ads { get; } = new();
 
