@@ -7,9 +7,10 @@ using Svg.Skia;
 namespace BrindleHollow.Benchmark;
 
 /// <summary>
-/// The floor a frame cannot go under: a bare window loop that draws as many batches, triangles and full-screen
-/// passes as the game drew, with no scene, no update and no game around it. Its start is the window opening and
-/// one small vector picture rasterized and shown.
+/// The floor a frame cannot go under: a bare window loop that draws as many batches, meshes, triangles and
+/// full-screen passes as the game drew, each kind the way the game draws it (pictures streamed in batches, meshes
+/// kept on the device), with no scene, no update and no game around it. Its start is the window opening and one
+/// small vector picture rasterized and shown.
 /// </summary>
 public static class Floor
 {
@@ -20,9 +21,17 @@ public static class Floor
     private const int MaxSide = 100;
     private const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="64" height="64"><circle cx="32" cy="32" r="28" fill="#F2B84B" stroke="#5A3A22" stroke-width="4"/></svg>""";
 
-    public static Measurement Run(string name, int drawCalls, int triangles, int passes)
+    public static Measurement Run(string name, int drawCalls, int triangles, int passes, int meshDraws, int meshTriangles)
     {
-        var result = new Measurement { Name = name, DrawCalls = drawCalls, Triangles = triangles, Passes = passes };
+        var result = new Measurement
+        {
+            Name = name,
+            DrawCalls = drawCalls,
+            Triangles = triangles,
+            Passes = passes,
+            MeshDraws = meshDraws,
+            MeshTriangles = meshTriangles,
+        };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Floor");
         if (!Raylib.IsWindowReady())
@@ -38,9 +47,10 @@ public static class Floor
         Raylib.EndDrawing();
         result.StartMs = StartupClock.SinceProcessStart();
 
+        var meshes = new FloorMeshes(meshDraws, meshTriangles, Width, Height);
         var frames = new Samples(Measured);
-        var batches = Math.Max(1, drawCalls - passes);
-        var quadsEach = Math.Max(1, triangles / 2 / batches);
+        var batches = Math.Max(1, drawCalls - passes - meshDraws);
+        var quadsEach = Math.Max(1, (triangles - meshTriangles) / 2 / batches);
         // Sprite-sized quads while they are few; many (as a town's meshes are) share about four screens of pixels.
         var side = Math.Min(MaxSide, MathF.Sqrt(4f * Width * Height / Math.Max(1, quadsEach * batches)));
         for (var frame = 0; frame < Warm + Measured; frame++)
@@ -56,6 +66,7 @@ public static class Floor
             Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
             if (passes > 0)
                 Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Raylib_cs.Color.White);
+            meshes.Draw();
             var at = 0;
             for (var b = 0; b < batches; b++)
             {
@@ -77,6 +88,7 @@ public static class Floor
         result.MaxMs = frames.Max;
         using var self = Process.GetCurrentProcess();
         result.MemoryMiB = self.WorkingSet64 / (1024.0 * 1024.0);
+        meshes.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(sprite);
         Raylib.CloseWindow();

@@ -52,8 +52,8 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private int waited;
     private long levelSince;
     private bool pressed;
-    private long allocated;
     private long allocatedAtStart;
+    private long allAllocatedAtStart;
     private int collectionsAtStart;
     private long bindsAtStart;
     private int drawsWhileMinimized;
@@ -148,13 +148,15 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
                 collectionsAtStart = GC.CollectionCount(2);
                 bindsAtStart = renderer!.Device.OffscreenBinds;
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-                allocated = allocatedAtStart;
+                allAllocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
                 break;
             case Stage.Measure:
                 frames.Add(milliseconds);
                 updates.Add(Stopwatch.GetElapsedTime(times.Start, times.Updated).TotalMilliseconds);
                 Result.DrawCalls = Math.Max(Result.DrawCalls, renderer!.Renderer.DrawCalls);
                 Result.Triangles = Math.Max(Result.Triangles, renderer.Renderer.Triangles);
+                Result.MeshDraws = Math.Max(Result.MeshDraws, renderer.Renderer.MeshDraws);
+                Result.MeshTriangles = Math.Max(Result.MeshTriangles, renderer.Renderer.MeshTriangles);
                 if (++count < Measured)
                     break;
                 Finish();
@@ -185,12 +187,14 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
 
     private void Finish()
     {
-        allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allAllocated = GC.GetTotalAllocatedBytes(precise: true);
         Result.MedianMs = frames.Median;
         Result.P99Ms = frames.P99;
         Result.MaxMs = frames.Max;
         Result.UpdateMs = updates.Median;
         Result.AllocatedPerFrame = (allocated - allocatedAtStart) / (double)frames.Count;
+        Result.AllocatedAllThreadsPerFrame = (allAllocated - allAllocatedAtStart) / (double)frames.Count;
         Result.FullCollections = GC.CollectionCount(2) - collectionsAtStart;
         Result.Passes = (int)((renderer!.Device.OffscreenBinds - bindsAtStart) / frames.Count);
         Result.MemoryMiB = WorkingSetMiB();

@@ -13,11 +13,14 @@ public sealed class Measurement
     public double StartMs;
     public double ChangeMs;
     public double AllocatedPerFrame;
+    public double AllocatedAllThreadsPerFrame;
     public int FullCollections;
     public double MemoryMiB;
     public int DrawCalls;
     public int Triangles;
     public int Passes;
+    public int MeshDraws;
+    public int MeshTriangles;
     public int MinimizedDraws = -1;
     public int FirstLevel;
     public int LastLevel;

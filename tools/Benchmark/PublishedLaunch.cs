@@ -2,13 +2,16 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using BrindleHollow.Desktop.Host;
+using Newtonsoft.Json;
 
 namespace BrindleHollow.Benchmark;
 
 /// <summary>
 /// Measures how long the published game takes from its process start to the main menu, launched as a player
 /// launches it (from another working directory, on a player's folder of its own), against the floor's start.
-/// The menu is reached when the game's log says its flow entered the menu's state.
+/// The floor is published as the game is, precompiled and self-contained, and launched the same way, so that the
+/// two starts differ by what the game does and not by how it was built. The menu is reached when the game's log
+/// says its flow entered the menu's state.
 /// </summary>
 public static partial class PublishedLaunch
 {
@@ -16,7 +19,10 @@ public static partial class PublishedLaunch
     private const string MenuEntered = "('main_menu')";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public static int Run(string publishedFolder, Func<string[], Measurement> spawn, TextWriter to)
+    // The game's own publishing, with only the project and the folder changed.
+    private static readonly string[] Publishing = ["publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "-p:PublishReadyToRun=true", "-nologo", "-v", "q"];
+
+    public static int Run(string publishedFolder, TextWriter to)
     {
         var program = Path.Combine(Path.GetFullPath(publishedFolder), "BrindleHollow");
         if (!File.Exists(program))
@@ -24,8 +30,23 @@ public static partial class PublishedLaunch
             to.WriteLine($"No published game at {program}.");
             return 1;
         }
+        var floorFolder = Path.Combine(Path.GetTempPath(), "brindle-floor-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return PublishFloor(floorFolder, to) is { } floor ? Measure(program, floor, to) : 1;
+        }
+        finally
+        {
+            if (Directory.Exists(floorFolder))
+                Directory.Delete(floorFolder, true);
+        }
+    }
+
+    private static int Measure(string program, string floor, TextWriter to)
+    {
         var launches = new Samples(Launches);
         var floors = new Samples(Launches);
+        var loadBefore = MachineLoad.Now();
         for (var i = 0; i < Launches; i++)
         {
             var launch = Launch(program);
@@ -35,12 +56,75 @@ public static partial class PublishedLaunch
                 return 1;
             }
             launches.Add(launch);
-            floors.Add(spawn(["floor", "start", "1", "2", "0"]).StartMs);
+            var start = FloorStart(floor);
+            if (start <= 0)
+            {
+                to.WriteLine("The published floor did not show its window.");
+                return 1;
+            }
+            floors.Add(start);
         }
         var ratio = launches.Median / Math.Max(1, floors.Median);
         to.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"published launch to menu {launches.Median,7:0} ms (slowest {launches.Max:0}); floor's start {floors.Median,5:0} ms; ratio {ratio:0.00}; median of {Launches}"));
+            $"published launch to menu {launches.Median,7:0} ms (slowest {launches.Max:0}); published floor's start {floors.Median,5:0} ms; ratio {ratio:0.00}; median of {Launches}; machine's load {loadBefore}, then {MachineLoad.Now()}"));
         return 0;
+    }
+
+    // Publishes this program, whose floor is the one measured, into the folder; its path, or none when that failed.
+    private static string? PublishFloor(string folder, TextWriter to)
+    {
+        var project = FindProject();
+        if (project == null)
+        {
+            to.WriteLine("The benchmark's project was not found above its program, so the floor cannot be published.");
+            return null;
+        }
+        var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        foreach (var arg in Publishing)
+            publish.ArgumentList.Add(arg);
+        publish.ArgumentList.Add(project);
+        publish.ArgumentList.Add("-o");
+        publish.ArgumentList.Add(folder);
+        using (var process = Process.Start(publish)!)
+        {
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+            {
+                to.WriteLine($"Publishing the floor failed ({process.ExitCode}).");
+                return null;
+            }
+        }
+        var floor = Path.Combine(folder, Path.GetFileNameWithoutExtension(typeof(PublishedLaunch).Assembly.Location));
+        return File.Exists(floor) ? floor : null;
+    }
+
+    // The benchmark's project file, in the source tree its program was built in.
+    private static string? FindProject()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var project = Path.Combine(folder.FullName, "tools", "Benchmark", "Benchmark.csproj");
+            if (File.Exists(project))
+                return project;
+        }
+        return null;
+    }
+
+    // The published floor's start, launched as the game is: from another working directory.
+    private static double FloorStart(string floor)
+    {
+        var start = new ProcessStartInfo(floor) { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = Path.GetTempPath() };
+        foreach (var arg in (string[])["floor", "start", "1", "2", "0", "0", "0"])
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start)!;
+        Measurement? result = null;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(Measurement.Marker, StringComparison.Ordinal))
+                result = JsonConvert.DeserializeObject<Measurement>(line[Measurement.Marker.Length..]);
+        }
+        child.WaitForExit();
+        return result?.StartMs ?? -1;
     }
 
     // Milliseconds from the game's process start to its menu, or -1 when it never came.

@@ -27,8 +27,9 @@ public static class GameHost
             return 1;
         }
 
-        using var start = GameStart.Take(new StartOptions { DataFolder = PlayerFolder.Locate(folderName), FirstScene = firstScene });
+        // Before anything is said on the error stream, so that a quit asked for right after it is heard.
         using var signals = new QuitSignals();
+        using var start = GameStart.Take(new StartOptions { DataFolder = PlayerFolder.Locate(folderName), FirstScene = firstScene });
         if (start.Problem == null)
             whileWindowOpens?.Invoke();
         // So does the work that needs no window: reading the player's files, and asking for a sound device, which

@@ -111,15 +111,15 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => Set(IndexOf(name), AnimatorParameterKind.Trigger, true, name);
 
-    public void SetTrigger(int id) => Set(IndexOf(id), AnimatorParameterKind.Trigger, true, id);
+    public void SetTrigger(int id) => Set(IndexOf(id), AnimatorParameterKind.Trigger, true, null, id);
 
     public void ResetTrigger(string name) => Set(IndexOf(name), AnimatorParameterKind.Trigger, false, name);
 
-    public void ResetTrigger(int id) => Set(IndexOf(id), AnimatorParameterKind.Trigger, false, id);
+    public void ResetTrigger(int id) => Set(IndexOf(id), AnimatorParameterKind.Trigger, false, null, id);
 
     public void SetBool(string name, bool value) => Set(IndexOf(name), AnimatorParameterKind.Bool, value, name);
 
-    public void SetBool(int id, bool value) => Set(IndexOf(id), AnimatorParameterKind.Bool, value, id);
+    public void SetBool(int id, bool value) => Set(IndexOf(id), AnimatorParameterKind.Bool, value, null, id);
 
     /// <summary>True when the trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string name) => Get(IndexOf(name), AnimatorParameterKind.Trigger);
@@ -389,11 +389,12 @@ public sealed class Animator : Component
         return bound?.IndexOf(id) ?? -1;
     }
 
-    private void Set(int index, AnimatorParameterKind kind, bool value, object name)
+    // A parameter set by id names itself by its id only when it is unknown, so that setting one allocates nothing.
+    private void Set(int index, AnimatorParameterKind kind, bool value, string? name, int id = 0)
     {
         if (index < 0 || bound!.Parameters[index].Kind != kind)
         {
-            ReportUnknown(name, kind);
+            ReportUnknown(name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture), kind);
             return;
         }
         values[index] = value;
@@ -402,7 +403,7 @@ public sealed class Animator : Component
     private bool Get(int index, AnimatorParameterKind kind) =>
         index >= 0 && bound!.Parameters[index].Kind == kind && values[index];
 
-    private void ReportUnknown(object name, AnimatorParameterKind kind)
+    private void ReportUnknown(string name, AnimatorParameterKind kind)
     {
         var text = $"{kind} '{name}'";
         if (!(reportedUnknown ??= []).Add(text))

@@ -58,6 +58,12 @@ public sealed class FrameRenderer
     /// <summary>Triangles drawn in the last frame.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Of the last frame's device draws, those of meshes kept on the device.</summary>
+    public int MeshDraws { get; private set; }
+
+    /// <summary>Of the last frame's triangles, those of meshes kept on the device.</summary>
+    public int MeshTriangles { get; private set; }
+
     /// <summary>Draws the frame into the whole game area, as large as <see cref="Screen"/> says, at the window's lower left.</summary>
     public void Render() => Render(new PixelRect(0, 0, Screen.Width, Screen.Height));
 
@@ -67,6 +73,8 @@ public sealed class FrameRenderer
         screenArea = gameArea;
         DrawCalls = 0;
         Triangles = 0;
+        MeshDraws = 0;
+        MeshTriangles = 0;
         // The host may have bound anything on the device since the last frame.
         deviceTarget = -1;
         DeviceReleases<Texture>.Drain(freeTexture);
@@ -626,6 +634,8 @@ public sealed class FrameRenderer
             Device.DrawMesh(handle, state);
             DrawCalls++;
             Triangles += mesh.TriangleCount;
+            MeshDraws++;
+            MeshTriangles += mesh.TriangleCount;
         }
         // The next batch of this pass needs the pass's own matrix again.
         matrixStamp++;

@@ -289,11 +289,22 @@ public sealed class GameLoop
     {
         if (target is SceneObject obj)
         {
-            if (obj.IsDestroyQueued && seconds <= 0 && destroyQueue.Exists(d => d.Target == obj && d.Due <= Time.SinceStart))
+            if (obj.IsDestroyQueued && seconds <= 0 && IsDueForDestroy(obj))
                 return;
             obj.IsDestroyQueued = true;
         }
         destroyQueue.Add((target, seconds <= 0 ? double.NegativeInfinity : Time.SinceStart + seconds));
+    }
+
+    // A loop, not a predicate: one capturing the object would be allocated for every destroy queued.
+    private bool IsDueForDestroy(SceneObject obj)
+    {
+        foreach (var (target, due) in destroyQueue)
+        {
+            if (target == obj && due <= Time.SinceStart)
+                return true;
+        }
+        return false;
     }
 
     private void RunDestroys()

@@ -21,6 +21,7 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
     private readonly string iconFolder;
     private readonly NotificationSchedule schedule;
     private readonly Timer? timer;
+    private readonly Action deliverDue;
 
     /// <param name="checkByTimer">Whether a timer looks for due notifications every second; tests call <see cref="DeliverDue"/>.</param>
     public LocalNotificationCenter(string dataFolder, IDesktopNotifier notifier, string iconFolder = "", bool checkByTimer = true, IFileOperations? files = null)
@@ -30,8 +31,11 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
         this.iconFolder = iconFolder;
         schedule = file.Load();
         DropMissed();
+        // Made once: the check runs every second for the whole game, and each second with nothing due must cost
+        // nothing to collect.
+        deliverDue = DeliverDue;
         if (checkByTimer)
-            timer = new Timer(_ => PluginThread.Post(DeliverDue), null, CheckEvery, CheckEvery);
+            timer = new Timer(static center => PluginThread.Post(((LocalNotificationCenter)center!).deliverDue), this, CheckEvery, CheckEvery);
     }
 
     public string SchedulePath => file.Path;
@@ -105,9 +109,9 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
         lock (gate)
         {
             var now = Clock.UtcNow;
-            due = schedule.Pending.FindAll(n => n.FireTimeUtc <= now);
-            if (due.Count == 0)
+            if (!AnyDue(now))
                 return;
+            due = DueAt(now);
             foreach (var item in due)
             {
                 if (item.RepeatDays <= 0)
@@ -126,6 +130,18 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
                 Log.Info($"Notification (this desktop has no notifier): {item.Title}: {item.Text}");
         }
     }
+
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var item in schedule.Pending)
+        {
+            if (item.FireTimeUtc <= now)
+                return true;
+        }
+        return false;
+    }
+
+    private List<ScheduledNotification> DueAt(DateTime now) => schedule.Pending.FindAll(n => n.FireTimeUtc <= now);
 
     private void Remove(Predicate<ScheduledNotification> match)
     {

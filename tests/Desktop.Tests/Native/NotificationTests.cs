@@ -109,4 +109,24 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(["Kept in the backup"], native.Plugin.Notifications.Pending.Select(n => n.Text));
         Assert.True(File.Exists(path + ".unreadable"));
     }
+
+    [Fact]
+    public void Looking_for_due_notifications_with_none_due_allocates_nothing()
+    {
+        var center = native.Plugin.Notifications;
+        center.RegisterChannel(Channel);
+        center.Send(At(5, "Not yet"));
+        center.DeliverDue();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            center.DeliverDue();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["Not yet"], center.Pending.Select(n => n.Text));
+        native.Loop.Clock.Advance(TimeSpan.FromHours(5));
+        center.DeliverDue();
+        Assert.Equal([("Brindle Hollow", "Not yet")], native.Notifier.Shown);
+    }
 }

@@ -231,4 +231,26 @@ public sealed class AnimatorTests
         Assert.Equal("hidden", second.CurrentState!.Name);
         Assert.Empty(second.GetBehaviour<ShowBehaviour>()!.Notices);
     }
+
+    [Fact]
+    public void Setting_and_resetting_by_id_allocates_nothing()
+    {
+        using var test = new TestLoop();
+        var (_, animator) = Make(test, Panel());
+        var show = Animator.Id("show");
+        animator.SetTrigger(show);
+        animator.ResetTrigger(show);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            animator.SetTrigger(show);
+            animator.ResetTrigger(show);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        animator.SetTrigger(show);
+        Assert.True(animator.IsTriggerSet("show"));
+    }
 }

@@ -103,6 +103,9 @@ public sealed class FrameRendererTests
         Assert.Equal(cases.Where(c => c.Seen).Select(c => c.Name).Order(), drawn.Order());
         // The shadows of the seen ones go in one batch.
         Assert.Equal(2 * 6, Assert.Single(render.Device.Draws, d => d.Mesh == 0).Indices);
+        // Of the frame's draws and triangles, those of the meshes are counted apart from the batch's.
+        Assert.Equal((2, 1 + 2), (render.Renderer.MeshDraws, render.Renderer.MeshTriangles));
+        Assert.Equal((3, 1 + 2 + 4), (render.Renderer.DrawCalls, render.Renderer.Triangles));
     }
 
     private static Mesh Triangles(string name, int count)

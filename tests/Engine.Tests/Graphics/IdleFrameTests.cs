@@ -38,10 +38,17 @@ public sealed class IdleFrameTests
         for (var i = 0; i < 5; i++)
             Frame(render);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
-            Frame(render);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Every thread's, since work a frame hands to another thread allocates as surely as its own. The test
+        // host's own threads allocate now and then, so of a few rounds one must be clean: what a frame allocates
+        // shows in every round.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 5 && allocated != 0; round++)
+        {
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            for (var i = 0; i < 30; i++)
+                Frame(render);
+            allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        }
 
         Assert.Equal(0, allocated);
         Assert.True(render.Renderer.Triangles > 300 * 2);

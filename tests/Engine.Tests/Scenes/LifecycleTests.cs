@@ -148,6 +148,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Queuing_a_destroy_allocates_nothing_once_the_queue_has_room()
+    {
+        using var test = new TestLoop();
+        for (var i = 0; i < 16; i++)
+            test.Scene.Create("warm").Destroy();
+        test.Frames();
+        var doomed = Enumerable.Range(0, 10).Select(i => test.Scene.Create("x" + i)).ToArray();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var obj in doomed)
+        {
+            obj.Destroy();
+            obj.Destroy();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        test.Frames();
+        Assert.DoesNotContain(doomed, SceneObject.Exists);
+    }
+
+    [Fact]
     public void Lookup_by_interface_on_self_parents_and_children()
     {
         using var test = new TestLoop();

@@ -2,8 +2,10 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
+using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Tests.Level.Ui;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Ui.Popups;
@@ -54,6 +56,9 @@ public sealed class GameRoadTests
         game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
         Assert.Equal(["debug_panel", "dev_content_init", "create_level_on_launch", "hide_loader", "disable_blur_on_first_launch", "first_launch_fadeout", "gameplay"], game.Entered.Skip(1).Take(7));
         Assert.False(CachedServices.CameraEvents!.IsBlurEnabled);
+        // The score bar marks its stars where the game's figures place them.
+        game.RunUntil(() => game.Test.Loop.Scenes.FindFirst<CombometerContainer>() != null, "the score bar");
+        ScoreWidgetTests.AssertStarMarks(game.Test.Loop.Scenes.FindFirst<CombometerContainer>()!, [.. CachedServices.Game!.GlobalConfig.CombometerStarsGlobalConfig.starsPositions]);
 
         game.FindAllItems();
         game.WaitForState("common_result");

@@ -124,4 +124,22 @@ public sealed class SpecialEventCounterTests
         var remaining = new TimeSpan(hours, minutes, seconds);
         Assert.Equal((full, short_), (RemainingTimeText.HoursMinutesSeconds(remaining), RemainingTimeText.Compact(remaining)));
     }
+
+    [Fact]
+    public void Writing_a_time_left_allocates_its_text_and_nothing_more()
+    {
+        var full = new TimeSpan(26, 3, 9);
+        var compact = TimeSpan.FromSeconds(307);
+        _ = (RemainingTimeText.HoursMinutesSeconds(full), RemainingTimeText.Compact(compact), RemainingTimeText.Compact(full));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var texts = (RemainingTimeText.HoursMinutesSeconds(full), RemainingTimeText.Compact(compact), RemainingTimeText.Compact(full));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var copies = (new string(texts.Item1), new string(texts.Item2), new string(texts.Item3));
+        var textsAlone = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(("26:03:09", "05:07", "26:03:09"), copies);
+        Assert.Equal(textsAlone, allocated);
+    }
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace BrindleHollow.Game.Screens.SpecialEvents.Counters;
 
-/// <summary>Writes a time left as whole hours, minutes and seconds; a time of zero or less reads as zeros.</summary>
+/// <summary>
+/// Writes a time left as whole hours, minutes and seconds; a time of zero or less reads as zeros. A countdown on
+/// screen writes its text once a second for as long as it shows, so the only allocation is the text itself.
+/// </summary>
 public static class RemainingTimeText
 {
     /// <summary>"05:07" for 5 min 7 s; once an hour or more is left the hours lead, as in "02:05:07", so no time reads short.</summary>
@@ -10,15 +13,15 @@ public static class RemainingTimeText
     {
         var (hours, minutes, seconds) = Parts(remaining);
         return hours > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, seconds)
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
+            ? string.Create(CultureInfo.InvariantCulture, $"{hours:D2}:{minutes:D2}:{seconds:D2}")
+            : string.Create(CultureInfo.InvariantCulture, $"{minutes:D2}:{seconds:D2}");
     }
 
     /// <summary>"26:03:09": the hours are counted whole, past a day.</summary>
     public static string HoursMinutesSeconds(TimeSpan remaining)
     {
         var (hours, minutes, seconds) = Parts(remaining);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{hours:D2}:{minutes:D2}:{seconds:D2}");
     }
 
     /// <summary>The whole seconds of <paramref name="remaining"/>, never below zero; a label is redrawn only when this changes.</summary>
