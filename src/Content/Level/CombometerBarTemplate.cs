@@ -9,28 +9,27 @@ namespace BrindleHollow.Content.Level;
 
 /// <summary>
 /// The combometer: a dark track cut into segments at the stars, each filling green and turning gold once full, icy
-/// blue while time is slowed, with a star at the end of each segment but the last.
+/// blue while time is slowed, with a star at the end of each segment but the last. The cuts stand at the score's
+/// star positions, so that a segment fills up to its star just as the score earns it.
 /// </summary>
 public static class CombometerBarTemplate
 {
     public const float Width = 500;
     public const float Height = 66;
 
-    /// <summary>Where the stars sit along the bar, as shares of the score; the level's star positions.</summary>
-    public static readonly float[] StarMarks = [0.3f, 0.6f, 0.9f];
-
-    public static SceneObject Create()
+    /// <summary>Builds the bar with a star at each of <paramref name="stars"/>, the ascending shares of the score at which stars are earned.</summary>
+    public static SceneObject Create(IReadOnlyList<float> stars)
     {
         var root = new SceneObject("Combometer Bar");
         root.Add<UiRect>().Fill();
         root.Sliced(HudArt.BarTrack).CatchesInput = false;
         var container = root.Add<CombometerContainer>();
-        float[] marks = [0, .. StarMarks, 1];
+        float[] marks = [0, .. stars, 1];
         for (var i = 0; i < marks.Length - 1; i++)
         {
             var segment = Segment(root, i, marks[i], marks[i + 1]);
             container.segments.Add(segment);
-            if (i < StarMarks.Length)
+            if (i < stars.Count)
                 Star(segment.Owner);
         }
         return root;

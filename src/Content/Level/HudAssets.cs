@@ -1,3 +1,4 @@
+using BrindleHollow.Content.Scenes;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 
@@ -19,8 +20,10 @@ public static class HudAssets
     {
         if (Resources.Contains(ItemCell))
             return;
-        Keep(CombometerBar, CombometerBarTemplate.Create());
-        Keep(TimerBar, TimerBarTemplate.Create());
+        // The bars are marked where the game's figures place the stars.
+        var stars = GameTuning.Config.CombometerStarsGlobalConfig.starsPositions;
+        Keep(CombometerBar, CombometerBarTemplate.Create(stars));
+        Keep(TimerBar, TimerBarTemplate.Create(stars));
         Keep(CurrencyAnnouncer, CurrencyAnnouncerTemplate.Create());
         Keep(FlyingItem, FlyingItemTemplate.Create());
         Keep(ItemCell, ItemCellTemplate.Create());

@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui;
 using BrindleHollow.Game.Level.Ui.Cells;
 
 namespace BrindleHollow.Content.Level;
@@ -43,7 +45,7 @@ public static class ItemCellTemplate
         cell.image = icon;
         cell.defaultMaterial = Material.Default;
         cell.solidColorMaterial = new Material(Material.SilhouetteShader, "Cell silhouette") { Color = Palette.Outline };
-        cell.collectDelay = 0.45f;
+        cell.collectDelay = Settings<LevelHudSettings>.Shipped.itemCellCollectDelay;
         cell.animator = root.Add<Animator>();
         cell.animator.Controller = Controller();
         return root;

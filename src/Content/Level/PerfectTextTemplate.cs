@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui;
 using BrindleHollow.Game.Level.Ui.Perfects;
 
 namespace BrindleHollow.Content.Level;
@@ -38,7 +40,7 @@ public static class PerfectTextTemplate
         perfect.animator.Controller = Controller();
         var presenter = root.Add<PerfectPresenter>();
         presenter.perfect = perfect;
-        presenter.hideDelay = 1.1f;
+        presenter.hideDelay = Settings<LevelHudSettings>.Shipped.praiseHideDelay;
         return presenter;
     }
 

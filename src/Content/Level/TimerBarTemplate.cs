@@ -11,7 +11,8 @@ namespace BrindleHollow.Content.Level;
 /// <summary>The timer: one bar that drains from green through orange to red, icy while time is slowed, notched on bonus levels.</summary>
 public static class TimerBarTemplate
 {
-    public static SceneObject Create()
+    /// <summary>Builds the bar with a notch at each of <paramref name="stars"/>, the score's star positions.</summary>
+    public static SceneObject Create(IReadOnlyList<float> stars)
     {
         var root = new SceneObject("Timer Bar");
         root.Add<UiRect>().Fill();
@@ -25,7 +26,7 @@ public static class TimerBarTemplate
         fill.CatchesInput = false;
         var separators = root.Child("Separators");
         separators.Get<UiRect>()!.Fill();
-        foreach (var mark in CombometerBarTemplate.StarMarks)
+        foreach (var mark in stars)
         {
             var notch = separators.Child("Notch").Add<Image>();
             notch.Rect.Place(new Vector2(mark, 0.5f), new Vector2(8, 40));

@@ -28,6 +28,8 @@ public static class BootScene
     public const string CrossFadeTemplate = "CrossFade";
 
     private const float TitleDelay = 0.4f;
+    private const float FailureShowSeconds = 0.3f;
+    private const float FailureHideSeconds = 0.18f;
     private static readonly Vector2 TitlePlace = new(0, -360);
 
     public static void Build(Scene scene)
@@ -141,7 +143,11 @@ public static class BootScene
     internal static (SceneObject Root, Label Details, Label File) FailureMessage(SceneObject cover, string headline)
     {
         var popup = Popup.Create(cover, "Oh dear!");
-        popup.Root.Add<PopTransition>().panel = popup.Panel;
+        var transition = popup.Root.Add<PopTransition>();
+        transition.panel = popup.Panel;
+        // This popup says that start-up failed, which may be because the file of motions could not be read: its
+        // motion is the theme's, fixed here.
+        (transition.showSeconds, transition.hideSeconds) = (FailureShowSeconds, FailureHideSeconds);
         popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
         var title = popup.Body.Words(headline);
         title.Style = title.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };

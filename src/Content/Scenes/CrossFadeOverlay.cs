@@ -1,8 +1,10 @@
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.CrossFade;
 using BrindleHollow.Game.Services.Tweening;
 
@@ -47,8 +49,9 @@ public static class CrossFadeOverlay
         controller.TargetCamera = camera;
         controller.ImageRoot = imageGroup;
         controller.LoaderRoot = loaderGroup;
-        controller.FadeInSettings = new TweenSettings { duration = 0.35f, ease = Ease.InOutSine };
-        controller.FadeOutSettings = new TweenSettings { duration = 0.45f, ease = Ease.InOutSine };
+        var motion = Settings<UiMotionSettings>.Shipped;
+        controller.FadeInSettings = new TweenSettings { duration = motion.crossFadeInSeconds, ease = Ease.InOutSine };
+        controller.FadeOutSettings = new TweenSettings { duration = motion.crossFadeOutSeconds, ease = Ease.InOutSine };
 
         var service = root.Add<CrossFadeService>();
         service.Controller = controller;

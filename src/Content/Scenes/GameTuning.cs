@@ -2,6 +2,9 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Ui;
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.Results;
+using BrindleHollow.Game.Services.Content;
 using BrindleHollow.Game.Services.Gameplay;
 using BrindleHollow.Game.Services.Levels;
 using BrindleHollow.Game.Services.SpecialEvent;
@@ -32,6 +35,9 @@ public static class GameTuning
         _ = Settings<SpecialEventsSettings>.Shipped;
         _ = Settings<BoosterOfferSettings>.Shipped;
         _ = Settings<LevelHudSettings>.Shipped;
+        _ = Settings<CurrencyRewardSettings>.Shipped;
+        _ = Settings<ResultScreensSettings>.Shipped;
+        _ = Settings<UiMotionSettings>.Shipped;
     }
 
     public static void RegisterTemplate()

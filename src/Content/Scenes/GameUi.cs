@@ -123,7 +123,7 @@ public static class GameUi
         image.CatchesInput = false;
         var fade = cover.Add<FadeComponent>();
         fade.image = image;
-        fade.duration = 0.35f;
+        fade.duration = Settings<UiMotionSettings>.Shipped.screenFadeSeconds;
         return fade;
     }
 }

@@ -9,6 +9,7 @@ using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Level.Collectables;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Stage;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.BlurControl;
 using BrindleHollow.Game.Services.SceneUtilities;
 using BrindleHollow.Game.Services.Tweening;
@@ -86,8 +87,9 @@ public static class LevelScenes
         cameraObject.Add<PostEffectsController>().PostEffects = [blur];
         var control = cameraObject.Add<DualKawaseBlurController>();
         control.targetBlur = blur;
-        control.showSettings = new TweenSettings { duration = 0.35f, ease = Ease.OutQuad };
-        control.hideSettings = new TweenSettings { duration = 0.3f, ease = Ease.InQuad };
+        var motion = Settings<UiMotionSettings>.Shipped;
+        control.showSettings = new TweenSettings { duration = motion.blurShowSeconds, ease = Ease.OutQuad };
+        control.hideSettings = new TweenSettings { duration = motion.blurHideSeconds, ease = Ease.InQuad };
         // The developer menu's blur sliders tune this blur while the game runs.
         cameraObject.Add<BlurCheatListener>().target = blur;
         cameraObject.Add<DualKawaseBlurCheatListener>().target = blur;

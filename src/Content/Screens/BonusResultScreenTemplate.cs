@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
@@ -20,8 +21,6 @@ public static class BonusResultScreenTemplate
 {
     private const int IconCount = 10;
     private const float IconSize = 84;
-
-    private static readonly Curve Burst = new(new Keyframe(0, 0, 0, 4), new Keyframe(0.7f, 1.2f), new Keyframe(1, 1));
 
     public static BonusWinResultScreen Create()
     {
@@ -119,13 +118,14 @@ public static class BonusResultScreenTemplate
         progress.progressLabelFront = countFront;
         progress.requiredProgressLabel = required;
         progress.requiredProgressLabelFront = requiredFront;
-        progress.startDelay = 0.35f;
-        progress.bounceDuration = 0.25f;
+        var timings = Settings<ResultScreensSettings>.Shipped;
+        progress.startDelay = timings.hammersStartDelay;
+        progress.bounceDuration = timings.hammersBounceDuration;
         progress.bounceScale = 1.3f;
-        progress.flyingIntervalDelay = 0.22f;
+        progress.flyingIntervalDelay = timings.hammersIntervalDelay;
         progress.flyingItems = icons;
-        progress.iconFadeDuration = 0.1f;
-        progress.flyingDurationDelay = 0.55f;
+        progress.iconFadeDuration = timings.hammersIconFadeDuration;
+        progress.flyingDurationDelay = timings.hammersFlightDelay;
         progress.flyingItemSenderController = Flight(holder, target.Rect);
         return progress;
     }
@@ -146,19 +146,6 @@ public static class BonusResultScreenTemplate
     /// <summary>Each won hammer leaves its place in the row and sails into the counter.</summary>
     private static FlyingItemSenderController Flight(SceneObject holder, UiRect target)
     {
-        return ResultLayout.Flight(holder, "Hammers Flight", "Flying hammer", Icons.Hammer, IconSize, target, new FlightAnimationConfig
-        {
-            itemsCount = 2,
-            spawnRadius = 10,
-            delayBetweenSpawns = 0.08f,
-            startScaleDuration = 0.12f,
-            targetStartScale = 1.1f,
-            startScaleCurve = Burst,
-            flightDuration = 0.5f,
-            flightMoveCurve = Curve.EaseInOut(0, 0, 1, 1),
-            flightRotationTurnDuration = 0.5f,
-            targetFlightScale = 0.8f,
-            flightScaleCurve = Curve.Linear(0, 0, 1, 1),
-        });
+        return ResultLayout.Flight(holder, "Hammers Flight", "Flying hammer", Icons.Hammer, IconSize, target, Settings<ResultScreensSettings>.Shipped.hammersFlight);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Ui.Flying;
@@ -22,8 +23,6 @@ public static class CommonResultScreenTemplate
 
     /// <summary>The coins' climb: slow at first, quick through the middle, easing into the score.</summary>
     private static readonly Curve Fill = Curve.EaseInOut(0, 0, 1, 1);
-
-    private static readonly Curve Burst = new(new Keyframe(0, 0, 0, 4), new Keyframe(0.7f, 1.15f), new Keyframe(1, 1));
 
     public static CommonWinResultScreen Create()
     {
@@ -94,8 +93,8 @@ public static class CommonResultScreenTemplate
         var meter = holder.Add<IqMeter>();
         meter.fillImage = fill;
         meter.shineImage = glow;
-        meter.iqMeterDelay = 0.45f;
-        meter.iqMeterDuration = 1.8f;
+        meter.iqMeterDelay = Settings<ResultScreensSettings>.Shipped.iqMeterDelay;
+        meter.iqMeterDuration = Settings<ResultScreensSettings>.Shipped.iqMeterDuration;
         meter.iqMeterEase = Fill;
         meter.coinsRewardLabel = amount;
         return (meter, coin.Rect);
@@ -104,21 +103,7 @@ public static class CommonResultScreenTemplate
     /// <summary>A shower of coins bursting from the won amount and sailing, turning, into the counter.</summary>
     private static FlyingItemSenderController Flight(SceneObject root, UiRect from, UiRect to)
     {
-        var flight = ResultLayout.Flight(root, "Coins Flight", "Flying coin", Icons.Coin, 110, to, new FlightAnimationConfig
-        {
-            startDelay = 0.05f,
-            itemsCount = 10,
-            spawnRadius = 110,
-            delayBetweenSpawns = 0.06f,
-            startScaleDuration = 0.2f,
-            targetStartScale = 1,
-            startScaleCurve = Burst,
-            flightDuration = 0.6f,
-            flightMoveCurve = Curve.EaseInOut(0, 0, 1, 1),
-            flightRotationTurnDuration = 0.6f,
-            targetFlightScale = 0.7f,
-            flightScaleCurve = Curve.Linear(0, 0, 1, 1),
-        });
+        var flight = ResultLayout.Flight(root, "Coins Flight", "Flying coin", Icons.Coin, 110, to, Settings<ResultScreensSettings>.Shipped.coinsFlight);
         flight.staticStartAnchor = true;
         flight.startAnchor = from;
         return flight;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Ui.Bases;
 
 namespace BrindleHollow.Content.Screens;
@@ -43,7 +45,7 @@ public static class LoaderTemplate
         var loader = root.Add<LoaderScreen>();
         loader.loaderImage = picture;
         loader.backImage = back;
-        loader.fadeDuration = 0.45f;
+        loader.fadeDuration = Settings<UiMotionSettings>.Shipped.loaderFadeSeconds;
         loader.SplashHelper = new CoverSplash();
         back.Owner.SetActive(false);
         cover.SetActive(false);

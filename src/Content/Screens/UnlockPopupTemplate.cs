@@ -1,8 +1,10 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Ui.Popups;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
@@ -44,6 +46,8 @@ public static class UnlockPopupTemplate
         var continueButton = popup.Body.Button("Continue", ButtonColor.Green, Icons.Check).WithClick();
         var animations = holder.Add<TweenScreenAnimations>();
         animations.target = holder;
+        var motion = Settings<UiMotionSettings>.Shipped;
+        (animations.showSeconds, animations.hideSeconds) = (motion.unlockShowSeconds, motion.unlockHideSeconds);
         return PopupTemplate.Make<T>(popup, UiPopupType.Unlock, unlock =>
         {
             unlock.continueButton = continueButton;

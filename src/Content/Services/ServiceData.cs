@@ -49,11 +49,11 @@ public static class ServiceData
             Resources.Register(NotificationServiceTemplate, Notifications(Settings<NotificationsStorage>.Instance));
     }
 
-    /// <summary>The coin amounts a reward screen can offer.</summary>
+    /// <summary>The coin amounts a reward screen can offer, from settings/CurrencyRewardSettings.json.</summary>
     public static CurrencyDatabase Currencies()
     {
         var database = new CurrencyDatabase();
-        foreach (var amount in (int[])[50, 100, 150])
+        foreach (var amount in Settings<CurrencyRewardSettings>.Shipped.coinAmounts)
             database.items.Add(new SoftCurrencyItem { id = $"coins_{amount}", displayName = $"{amount} coins", amount = amount, icon = Icon("coin") });
         return database;
     }

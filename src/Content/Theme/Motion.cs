@@ -1,15 +1,20 @@
 using System.Numerics;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 
 namespace BrindleHollow.Content.Theme;
 
 /// <summary>How things enter and leave the screen: a quick scale-pop with a slight overshoot in, a short fade out.</summary>
 public static class Motion
 {
-    public const float ShowSeconds = 0.3f;
-    public const float HideSeconds = 0.18f;
+    /// <summary>Seconds a screen or popup takes to pop in, from settings/UiMotionSettings.json.</summary>
+    public static float ShowSeconds => Settings<UiMotionSettings>.Shipped.showSeconds;
+
+    /// <summary>Seconds a screen or popup takes to sink away.</summary>
+    public static float HideSeconds => Settings<UiMotionSettings>.Shipped.hideSeconds;
 
     // Popping from a fair fraction of the size, not from nothing, keeps the art to a few raster scales on the way in.
     private const float StartScale = 0.7f;

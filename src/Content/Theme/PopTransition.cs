@@ -19,6 +19,10 @@ public sealed class PopTransition : UiItemTransition
     /// <summary>What pops and sinks; the item itself when none.</summary>
     public SceneObject? panel;
 
+    /// <summary>Seconds of the pop in and of the sink away; the theme's, from its file of motions, when unset.</summary>
+    public float? showSeconds;
+    public float? hideSeconds;
+
     [NotCopied]
     private Sequence motion;
 
@@ -29,11 +33,12 @@ public sealed class PopTransition : UiItemTransition
         var group = Owner.Get<CanvasGroup>();
         var pop = panel ?? Owner;
         pop.LocalScale = new Vector3(StartScale, StartScale, 1);
-        var sequence = Tween.NewSequence().SetId(this).Append(pop.ScaleTo(Vector3.One, Motion.ShowSeconds).SetEase(Ease.OutBack));
+        var seconds = showSeconds ?? Motion.ShowSeconds;
+        var sequence = Tween.NewSequence().SetId(this).Append(pop.ScaleTo(Vector3.One, seconds).SetEase(Ease.OutBack));
         if (group != null)
         {
             group.Alpha = 0;
-            sequence.Insert(0, group.FadeTo(1, Motion.ShowSeconds * 0.5f).SetEase(Ease.OutQuad));
+            sequence.Insert(0, group.FadeTo(1, seconds * 0.5f).SetEase(Ease.OutQuad));
         }
         motion = sequence.OnComplete(OnShown);
     }
@@ -43,9 +48,10 @@ public sealed class PopTransition : UiItemTransition
         motion.AsTween.Kill(complete: true);
         var group = Owner.Get<CanvasGroup>();
         var pop = panel ?? Owner;
-        var sequence = Tween.NewSequence().SetId(this).Append(pop.ScaleTo(new Vector3(HiddenScale, HiddenScale, 1), Motion.HideSeconds).SetEase(Ease.InQuad));
+        var seconds = hideSeconds ?? Motion.HideSeconds;
+        var sequence = Tween.NewSequence().SetId(this).Append(pop.ScaleTo(new Vector3(HiddenScale, HiddenScale, 1), seconds).SetEase(Ease.InQuad));
         if (group != null)
-            sequence.Insert(0, group.FadeTo(0, Motion.HideSeconds).SetEase(Ease.InQuad));
+            sequence.Insert(0, group.FadeTo(0, seconds).SetEase(Ease.InQuad));
         motion = sequence.OnComplete(() =>
         {
             pop.LocalScale = Vector3.One;

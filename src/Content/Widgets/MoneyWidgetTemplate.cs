@@ -1,8 +1,10 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Ui.Sound;
 using BrindleHollow.Kit.Ui.Widgets;
 
@@ -42,10 +44,11 @@ public static class MoneyWidgetTemplate
         widget.currencyIcon = icon;
         widget.flightSoundPlayer = sound;
         widget.visualMoneyTemplate = coin;
-        widget.visualMoneyCount = 10;
-        widget.radiusAppearMoney = 140;
-        widget.appearDuration = 0.45f;
-        widget.flightDuration = 0.55f;
+        var motion = Settings<UiMotionSettings>.Shipped;
+        widget.visualMoneyCount = motion.moneyCoinsCount;
+        widget.radiusAppearMoney = motion.moneyAppearRadius;
+        widget.appearDuration = motion.moneyAppearDuration;
+        widget.flightDuration = motion.moneyFlightDuration;
         widget.Initialize(amount);
         return widget;
     }

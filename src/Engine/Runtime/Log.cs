@@ -17,7 +17,11 @@ public interface ILogSink
     void Write(DateTime time, LogLevel level, string message);
 }
 
-/// <summary>The application log. Always on: whatever is written here reaches every sink.</summary>
+/// <summary>
+/// The application log. Always on: whatever is written here reaches every sink. Used for what every build's log
+/// must hold (faults, refused data, damaged files, the flow's states); the system's modules report the rest through
+/// the framework's debug log, which a release build leaves silent.
+/// </summary>
 public static class Log
 {
     private static readonly Lock Gate = new();

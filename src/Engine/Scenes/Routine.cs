@@ -7,6 +7,7 @@ namespace BrindleHollow.Engine.Scenes;
 /// A resumable routine hosted on a component. It steps its enumerator; each yielded value says what to wait for:
 /// nothing (the next frame), a <see cref="Wait"/> instruction, an <see cref="Operation"/>, a <see cref="Task"/>,
 /// another routine, an <see cref="IKeepWaiting"/>, or a nested enumerator, which runs at once as part of this one.
+/// Used for work spread over frames or waiting on loads; it ends with its component.
 /// </summary>
 public sealed class Routine
 {

@@ -42,33 +42,25 @@ public sealed class PreferencesFile
         using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
         {
             writer.WriteStartObject();
-            writer.WritePropertyName("ints");
-            writer.WriteStartObject();
-            foreach (var (key, value) in snapshot.Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
-            }
-            writer.WriteEndObject();
-            writer.WritePropertyName("floats");
-            writer.WriteStartObject();
-            foreach (var (key, value) in snapshot.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
-            }
-            writer.WriteEndObject();
-            writer.WritePropertyName("texts");
-            writer.WriteStartObject();
-            foreach (var (key, value) in snapshot.Texts.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
-            }
-            writer.WriteEndObject();
+            WriteSection(writer, "ints", snapshot.Ints, writer.WriteValue);
+            WriteSection(writer, "floats", snapshot.Floats, writer.WriteValue);
+            WriteSection(writer, "texts", snapshot.Texts, writer.WriteValue);
             writer.WriteEndObject();
         }
         return text.ToString() + "\n";
+    }
+
+    // Keys in ordinal order, so that the same store always writes the same text.
+    private static void WriteSection<T>(JsonTextWriter writer, string name, IEnumerable<KeyValuePair<string, T>> section, Action<T> write)
+    {
+        writer.WritePropertyName(name);
+        writer.WriteStartObject();
+        foreach (var (key, value) in section.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            writer.WritePropertyName(key);
+            write(value);
+        }
+        writer.WriteEndObject();
     }
 
     /// <summary>Reads the file form; anything else (a torn write, a value of the wrong kind) is a format error.</summary>

@@ -7,7 +7,8 @@ namespace BrindleHollow.Engine.Tweens;
 /// A handle to a tween: a value changing over time, a punch or shake, a sequence or a delayed call. A tween starts
 /// by itself on the next step of the engine, takes its start values when it first moves past its delay, and by
 /// default is killed once it completes. A handle goes stale when its tween is killed: every call on it then does
-/// nothing, so keeping an old handle is always safe.
+/// nothing, so keeping an old handle is always safe. A delayed call is the delay of choice for a moment on screen
+/// (a panel's button, a hint, a hide): it dies with its id or target.
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {

@@ -60,22 +60,5 @@ public sealed class CustomBuilderService : BuilderService
     }
 
     /// <summary>Ends a show or a visit; unlike the kit's, an unlock visit with nothing more to show never turns into decoration free look.</summary>
-    protected override void Exit()
-    {
-        UnsubscribeExitButtons();
-        Events.SetCameraFreeLookActive(false);
-        var mode = StartMode;
-        StartMode = BuilderMode.None;
-        if (mode == BuilderMode.NewUnlock && TryShowUnlock())
-            return;
-        if (IsBuilderActive())
-        {
-            BuilderController.Owner.SetActive(false);
-            HideBuilderScreen();
-        }
-        if (mode == BuilderMode.NewUnlock)
-            Events.FinishNewUnlockShow();
-        DisposeActiveSequence();
-        Events.Exit();
-    }
+    protected override void Exit() => Exit(decorationFreeLook: false);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
@@ -115,7 +116,7 @@ public sealed class FlowSequencer : ISequencer
             }
         }
 
-        Log.Info($"State: set from {previous?.StateId.ToString() ?? ""} ({previous?.StateAlias ?? ""}) to {state.StateId} ('{state.StateAlias}')");
+        Log.Info($"State: set from {previous?.StateId.ToString(CultureInfo.InvariantCulture) ?? ""} ({previous?.StateAlias ?? ""}) to {state.StateId} ('{state.StateAlias}')");
         currentState = state;
         state.CurrentExitType = exitType;
 

@@ -10,7 +10,7 @@ namespace BrindleHollow.Native.Mediation;
 /// down three seconds with a bar and a badge and can be skipped before the end; an interstitial closes at a tap
 /// anywhere. It grows in like the native popups.
 /// </summary>
-public sealed class AdCard
+public sealed class AdCard : IButtonSurface
 {
     /// <summary>Seconds a rewarded ad must run to earn its reward.</summary>
     public const float CountdownSeconds = 3f;

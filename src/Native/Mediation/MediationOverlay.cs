@@ -1,9 +1,9 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Native.Overlay;
 
 namespace BrindleHollow.Native.Mediation;
 
@@ -14,22 +14,14 @@ namespace BrindleHollow.Native.Mediation;
 /// </summary>
 public sealed class MediationOverlay : IDrawable, IDisposable
 {
-    private const float MaxStep = 0.1f;
-
-    private readonly GameLoop loop;
-    private readonly ConcurrentQueue<Action> requests = new();
+    private readonly OverlayQueue requests;
     private readonly AdBanner banner = new();
     private Action<AdResult>? cardClosed;
     private float scaleBeforeCard = 1;
-    private int? touchId;
+    private readonly ButtonTouch touches = new();
     private volatile bool cardRequested;
 
-    public MediationOverlay(GameLoop loop)
-    {
-        this.loop = loop;
-        loop.FrameStarting += OnFrame;
-        DrawRegistry.Add(this);
-    }
+    public MediationOverlay(GameLoop loop) => requests = new OverlayQueue(loop, this, OnFrame);
 
     /// <summary>The full-screen card on screen, or none. Read on the main thread.</summary>
     public AdCard? Card { get; private set; }
@@ -68,7 +60,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         {
             Card = card;
             cardClosed = closed;
-            touchId = null;
+            touches.Forget();
             scaleBeforeCard = Time.Scale;
             Time.Scale = 0;
             InputState.Claim(this);
@@ -84,11 +76,8 @@ public sealed class MediationOverlay : IDrawable, IDisposable
 
     public void HideBanner() => requests.Enqueue(banner.Hide);
 
-    private void OnFrame()
+    private void OnFrame(float step)
     {
-        while (requests.TryDequeue(out var request))
-            request();
-        var step = MathF.Min(Time.UnscaledDelta, MaxStep);
         banner.Age += step;
         if (Card == null)
             return;
@@ -103,36 +92,13 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         card.Layout();
         foreach (var touch in InputState.Touches)
         {
-            if (touchId != null && touch.Id != touchId)
+            if (touches.Follow(touch, card, out var clicked, out var followed) != TouchStep.Lifted)
                 continue;
-            switch (touch.Phase)
+            // A finger that went down before the card came up does not close it.
+            if (followed && card.CloseResult(clicked != null) is { } closing)
             {
-                case TouchPhase.Began:
-                    touchId = touch.Id;
-                    card.PressedButton = card.ButtonAt(touch.Position);
-                    break;
-                case TouchPhase.Moved or TouchPhase.Stationary:
-                    if (card.PressedButton is { } held && card.ButtonAt(touch.Position) != held)
-                        card.PressedButton = null;
-                    break;
-                case TouchPhase.Ended:
-                    // A finger that went down before the card came up does not close it.
-                    if (touchId == null)
-                        break;
-                    touchId = null;
-                    var pressed = card.PressedButton;
-                    card.PressedButton = null;
-                    var result = card.CloseResult(pressed != null && card.ButtonAt(touch.Position) == pressed);
-                    if (result is { } closing)
-                    {
-                        Close(closing);
-                        return;
-                    }
-                    break;
-                default:
-                    touchId = null;
-                    card.PressedButton = null;
-                    break;
+                Close(closing);
+                return;
             }
         }
     }
@@ -142,7 +108,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         var closed = cardClosed;
         Card = null;
         cardClosed = null;
-        touchId = null;
+        touches.Forget();
         InputState.ReleaseClaim(this);
         // Someone who set another pace while the card was up keeps it.
         if (Time.Scale == 0)
@@ -160,8 +126,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
 
     public void Dispose()
     {
-        loop.FrameStarting -= OnFrame;
-        DrawRegistry.Remove(this);
+        requests.Dispose();
         if (Card == null)
             return;
         InputState.ReleaseClaim(this);

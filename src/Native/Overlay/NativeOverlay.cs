@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
@@ -13,22 +12,14 @@ namespace BrindleHollow.Native.Overlay;
 /// </summary>
 public sealed class NativeOverlay : IDrawable, IDisposable
 {
-    private const float MaxStep = 0.1f;
-
-    private readonly GameLoop loop;
-    private readonly ConcurrentQueue<object> requests = new();
+    private readonly OverlayQueue requests;
     private readonly List<PopupView> popups = [];
     private readonly ShapeBatch dim = new();
     private ToastView? toast;
-    private int? touchId;
+    private readonly ButtonTouch touches = new();
     private bool touchBeganOutside;
 
-    public NativeOverlay(GameLoop loop)
-    {
-        this.loop = loop;
-        loop.FrameStarting += OnFrame;
-        DrawRegistry.Add(this);
-    }
+    public NativeOverlay(GameLoop loop) => requests = new OverlayQueue(loop, this, OnFrame);
 
     /// <summary>The popups on screen, the top one last. Read on the main thread.</summary>
     public IReadOnlyList<PopupView> Popups => popups;
@@ -50,22 +41,17 @@ public sealed class NativeOverlay : IDrawable, IDisposable
     public bool IsScreenSpace => true;
 
     /// <summary>Shows a toast from any thread.</summary>
-    public void ShowToast(string text) => requests.Enqueue(text ?? "");
+    public void ShowToast(string text)
+    {
+        var shown = text ?? "";
+        requests.Enqueue(() => toast = new ToastView(shown));
+    }
 
     /// <summary>Shows a popup from any thread.</summary>
-    public void ShowPopup(PopupRequest request) => requests.Enqueue(request);
+    public void ShowPopup(PopupRequest request) => requests.Enqueue(() => popups.Add(new PopupView(request)));
 
-    private void OnFrame()
+    private void OnFrame(float delta)
     {
-        while (requests.TryDequeue(out var request))
-        {
-            if (request is PopupRequest popup)
-                popups.Add(new PopupView(popup));
-            else
-                toast = new ToastView((string)request);
-        }
-        // A long frame (a load at start-up) must not use up a toast before anyone saw it.
-        var delta = MathF.Min(Engine.Runtime.Time.UnscaledDelta, MaxStep);
         if (toast != null)
         {
             toast.Age += delta;
@@ -94,39 +80,24 @@ public sealed class NativeOverlay : IDrawable, IDisposable
         }
         foreach (var touch in InputState.Touches)
         {
-            if (touchId != null && touch.Id != touchId)
-                continue;
-            switch (touch.Phase)
+            var step = touches.Follow(touch, popup, out var clicked, out _);
+            if (step == TouchStep.Began)
             {
-                case TouchPhase.Began:
-                    touchId = touch.Id;
-                    popup.PressedButton = popup.ButtonAt(touch.Position);
-                    touchBeganOutside = !popup.PanelContains(touch.Position);
-                    break;
-                case TouchPhase.Moved or TouchPhase.Stationary:
-                    if (popup.PressedButton is { } held && popup.ButtonAt(touch.Position) != held)
-                        popup.PressedButton = null;
-                    break;
-                case TouchPhase.Ended:
-                    touchId = null;
-                    var pressed = popup.PressedButton;
-                    popup.PressedButton = null;
-                    if (pressed is { } index && popup.ButtonAt(touch.Position) == index)
-                    {
-                        Close(popup);
-                        popup.Buttons[index].Button.Click?.Invoke();
-                        return;
-                    }
-                    if (touchBeganOutside && popup.Request.IsCancelable && !popup.PanelContains(touch.Position))
-                    {
-                        Close(popup);
-                        return;
-                    }
-                    break;
-                default:
-                    touchId = null;
-                    popup.PressedButton = null;
-                    break;
+                touchBeganOutside = !popup.PanelContains(touch.Position);
+                continue;
+            }
+            if (step != TouchStep.Lifted)
+                continue;
+            if (clicked is { } index)
+            {
+                Close(popup);
+                popup.Buttons[index].Button.Click?.Invoke();
+                return;
+            }
+            if (touchBeganOutside && popup.Request.IsCancelable && !popup.PanelContains(touch.Position))
+            {
+                Close(popup);
+                return;
             }
         }
     }
@@ -134,7 +105,7 @@ public sealed class NativeOverlay : IDrawable, IDisposable
     private void Close(PopupView popup)
     {
         popups.Remove(popup);
-        touchId = null;
+        touches.Forget();
     }
 
     public void Draw(DrawContext context)
@@ -158,9 +129,5 @@ public sealed class NativeOverlay : IDrawable, IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        loop.FrameStarting -= OnFrame;
-        DrawRegistry.Remove(this);
-    }
+    public void Dispose() => requests.Dispose();
 }

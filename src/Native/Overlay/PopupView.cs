@@ -8,7 +8,7 @@ namespace BrindleHollow.Native.Overlay;
 /// One popup on screen: its panel, texts and buttons laid out for the screen's size, the button being pressed,
 /// and the short grow-in with which it appears. One or two buttons stand in a row, three one above another.
 /// </summary>
-public sealed class PopupView
+public sealed class PopupView : IButtonSurface
 {
     private readonly OverlayLabel title;
     private readonly OverlayLabel message;

@@ -72,19 +72,25 @@ public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDispos
             Click(window, size, 0.21f, 0.23f);
         }
         while (!WaitForLog("Controls: Play clicked", TimeSpan.FromSeconds(2)));
-        Thread.Sleep(400);
-        var plays = Count("Controls: Play clicked");
 
         Click(window, size, 0.78f, 0.23f);
         WaitForLog("Controls: Settings clicked");
-        Thread.Sleep(500);
-        // Play is under the popup's dimmed backdrop now, which takes the tap.
+        // The game takes clicks in order, so every earlier click on Play is in the log by now.
+        var plays = Count("Controls: Play clicked");
+        // The popup's dimmed backdrop takes taps from the moment it opens: Play is under it now.
         Click(window, size, 0.21f, 0.23f);
-        Click(window, size, 0.5f, 0.635f);
-        WaitForLog("Controls: Popup OK clicked");
+        // OK is where the layout puts it once the popup has popped in; until then a click may land beside it.
+        var popped = Stopwatch.StartNew();
+        do
+        {
+            if (popped.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException($"OK never answered:\n{string.Join('\n', LogLines())}");
+            Click(window, size, 0.5f, 0.635f);
+        }
+        while (!WaitForLog("Controls: Popup OK clicked", TimeSpan.FromSeconds(2)));
         Assert.Equal(plays, Count("Controls: Play clicked"));
-        Thread.Sleep(400);
 
+        // A closing popup lets taps through at once.
         Click(window, size, 0.5f, 0.815f);
         GameProcess.Run(display, "xdotool", "type", "--delay", "120", "Maple");
         GameProcess.Run(display, "xdotool", "keydown", "Return", "sleep", "0.1", "keyup", "Return");

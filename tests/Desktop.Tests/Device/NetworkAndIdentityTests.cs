@@ -73,6 +73,31 @@ public sealed class NetworkAndIdentityTests
     }
 
     [Fact]
+    public void Starting_the_polling_again_replaces_the_running_poll_and_stopping_ends_it() =>
+        Isolated.Run(typeof(NetworkAndIdentityTests), nameof(RestartBody));
+
+    private static void RestartBody()
+    {
+        using var device = new DeviceFixture();
+        var seen = new List<NetworkStatus>();
+        var editor = new ReachabilityEditor(s =>
+        {
+            lock (seen)
+                seen.Add(s);
+        });
+        editor.Handler.Initialize(editor);
+        editor.Handler.StopChecking();
+
+        InternetReachability.Set(Reachability.ViaCarrierData);
+        for (var i = 0; i < 3; i++)
+        {
+            device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
+            Thread.Sleep(50);
+        }
+        Assert.Empty(seen);
+    }
+
+    [Fact]
     public void The_advertising_id_is_asked_once_answered_on_the_main_thread_and_kept() =>
         Isolated.Run(typeof(NetworkAndIdentityTests), nameof(IdentifierBody));
 

@@ -182,7 +182,7 @@ public sealed class PlayerFilesTests : IDisposable
         Assert.Equal(new DesktopSettings { Network = NetworkSetting.Mobile }.Network, settings.Network);
         Assert.Equal(RegionSetting.Auto, settings.Region);
         Assert.Equal(["RewardedVideo"], settings.AdFill);
-        Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.StartsWith("settings/DesktopSettings.json in the player's folder"));
+        Assert.Contains(test.Logged, e => e.Level == LogLevel.Error && e.Message.StartsWith("settings/DesktopSettings.json in the player's folder", StringComparison.Ordinal));
     }
 
     private static void Write(string root, string text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Input;
@@ -36,7 +37,7 @@ public sealed class WindowInputTests
         {
             var parts = frame.Split(' ');
             var inside = parts.Length < 3;
-            input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1]));
+            input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1], CultureInfo.InvariantCulture));
             test.Frames();
             seen.Add(InputState.TryGetTouch(WindowInput.MouseFinger, out var touch) ? touch.Phase.ToString() : "-");
         }

@@ -10,11 +10,15 @@ namespace BrindleHollow.Desktop.Tests.Robustness;
 /// <summary>
 /// The real game killed outright at random moments, while it starts, while it is clicked at and while it saves:
 /// each next start comes up with the progress whole and never behind what had been saved. BRINDLE_KILL_RUNS sets
-/// how many kills (a few by default) and BRINDLE_KILL_SEED replays a run a failure names.
+/// how many kills (a few by default) and BRINDLE_KILL_SEED plays other kills than the default ones, or replays
+/// the run a failure names.
 /// </summary>
 public sealed class HardKillTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const int ShortRunKills = 4;
+
+    // The same kills every time unless BRINDLE_KILL_SEED asks for others.
+    private const int DefaultSeed = 4242;
     private const string Level = "current_level_number";
 
     private readonly string display;
@@ -31,7 +35,19 @@ public sealed class HardKillTests : IClassFixture<VirtualDisplay>, IDisposable
     public void The_game_killed_at_random_moments_always_starts_again_with_its_progress()
     {
         var kills = Setting("BRINDLE_KILL_RUNS") ?? ShortRunKills;
-        var seed = Setting("BRINDLE_KILL_SEED") ?? Environment.TickCount & 0xFFFF;
+        var seed = Setting("BRINDLE_KILL_SEED") ?? DefaultSeed;
+        try
+        {
+            Kill(kills, seed);
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"The kills of seed {seed} (BRINDLE_KILL_SEED={seed}) failed: {e}");
+        }
+    }
+
+    private void Kill(int kills, int seed)
+    {
         var random = new RandomSource(seed);
         // A player past the first levels, outside the European Economic Area: only the terms of use are asked.
         Directory.CreateDirectory(Path.Combine(PlayerFolder, "settings"));

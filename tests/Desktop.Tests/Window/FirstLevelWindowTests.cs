@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using BrindleHollow.Desktop.Host;
 
 namespace BrindleHollow.Desktop.Tests.Window;
@@ -65,31 +64,6 @@ public sealed class FirstLevelWindowTests : IClassFixture<VirtualDisplay>, IDisp
             var pause = Stopwatch.StartNew();
             while (!done() && pause.Elapsed < TimeSpan.FromSeconds(3))
                 Thread.Sleep(100);
-        }
-    }
-
-    /// <summary>The game's window, clicked at shares of the portrait game area that it centres.</summary>
-    private sealed class GameWindow
-    {
-        private readonly string display;
-
-        public GameWindow(string display)
-        {
-            this.display = display;
-            (Id, _) = GameProcess.FindWindow(display);
-        }
-
-        public string Id { get; }
-
-        public void Click(float x, float y)
-        {
-            var size = GameProcess.Run(display, "xdotool", "getwindowgeometry", Id).Split("Geometry:")[1].Trim().Split('x');
-            var (width, height) = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1].Split('\n')[0], CultureInfo.InvariantCulture));
-            var gameWidth = Math.Min(width, height * 9f / 16f);
-            var left = (width - gameWidth) / 2;
-            var px = ((int)(left + gameWidth * x)).ToString(CultureInfo.InvariantCulture);
-            var py = ((int)(height * y)).ToString(CultureInfo.InvariantCulture);
-            GameProcess.Run(display, "xdotool", "mousemove", "--window", Id, px, py, "mousedown", "1", "sleep", "0.15", "mouseup", "1");
         }
     }
 }

@@ -28,7 +28,11 @@ internal sealed partial class GameProcess : IDisposable
     /// Starts the game, or another program built beside it, with its arguments; <paramref name="display"/> none
     /// starts it with no display at all.
     /// </summary>
-    public static GameProcess Start(string dataHome, string? display, string program = "BrindleHollow.dll", params string[] arguments)
+    public static GameProcess Start(string dataHome, string? display, string program = "BrindleHollow.dll", params string[] arguments) =>
+        Start(dataHome, display, new Dictionary<string, string>(), program, arguments);
+
+    /// <summary>Starts the game as <see cref="Start(string, string?, string, string[])"/> does, with more of its environment set.</summary>
+    public static GameProcess Start(string dataHome, string? display, IReadOnlyDictionary<string, string> environment, string program = "BrindleHollow.dll", params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -39,6 +43,8 @@ internal sealed partial class GameProcess : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null)

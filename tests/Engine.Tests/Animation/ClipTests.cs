@@ -21,7 +21,7 @@ public sealed class ClipTests
 
         private void Bounce() => Heard.Add("bounce");
         private void Say(string word) => Heard.Add(word);
-        private void Described(ClipEvent e) => Heard.Add($"at {e.Time}");
+        private void Described(ClipEvent e) => Heard.Add(FormattableString.Invariant($"at {e.Time}"));
         private void Fail() => throw new InvalidOperationException("listener failed");
     }
 

@@ -36,36 +36,70 @@ public sealed class PreferencesStoreTests
         var outcomes = new HashSet<string>();
         for (var step = 0; ; step++)
         {
-            using var folder = new TestFolder();
-            var old = (-1, -1f, "none");
-            if (hadSavedBefore)
-            {
-                // Two saves, so that a backup exists as well.
-                var first = PreferencesStore.Open(folder.Path);
-                Fill(first, 1, "first");
-                first.Flush();
-                Fill(first, 2, "second");
-                first.Flush();
-                old = (2, 0.2f, "second");
-            }
-
-            var files = new ScriptedFiles { CrashAt = step };
-            var store = PreferencesStore.Open(folder.Path, files);
-            Fill(store, 3, "third");
-            var finished = store.Flush();
-
-            var state = Read(PreferencesStore.Open(folder.Path));
-            Assert.True(state == old || state == (3, 0.3f, "third"), $"Stopped before step {step}: read {state}.");
-            outcomes.Add(state == old ? "old" : "new");
-            if (!finished)
-                continue;
-            Assert.Equal((3, 0.3f, "third"), state);
-            if (hadSavedBefore)
-                Assert.Equal("second", PreferencesFile.Parse(File.ReadAllText(folder["preferences.json.bak"])).Texts["name"]);
-            break;
+            var processEnded = Stopped(hadSavedBefore, step, powerLost: false, outcomes);
+            var powerWent = Stopped(hadSavedBefore, step, powerLost: true, outcomes);
+            if (processEnded && powerWent)
+                break;
         }
         Assert.Equal(["old", "new"], outcomes);
     }
+
+    // One save stopped before its step-th change, by the process ending or by the power going as well; true once
+    // the save got through every step.
+    private static bool Stopped(bool hadSavedBefore, int step, bool powerLost, HashSet<string> outcomes)
+    {
+        using var folder = new TestFolder();
+        var old = (-1, -1f, "none");
+        if (hadSavedBefore)
+        {
+            // Two saves, so that a backup exists as well.
+            var first = PreferencesStore.Open(folder.Path);
+            Fill(first, 1, "first");
+            first.Flush();
+            Fill(first, 2, "second");
+            first.Flush();
+            old = (2, 0.2f, "second");
+        }
+
+        var files = new ScriptedFiles { CrashAt = step };
+        var store = PreferencesStore.Open(folder.Path, files);
+        Fill(store, 3, "third");
+        var finished = store.Flush();
+        if (powerLost)
+            files.LosePower();
+
+        var state = Read(PreferencesStore.Open(folder.Path));
+        var how = powerLost ? "the power went" : "the process ended";
+        Assert.True(state == old || state == (3, 0.3f, "third"), $"Stopped before step {step}, {how}: read {state}.");
+        outcomes.Add(state == old ? "old" : "new");
+        if (!finished)
+            return false;
+        Assert.True((3, 0.3f, "third") == state, $"A finished save read back {state} after {how}.");
+        if (hadSavedBefore)
+            Assert.Equal("second", PreferencesFile.Parse(File.ReadAllText(folder["preferences.json.bak"])).Texts["name"]);
+        return true;
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"a\": 1}} {\"ints\": {\"a\": 2}}")]
+    [InlineData("{\"ints\": {\"a\": 1}}x")]
+    [InlineData("{\"ints\": {\"a\": 1}}]")]
+    [InlineData("{\"ints\": {\"a\": 1}")]
+    [InlineData("[]")]
+    [InlineData("{\"ints\": []}")]
+    [InlineData("{\"ints\": {\"a\": 3000000000}}")]
+    [InlineData("{\"ints\": {\"a\": 1.5}}")]
+    [InlineData("{\"floats\": {\"a\": \"much\"}}")]
+    [InlineData("{\"texts\": {\"a\": 1}}")]
+    public void Anything_but_the_whole_file_form_is_unreadable(string text)
+    {
+        var error = Record.Exception(() => PreferencesFile.Parse(text));
+        Assert.True(error is FormatException or Newtonsoft.Json.JsonException, $"'{text}' read as preferences ({error?.GetType().Name ?? "no error"}).");
+    }
+
+    [Fact]
+    public void Space_and_comments_after_the_object_are_no_fault() =>
+        Assert.Equal(1, PreferencesFile.Parse("{\"ints\": {\"a\": 1}}\n  // saved\n").Ints["a"]);
 
     [Fact]
     public void Values_keep_their_kind_and_round_trip_through_the_file()

@@ -22,9 +22,9 @@ public sealed class SequenceTests
             .Append(Linear(() => a, v => a = v, 1, 1))
             .Join(Linear(() => b, v => b = v, 1, 0.5f))
             .AppendInterval(0.5f)
-            .AppendCallback(() => log.Add($"callback at a={a} c={c}"))
+            .AppendCallback(() => log.Add(FormattableString.Invariant($"callback at a={a} c={c}")))
             .Insert(0.5f, Linear(() => c, v => c = v, 1, 0.5f))
-            .InsertCallback(0.25f, () => log.Add($"early b={b}"))
+            .InsertCallback(0.25f, () => log.Add(FormattableString.Invariant($"early b={b}")))
             .OnComplete(() => log.Add("done"));
         Assert.Equal(1.5f, sequence.AsTween.Duration());
 

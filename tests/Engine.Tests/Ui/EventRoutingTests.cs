@@ -80,6 +80,25 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
+    public void A_button_that_is_not_interactable_answers_neither_a_tap_nor_a_click_from_code()
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.ButtonIn(ui.CanvasObject, "button", 100, 100, 300, 300);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        button.Interactable = false;
+        ui.Tap(new Vector2(150, 150));
+        button.Click();
+        Assert.Equal(0, clicks);
+
+        button.Interactable = true;
+        ui.Tap(new Vector2(150, 150));
+        button.Click();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void Not_interactable_group_disables_everything_beneath_and_still_blocks_what_is_behind()
     {
         using var ui = new UiFixture();

@@ -42,6 +42,8 @@ public sealed class CheatTabsTests : IDisposable
         Assert.Equal(0, tabs.SelectedTab);
         var timer = Row<ButtonModel>("Timer");
         Assert.True(timer.widgetInstance!.Owner.IsUnder(tabs.tabsContainers[2].Owner));
+        // No game's figures here: the combo rows, which would start from them, are left out rather than show zeros.
+        Assert.DoesNotContain(menu.widgets.OfType<FloatInputModel>(), w => w.Label is "Slow time rate" or "Double score multiplier" or "Combometer 1st star");
         Assert.True(Row<ColorModel>("Background Color").widgetInstance!.Owner.IsUnder(tabs.tabsContainers[5].Owner));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Trophies;
 using BrindleHollow.Kit.Builder.Service;
@@ -57,6 +58,37 @@ public sealed class BuilderRoadTests
         Assert.Equal(["main_menu", "pre_builder_free_look", "builder_free_look", "looped_level_creation", "main_menu"], game.Entered.TakeLast(5));
         Assert.Equal(7, prefs.Common.CurrentLevelNumber);
         Assert.NotEqual(next.Id, unlock.FindNextItemDataToUnlock()?.Id);
+        Assert.Empty(game.Test.Exceptions);
+    }
+
+    [Fact]
+    public void Hammers_that_a_won_level_leaves_unspent_are_kept_for_the_levels_after_it() =>
+        Isolated.Run(typeof(BuilderRoadTests), nameof(HammersKept));
+
+    // The meadow is built and the harbour's first building costs 5. A level cut to one item, as the developer
+    // menu can, pays 4: nothing is bought on the way, which would make the hammers spendable, so only the win
+    // itself can keep them.
+    private static void HammersKept()
+    {
+        OverrideDevContentProperties.SubStagesCount = 1;
+        OverrideDevContentProperties.ItemsPerSubStage = 1;
+        var saved = new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 6 };
+        foreach (var built in (string[])["meadow_cottage", "meadow_bakery", "meadow_inn", "meadow_townhall"])
+            saved[$"builder_item_unlocked_{built}_classic"] = 1;
+        using var game = HeadlessGame.Start(saved);
+        game.WaitForState("main_menu");
+        var prefs = CachedServices.PlayerPrefs!;
+        var price = Builder.UnlockService.FindNextItemDataToUnlock()!.Price;
+        game.PlayUntil(() => game.IsTappable("No, thanks"), "the bonus result's offer");
+        game.Tap("No, thanks");
+        game.PlayUntil(() => game.State == "main_menu" && prefs.Common.CurrentLevelNumber == 7, "level 7");
+        var earned = prefs.BuilderCurrency.CurrencyCount;
+        Assert.InRange(earned, 1, price - 1);
+
+        // The next level starts, and whatever was earned but not yet kept is let go then.
+        game.PlayUntil(() => game.State == "gameplay", "the next level");
+        game.Run(0.5);
+        Assert.Equal(earned, prefs.BuilderCurrency.CurrencyCount);
         Assert.Empty(game.Test.Exceptions);
     }
 

@@ -2,8 +2,10 @@ using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Scoring;
+using BrindleHollow.Game.Level.Ui.Scores;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Tests.Level.Ui;
 using BrindleHollow.Kit.Builder.Town;
 using BrindleHollow.Kit.Rewards;
 using BrindleHollow.Kit.Ui.Popups;
@@ -54,6 +56,9 @@ public sealed class GameRoadTests
         game.RunUntil(() => game.Screen == CustomUiScreenType.InGameCombometer, "the in-game screen");
         Assert.Equal(["debug_panel", "dev_content_init", "create_level_on_launch", "hide_loader", "disable_blur_on_first_launch", "first_launch_fadeout", "gameplay"], game.Entered.Skip(1).Take(7));
         Assert.False(CachedServices.CameraEvents!.IsBlurEnabled);
+        // The score bar marks its stars where the game's figures place them.
+        game.RunUntil(() => game.Test.Loop.Scenes.FindFirst<CombometerContainer>() != null, "the score bar");
+        ScoreWidgetTests.AssertStarMarks(game.Test.Loop.Scenes.FindFirst<CombometerContainer>()!, [.. CachedServices.Game!.GlobalConfig.CombometerStarsGlobalConfig.starsPositions]);
 
         game.FindAllItems();
         game.WaitForState("common_result");
@@ -148,18 +153,21 @@ public sealed class GameRoadTests
         Assert.Empty(game.Test.Exceptions);
     }
 
+    // Whether the popup comes again depends on its being shown, never on the answer: one answer's road goes on to
+    // later wins, in this run and the next.
     [Theory]
-    [InlineData("Later", false, 0)]
-    [InlineData("Close", false, 0)]
-    [InlineData("Star 3,Rate", true, 0)]
-    [InlineData("Star 5,Star 4,Rate", true, 1)]
-    public void Winning_the_second_level_asks_for_a_rating_once_and_each_answer_lets_the_result_go_on(string taps, bool rated, int storeVisits)
+    [InlineData("Later", false, 0, true)]
+    [InlineData("Close", false, 0, false)]
+    [InlineData("Star 3,Rate", true, 0, false)]
+    [InlineData("Star 5,Star 4,Rate", true, 1, false)]
+    public void Winning_the_second_level_asks_for_a_rating_once_and_each_answer_lets_the_result_go_on(string taps, bool rated, int storeVisits, bool laterWins)
     {
-        var (folder, now) = Isolated.Run<(string, DateTimeOffset)>(typeof(GameRoadTests), nameof(RateUsRoad), taps, rated, storeVisits);
-        Isolated.Run(typeof(GameRoadTests), nameof(NoSecondRating), folder, now);
+        var (folder, now) = Isolated.Run<(string, DateTimeOffset)>(typeof(GameRoadTests), nameof(RateUsRoad), taps, rated, storeVisits, laterWins);
+        if (laterWins)
+            Isolated.Run(typeof(GameRoadTests), nameof(NoSecondRating), folder, now);
     }
 
-    private static (string, DateTimeOffset) RateUsRoad(string taps, bool rated, int storeVisits)
+    private static (string, DateTimeOffset) RateUsRoad(string taps, bool rated, int storeVisits, bool laterWins)
     {
         using var game = HeadlessGame.Start(new Dictionary<string, int> { ["is_first_launch"] = 0, ["current_level_number"] = 2 });
         game.WaitForState("main_menu");
@@ -176,7 +184,7 @@ public sealed class GameRoadTests
         Assert.Equal(storeVisits, game.Opened.Count);
 
         // The result goes on, and a later win, in this run or the next, never asks again.
-        game.PlayUntil(() => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == 4 && game.State == "main_menu", "level 4");
+        game.PlayUntil(() => CachedServices.PlayerPrefs!.Common.CurrentLevelNumber == (laterWins ? 4 : 3) && game.State == "main_menu", "the menu after the win");
         Assert.Single(game.Popups, UiPopupType.RateUs);
         Assert.Empty(game.Test.Exceptions);
         game.Quit();

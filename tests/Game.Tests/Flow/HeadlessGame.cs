@@ -33,7 +33,10 @@ public sealed class HeadlessGame : IDisposable
     private readonly HashSet<Kit.Ui.Screens.UiPopup> shownPopups = [];
 
     /// <summary>What a player taps to go on from whatever is shown between two levels.</summary>
-    public static readonly string[] Onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build", "Retry"];
+    public static readonly string[] Onwards = ["Let's go!", "Claim", "Open", "Continue", "Play", "Next", "No thanks", "Close", "Collect", "Tap to continue", "Build", "Retry", "No, thanks"];
+
+    // The ways out of a popup, those that go on first, as above.
+    private static readonly string[] WaysOut = [.. Onwards, "OK", "Later"];
 
     private HeadlessGame(string dataFolder, IReadOnlyDictionary<string, int>? saved, DateTimeOffset? now)
     {
@@ -130,7 +133,7 @@ public sealed class HeadlessGame : IDisposable
         while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > maxSeconds)
-                throw new TimeoutException($"Waited in vain for {what}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\nStates: {string.Join(", ", entered)}\n{Log()}");
+                throw new TimeoutException($"Waited in vain for {what}; {Situation()}.\nStates: {string.Join(", ", entered)}\n{Log()}");
             Frames();
             Thread.Sleep(1);
         }
@@ -168,6 +171,39 @@ public sealed class HeadlessGame : IDisposable
 
     public bool IsAnyTappable(IEnumerable<string> buttons) => buttons.Any(IsTappable);
 
+    /// <summary>Whether a popup covers the game and takes its taps: one of the game's own, or one of the system's above everything.</summary>
+    public bool IsPopupUp => SystemPopups.Count > 0 || TopPopup() != null;
+
+    /// <summary>
+    /// Closes each popup that covers the game as a player wanting to get on would: the system's by their main
+    /// button, the game's by the first of <see cref="Onwards"/> or of the other ways out that it shows, else by
+    /// the back key.
+    /// </summary>
+    public void ClosePopups()
+    {
+        for (var tries = 0; IsPopupUp; tries++)
+        {
+            if (tries == 40)
+                throw new TimeoutException($"The popups would not close; {Situation()}.\n{Log()}");
+            if (SystemPopups is [.., var system] && system.Buttons.Count > 0)
+            {
+                system.Layout();
+                var main = system.Buttons.FirstOrDefault(b => b.Button.IsMain) ?? system.Buttons[0];
+                Press(main.Area.Center);
+            }
+            else if (TopPopup() is { } popup && WaysOut.FirstOrDefault(b => TryFindTappable(b, out _, popup.Owner)) is { } way)
+            {
+                TryFindTappable(way, out var at, popup.Owner);
+                Press(at);
+            }
+            else if (tries % 10 == 9)
+            {
+                Back();
+            }
+            Run(0.2);
+        }
+    }
+
     /// <summary>
     /// Plays on as a player wanting to get ahead would, until <paramref name="done"/> holds: watches each ad that
     /// comes up, finds every item of a level and taps the first of <see cref="Onwards"/> that is shown otherwise.
@@ -176,11 +212,13 @@ public sealed class HeadlessGame : IDisposable
     {
         while (!done())
         {
-            RunUntil(() => done() || IsAdShown || IsInLevel || IsAnyTappable(Onwards), $"something to tap on the way to {what}");
+            RunUntil(() => done() || IsAdShown || IsPopupUp || IsInLevel || IsAnyTappable(Onwards), $"something to tap on the way to {what}");
             if (done())
                 return;
             if (IsAdShown)
                 WatchAd();
+            else if (IsPopupUp)
+                ClosePopups();
             else if (IsInLevel)
                 FindAllItems();
             else
@@ -219,9 +257,11 @@ public sealed class HeadlessGame : IDisposable
         for (var tries = 0; items.CurrentEventItem is { collider2D.Enabled: true } eventItem && eventItem.Owner.ActiveInHierarchy; tries++)
         {
             if (tries == 20)
-                throw new TimeoutException($"The event item was not found; the flow is in '{State}'.\n{Log()}");
+                throw new TimeoutException($"The event item was not found; {Situation()}.\n{Log()}");
             if (IsAdShown)
                 WatchAd();
+            if (IsPopupUp)
+                ClosePopups();
             var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(eventItem, items.GetAllItems()));
             Press(new Vector2(screen.X, screen.Y));
             Run(0.4);
@@ -247,9 +287,11 @@ public sealed class HeadlessGame : IDisposable
                     for (var n = hit; n != null; n = n.Parent) path = n.Name + "/" + path;
                     throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {Engine.Graphics.Screen.Width}x{Engine.Graphics.Screen.Height}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\n{Log()}");
                 }
-                // An ad may come up over the level between two taps.
+                // An ad or a popup may come up over the level between two taps.
                 if (IsAdShown)
                     WatchAd();
+                if (IsPopupUp)
+                    ClosePopups();
                 var shown = items.CurrentSubStageItems;
                 var item = shown[tries / 2 % shown.Count];
                 var screen = camera.WorldToScreenPoint(LevelWorld.OwnSpot(item, items.GetAllItems()));
@@ -340,8 +382,39 @@ public sealed class HeadlessGame : IDisposable
     private bool TryFindTappable(string name, out Vector2 at, string? within = null) =>
         ButtonFinder.TryFind(Test.Loop.Scenes, b => ButtonFinder.IsCalled(b.Owner, name) && (within == null || HasAncestor(b.Owner, within)), out at);
 
+    private bool TryFindTappable(string name, out Vector2 at, SceneObject within) =>
+        ButtonFinder.TryFind(Test.Loop.Scenes, b => ButtonFinder.IsCalled(b.Owner, name) && HasAncestor(b.Owner, within), out at);
+
+    // The game's popup on top that is up and takes taps; one playing its hide takes none.
+    private Kit.Ui.Screens.UiPopup? TopPopup()
+    {
+        var active = CachedServices.UiManager?.PopupManager.ActiveItems;
+        for (var i = (active?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (active![i].Owner.ActiveInHierarchy && active[i].IsInteractable)
+                return active[i];
+        }
+        return null;
+    }
+
+    /// <summary>Where the game is, for a failure's message.</summary>
+    private string Situation() =>
+        $"the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}, the system's popups {string.Join(", ", SystemPopups.Select(p => $"'{p.Request.Title}'"))}";
+
+    private IReadOnlyList<Native.Overlay.PopupView> SystemPopups => start.Native?.Overlay.Popups ?? [];
+
     /// <summary>The names and captions of the buttons shown now, for a failure's message.</summary>
     private IEnumerable<string> ShownButtons() => ButtonFinder.Shown(Test.Loop.Scenes);
+
+    private static bool HasAncestor(SceneObject node, SceneObject ancestor)
+    {
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent == ancestor)
+                return true;
+        }
+        return false;
+    }
 
     private static bool HasAncestor(SceneObject node, string name)
     {

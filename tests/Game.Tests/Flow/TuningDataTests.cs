@@ -1,13 +1,23 @@
 using BrindleHollow.Content;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Level.Boosters;
 using BrindleHollow.Game.Level.Flying;
+using BrindleHollow.Game.Level.Ui.Cells;
 using BrindleHollow.Game.Level.Ui.Flying;
+using BrindleHollow.Game.Level.Ui.Perfects;
+using BrindleHollow.Game.Level.Ui.Scores;
+using BrindleHollow.Game.Screens;
+using BrindleHollow.Game.Screens.Results;
 using BrindleHollow.Game.Services.Cached;
+using BrindleHollow.Game.Services.Content;
 using BrindleHollow.Game.Services.SpecialEvent;
+using BrindleHollow.Game.Tests.Level.Ui;
+using BrindleHollow.Kit.Ui.Screens;
+using BrindleHollow.Kit.Ui.Widgets;
 using BrindleHollow.Tests.Harness;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
@@ -31,6 +41,10 @@ public sealed class TuningDataTests
     [InlineData("BoosterOfferSettings", """{ "cost": 2.5 }""", "cost")]
     [InlineData("LevelHudSettings", """{ "itemFlight": { "flightDuration": 0.5, """, "itemFlight.flightDuration")]
     [InlineData("LevelGlobalConfig", """{ "maxSoftCurrencyReward": null }""", "maxSoftCurrencyReward")]
+    [InlineData("CurrencyRewardSettings", """{ "coinAmounts": [50, "many"] }""", "coinAmounts[1]")]
+    [InlineData("ResultScreensSettings", """{ "coinsFlight": { "itemCount": 10 } }""", "coinsFlight.itemCount")]
+    [InlineData("UiMotionSettings", """{ "showSeconds": "quick" }""", "showSeconds")]
+    [InlineData("UiMotionSettings", null, "")]
     [InlineData("BoosterOfferSettings", null, "")]
     public void A_mistake_in_a_shipped_file_of_figures_stops_start_up_naming_the_file_and_member(string type, string? json, string member) =>
         Isolated.Run(typeof(TuningDataTests), nameof(BrokenFile), type, json, member);
@@ -45,8 +59,11 @@ public sealed class TuningDataTests
         const string Rules = """{ "requiredObjectsCount": 4, "additionalPurchaseMinObjectsCount": 3, "eventDurationMinutes": 60, "minRequiredLevel": 2 }""";
         Write("SpecialEventsSettings", $$"""{ "configStorageByType": { "Short": { "levelCooldown": 9, "Configs": { "Clover": {{Rules}}, "Cup": {{Rules}}, "Star": {{Rules}} } } } }""");
         Write("BoosterOfferSettings", """{ "cost": 99 }""");
-        Write("LevelHudSettings", """{ "itemFlight": { "itemsCount": 5, "flightDuration": 0.8 } }""");
+        Write("LevelHudSettings", """{ "itemFlight": { "itemsCount": 5, "flightDuration": 0.8 }, "itemCellCollectDelay": 0.3, "praiseHideDelay": 2 }""");
         Write("LevelGlobalConfig", """{ "maxSoftCurrencyReward": 300 }""");
+        Write("CurrencyRewardSettings", """{ "coinAmounts": [70] }""");
+        Write("ResultScreensSettings", """{ "iqMeterDuration": 1, "coinsFlight": { "itemsCount": 4 } }""");
+        Write("UiMotionSettings", """{ "showSeconds": 0.5, "screenFadeSeconds": 0.2, "moneyFlightDuration": 0.9, "menuPraiseHideDelay": 3 }""");
 
         using var game = HeadlessGame.Restart(folder, DateTimeOffset.UnixEpoch.AddYears(56));
         game.RunUntil(() => game.IsInLevel, "the level");
@@ -62,8 +79,23 @@ public sealed class TuningDataTests
         Assert.Equal(300, CachedServices.LevelManager!.GlobalConfig.MaxSoftCurrencyReward);
         var rules = Facade.GetService<ISpecialEventsService>() is SpecialEventsService events ? events.configStorageByType[SpecialEventConfigStorageType.Short] : null;
         Assert.Equal((9, 4, 2), (rules!.LevelCooldown, rules.GetConfigByType(SpecialEventType.Cup).RequiredObjectsCount, rules.GetConfigByType(SpecialEventType.Cup).MinRequiredLevel));
+        Assert.Equal(70, Facade.GetService<IContentService>()!.GetNextCurrencyItem().Amount);
+        Assert.All(Shown<ItemCell>(game, includeInactive: false), c => Assert.Equal(0.3f, c.collectDelay));
+        Assert.Equal(2f, Shown<PerfectPresenter>(game, includeInactive: true).Single(p => p.Owner.Name == "Perfect Text").hideDelay);
+        Assert.Equal((0.5f, 0.18f), (Motion.ShowSeconds, Motion.HideSeconds));
+        Assert.Equal(0.2f, Shown<FadeComponent>(game, includeInactive: true).Single().duration);
+        // The bar's stars stand where the player's figures put them.
+        game.RunUntil(() => Shown<CombometerContainer>(game, includeInactive: false).Count == 1, "the score bar");
+        ScoreWidgetTests.AssertStarMarks(Shown<CombometerContainer>(game, includeInactive: false).Single(), [0.2f, 0.4f, 0.6f]);
+
+        game.PlayUntil(() => game.Screen == CustomUiScreenType.CommonResult, "the won level's result");
+        Assert.Equal((0.45f, 1f), (Shown<IqMeter>(game, includeInactive: false).Single().iqMeterDelay, Shown<IqMeter>(game, includeInactive: false).Single().iqMeterDuration));
+        var coins = Shown<FlyingItemSenderController>(game, includeInactive: false).Single(s => s.Owner.Name == "Coins Flight").animationConfig!;
+        Assert.Equal((4, 0.6f), (coins.ItemsCount, coins.FlightDuration));
 
         game.PlayUntil(() => game.State == "main_menu", "the menu");
+        Assert.All(Shown<MoneyWidget>(game, includeInactive: false), m => Assert.Equal((0.45f, 0.9f), (m.appearDuration, m.flightDuration)));
+        Assert.Contains(Shown<PerfectPresenter>(game, includeInactive: true), p => p.hideDelay == 3);
         var offers = Shown<CurrencyBoosterButton>(game, includeInactive: true);
         Assert.NotEmpty(offers);
         Assert.All(offers, o => Assert.Equal((99, true), (o.boosterCost, o.costLabels[0].Text.EndsWith(">99", StringComparison.Ordinal))));

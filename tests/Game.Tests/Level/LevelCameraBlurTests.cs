@@ -1,5 +1,6 @@
 using BrindleHollow.Content.Scenes;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Game.Effects;
 using BrindleHollow.Game.Effects.Blur.DualKawase;
 using BrindleHollow.Game.Services.CameraEvents;
@@ -18,6 +19,8 @@ public sealed class LevelCameraBlurTests
     private static void FollowsTheFlag()
     {
         using var test = new TestLoop();
+        // The blur's show and hide times are the shipped figures.
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         var events = new CameraEventsService();
         events.Register(Facade.Container, () => { }, (_, _) => { });
         events.SetIsBlurEnabled(true, true);

@@ -32,7 +32,7 @@ public sealed class ScoreSystemTests
         Isolated.Run(typeof(ScoreSystemTests), nameof(TimerFails));
 
     [Fact]
-    public void Slow_time_halves_both_the_decay_and_the_miss_penalty() => Isolated.Run(typeof(ScoreSystemTests), nameof(SlowTime));
+    public void A_miss_costs_its_penalty_and_slow_time_halves_both_the_decay_and_the_miss_penalty() => Isolated.Run(typeof(ScoreSystemTests), nameof(SlowTime));
 
     [Fact]
     public void An_ad_on_screen_holds_the_decay_until_a_moment_after_it_closes_and_a_banner_holds_nothing() =>
@@ -157,19 +157,21 @@ public sealed class ScoreSystemTests
     private static void SlowTime()
     {
         using var world = new LevelWorld();
-        float Lost(BoosterType booster)
+        (double Decay, double Miss) Lost(BoosterType booster)
         {
             Started(ScoreSystemType.Timer, new() { startScore = 1, scoreReductionSpeed = 0.1f }, booster, world);
+            var score = world.Level.ScoreSystem!;
             world.Run(1);
+            var decayed = score.CurrentScore;
             world.TapAt(world.EmptySpot());
-            var lost = 1 - world.Level.ScoreSystem!.CurrentScore;
+            var lost = (Math.Round(1 - decayed, 3), Math.Round(decayed - score.CurrentScore, 3));
             world.Level.DeactivateAllBoosters();
             world.Level.Deinitialize();
             return lost;
         }
 
-        var plain = Lost(BoosterType.None);
-        Assert.Equal(plain / 2, Lost(BoosterType.SlowTime), 3);
+        Assert.Equal((0.1, 0.1), Lost(BoosterType.None));
+        Assert.Equal((0.05, 0.05), Lost(BoosterType.SlowTime));
     }
 
     private static void AdsHold()

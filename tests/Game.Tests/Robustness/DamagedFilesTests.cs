@@ -14,7 +14,7 @@ namespace BrindleHollow.Game.Tests.Robustness;
 /// file, and deletes nothing of the player's. Where it cannot go on (the saved preferences or a settings file of
 /// the player's that cannot be read or saved), the loader says so instead and names the log file.
 /// </summary>
-public sealed class DamagedFilesTests
+public sealed class DamagedFilesTests(DamagedFilesTests.PlayedFolder played) : IClassFixture<DamagedFilesTests.PlayedFolder>
 {
     public enum Damage
     {
@@ -75,7 +75,7 @@ public sealed class DamagedFilesTests
     [InlineData(Damage.Blocked)]
     public void The_game_starts_over_each_damaged_file_logs_it_and_deletes_nothing(Damage damage)
     {
-        var (seed, now) = Isolated.Run<(string, DateTimeOffset)>(typeof(DamagedFilesTests), nameof(PlayFirstLevel));
+        var (seed, now) = (played.Folder, played.Now);
         var faults = new List<string>();
         foreach (var file in Files)
         {
@@ -101,8 +101,19 @@ public sealed class DamagedFilesTests
             }
             Directory.Delete(folder, recursive: true);
         }
-        Directory.Delete(seed, recursive: true);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The folder of a player who has played the first level, played once for every kind of damage; each start copies it.</summary>
+    public sealed class PlayedFolder : IDisposable
+    {
+        public PlayedFolder() => (Folder, Now) = Isolated.Run<(string, DateTimeOffset)>(typeof(DamagedFilesTests), nameof(PlayFirstLevel));
+
+        public string Folder { get; }
+
+        public DateTimeOffset Now { get; }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 
     private static (string, DateTimeOffset) PlayFirstLevel()

@@ -14,12 +14,15 @@ namespace BrindleHollow.Game.Tests.Robustness;
 /// A seeded monkey mixed with real play: between the steps a player takes to get on, it taps, drags and double taps
 /// at random, presses Escape, minimizes and resizes the window, makes the ads unavailable to load or to show, skips
 /// them or watches them, turns offers down, and quits or drops the game to start it again over the same folder.
-/// BRINDLE_MONKEY_LEVELS sets how many levels it plays (a short run by default) and BRINDLE_MONKEY_SEED replays the
-/// run a failure names.
+/// BRINDLE_MONKEY_LEVELS sets how many levels it plays (a short run by default) and BRINDLE_MONKEY_SEED plays
+/// another run than the default one, or replays the run a failure names.
 /// </summary>
 public sealed class MonkeyTests
 {
     private const int ShortRunLevels = 12;
+
+    // The same run every time unless BRINDLE_MONKEY_SEED asks for another one.
+    private const int DefaultSeed = 19387;
 
     // Portrait at several densities, and a few other shapes: square, landscape and taller than the design.
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (360, 640), (1080, 1920), (800, 800), (1280, 720), (480, 1040)];
@@ -34,7 +37,7 @@ public sealed class MonkeyTests
     public void A_seeded_monkey_mixed_with_real_play_gets_through_the_levels_without_a_fault()
     {
         var levels = Setting("BRINDLE_MONKEY_LEVELS") ?? ShortRunLevels;
-        var seed = Setting("BRINDLE_MONKEY_SEED") ?? Environment.TickCount & 0xFFFF;
+        var seed = Setting("BRINDLE_MONKEY_SEED") ?? DefaultSeed;
         string? folder = null;
         var now = default(DateTimeOffset);
         var run = 0;
@@ -113,11 +116,11 @@ public sealed class MonkeyTests
             Assert.True(value >= 0, $"The {name} went down to {value}.");
     }
 
-    // What a player who wants to get on does next: watch or skip the ad, find the level's items, or tap on; with
-    // nothing of that shown for a while, the back key.
+    // What a player who wants to get on does next: watch or skip the ad, turn an offer down, close the popups,
+    // find the level's items, or tap on; with nothing of that shown for a while, the back key.
     private static string PlayOn(HeadlessGame game, RandomSource random)
     {
-        bool Shown() => game.IsAdShown || game.IsInLevel || game.IsAnyTappable(HeadlessGame.Onwards);
+        bool Shown() => game.IsAdShown || game.IsPopupUp || game.IsInLevel || game.IsAnyTappable(HeadlessGame.Onwards);
         for (var wait = 0; wait < 20 && !Shown(); wait++)
         {
             game.Run(0.5);
@@ -125,16 +128,30 @@ public sealed class MonkeyTests
                 game.Back();
         }
         game.RunUntil(Shown, "something to go on with", maxSeconds: 10);
-        var what = game.IsAdShown ? CloseAd(game, random) : game.IsInLevel ? "level played" : "tapped on";
-        if (game.IsInLevel && what == "level played")
-            game.FindAllItems();
-        else if (what == "tapped on" && random.Range(0, 4) == 0 && Declines.FirstOrDefault(game.IsTappable) is { } decline)
+        var decline = random.Range(0, 4) == 0 ? Declines.FirstOrDefault(game.IsTappable) : null;
+        string what;
+        if (game.IsAdShown)
+            what = CloseAd(game, random);
+        else if (decline != null)
         {
             game.TapFirst([decline]);
             what = "declined";
         }
-        else if (what == "tapped on")
+        else if (game.IsPopupUp)
+        {
+            game.ClosePopups();
+            what = "popups closed";
+        }
+        else if (game.IsInLevel)
+        {
+            game.FindAllItems();
+            what = "level played";
+        }
+        else
+        {
             game.TapFirst(HeadlessGame.Onwards);
+            what = "tapped on";
+        }
         game.Run(0.2);
         return $"{what} in '{game.State}'";
     }

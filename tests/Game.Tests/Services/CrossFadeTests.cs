@@ -3,6 +3,7 @@ using BrindleHollow.Content.Scenes;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Game.Services.CrossFade;
@@ -22,6 +23,8 @@ public sealed class CrossFadeTests : IDisposable
     public CrossFadeTests()
     {
         Screen.Resize(540, 960, 1);
+        // The overlay's fade times are the shipped figures.
+        Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         test = new TestLoop();
         var screen = ScreenCanvas.Create(test.Scene, "Screen");
         var button = screen.Child("Button").Add<Image>().Owner.Add<Button>();

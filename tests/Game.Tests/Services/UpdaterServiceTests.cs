@@ -85,14 +85,14 @@ public sealed class UpdaterServiceTests
 
     private sealed class Both(List<string> calls, string name) : IUpdatable, ILateUpdatable
     {
-        public void CustomUpdate(float deltaTime) => calls.Add($"{name} update {deltaTime}");
+        public void CustomUpdate(float deltaTime) => calls.Add(FormattableString.Invariant($"{name} update {deltaTime}"));
 
-        public void CustomLateUpdate(float deltaTime) => calls.Add($"{name} late {deltaTime}");
+        public void CustomLateUpdate(float deltaTime) => calls.Add(FormattableString.Invariant($"{name} late {deltaTime}"));
     }
 
     private sealed class Fixed(List<string> calls, string name) : IFixedUpdatable
     {
-        public void CustomFixedUpdate(float fixedDeltaTime) => calls.Add($"{name} fixed {fixedDeltaTime}");
+        public void CustomFixedUpdate(float fixedDeltaTime) => calls.Add(FormattableString.Invariant($"{name} fixed {fixedDeltaTime}"));
     }
 
     private sealed class Hook(List<string> calls, Action action) : IUpdatable

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
@@ -87,8 +88,8 @@ internal sealed class TrophyTown : BuilderRig
     private void Listen()
     {
         var events = Service.Events;
-        events.CameraMoveStarted += info => Trace.Add("move " + info.target.position);
-        events.CameraMovedImmediately += info => Trace.Add("jump " + info.position);
+        events.CameraMoveStarted += info => Trace.Add("move " + info.target.position.ToString(null, CultureInfo.InvariantCulture));
+        events.CameraMovedImmediately += info => Trace.Add("jump " + info.position.ToString(null, CultureInfo.InvariantCulture));
         events.CameraFreeLookSetActive += on => Trace.Add(on ? "free look on" : "free look off");
         events.ContinueButtonRequested += () => Trace.Add("continue?");
         events.TrophyAppeared += () => Trace.Add("trophy");

@@ -11,41 +11,48 @@ public sealed class BuilderUnlockTests : IDisposable
     {
         itemsUnlockOrder =
         [
-            Item("Mill", 30, "Red", "Blue"),
-            Item("Bakery", 50, "Plain"),
+            // Dearer first: the data's order, not the price, decides what comes next.
+            Item("Mill", 50, "Red", "Blue"),
+            Item("Bakery", 30, "Plain"),
         ],
         locationIds = ["Square", "Harbour", "Hill"],
         locationIdsUnlockedByDefault = ["Square"],
         trophiesTypes = { ["Cup"] = new TrophyData { levels = [new AssetLink("a"), new AssetLink("b"), new AssetLink("c")] } },
     };
 
-    private bool affordable = true;
+    private int budget = 100;
 
     public void Dispose() => prefs.Dispose();
 
     private static ItemData Item(string id, int price, params string[] variants) =>
         new() { id = id, price = price, variants = Array.ConvertAll(variants, v => new ItemVariant { variantId = v, unlockType = ItemUnlockType.Hammers }) };
 
-    private BuilderUnlockService Service() => new(events, () => new Settings(price => affordable), data, prefs.Prefs);
+    private BuilderUnlockService Service() => new(events, () => new Settings(price => price <= budget), data, prefs.Prefs);
 
     [Fact]
     public void Buildings_are_offered_in_order_and_one_owned_variant_buys_a_building()
     {
         var service = Service();
-        Assert.Equal(("Mill", 30), (service.GetNextUnlockItemData()!.Id, service.GetNextUnlockPrice()));
+        Assert.Equal(("Mill", 50), (service.GetNextUnlockItemData()!.Id, service.GetNextUnlockPrice()));
+        // What the player can pay for next is only ever the next building in order, never a cheaper one after it.
+        budget = 40;
+        Assert.Null(service.GetNextUnlockItemData());
+        Assert.Equal("Mill", service.FindNextItemDataToUnlock()!.Id);
+        budget = 100;
 
         var heard = new List<string>();
         events.ItemUnlocked += info => heard.Add(info.itemId + "/" + info.variantId);
         service.UnlockItem("Mill", "Blue");
         Assert.Equal(["Mill/Blue"], heard);
         Assert.Equal("Blue", service.GetUnlockedVariantId("Mill"));
-        Assert.Equal(("Bakery", 50), (service.FindNextItemDataToUnlock()!.Id, service.GetNextUnlockPrice()));
+        Assert.Equal(("Bakery", 30), (service.FindNextItemDataToUnlock()!.Id, service.GetNextUnlockPrice()));
 
-        affordable = false;
+        budget = 29;
         Assert.Null(service.GetNextUnlockItemData());
-        Assert.Equal(50, service.GetNextUnlockPrice());
+        Assert.Equal(30, service.GetNextUnlockPrice());
 
-        affordable = true;
+        budget = 30;
+        Assert.Equal("Bakery", service.GetNextUnlockItemData()!.Id);
         service.UnlockItem("Bakery", "Plain");
         Assert.Equal(-1, service.GetNextUnlockPrice());
         Assert.Null(service.GetNextUnlockItemData());
@@ -65,7 +72,7 @@ public sealed class BuilderUnlockTests : IDisposable
     public void Offering_needs_the_visit_settings_but_the_price_does_not()
     {
         var service = new BuilderUnlockService(events, () => null, data, prefs.Prefs);
-        Assert.Equal(30, service.GetNextUnlockPrice());
+        Assert.Equal(50, service.GetNextUnlockPrice());
         Assert.Throws<InvalidOperationException>(() => service.GetNextUnlockItemData());
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
 
@@ -17,7 +18,7 @@ public sealed class AdAvailabilityParametersLib
         }
 
         if (byName.ContainsKey(parameter.ParameterName))
-            Log.Warning(string.Format("Update {0} ", parameter.ParameterModule) + "placement " + parameter.ParameterName + " availability");
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Update {0} ", parameter.ParameterModule) + "placement " + parameter.ParameterName + " availability");
         byName[parameter.ParameterName] = parameter;
     }
 

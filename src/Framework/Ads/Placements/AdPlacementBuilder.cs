@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Framework.Ads.Abstractions;
 
 namespace BrindleHollow.Framework.Ads.Placements;
@@ -20,7 +21,7 @@ public sealed class AdPlacementBuilder(AdAvailabilityParametersLib parametersLib
             return new AdPlacementSpec(model.PlacementModule, model.PlacementName, parameters, model.PlacementAvailabilityChecker);
 
         var basePlacement = placementsController.GetPlacement(model.PlacementModule, model.ExistedPlacementName)
-            ?? throw new ArgumentException(string.Format("{0} placement with name ", model.PlacementModule) + model.PlacementName + " doesn't exist");
+            ?? throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "{0} placement with name ", model.PlacementModule) + model.PlacementName + " doesn't exist");
         return new AdPlacementSpec(model.PlacementName, basePlacement, parameters, model.PlacementAvailabilityChecker);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Ads.Abstractions;
 
@@ -26,7 +27,7 @@ public sealed class AdPlacementsController
     {
         if (!placements.TryGetValue(module, out var byName))
         {
-            Log.Error(string.Format("Can't find {0} placement for {1}", module, placementName));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Can't find {0} placement for {1}", module, placementName));
             return false;
         }
 
@@ -34,11 +35,11 @@ public sealed class AdPlacementsController
             return placement.IsAvailable();
 
         if (module == AdModule.Interstitial)
-            Log.Warning(string.Format("Can't find {0} placement for {1}. ", module, placementName) + "Default placements configuration will be used");
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Can't find {0} placement for {1}. ", module, placementName) + "Default placements configuration will be used");
 
         if (!byName.TryGetValue(AdPlacementType.DefaultPlacement, out var defaultPlacement))
         {
-            Log.Error(string.Format("Can't find {0} placement for {1}", module, AdPlacementType.DefaultPlacement));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Can't find {0} placement for {1}", module, AdPlacementType.DefaultPlacement));
             return false;
         }
 

@@ -1,57 +1,24 @@
-using Newtonsoft.Json;
-
 namespace BrindleHollow.Framework.DevMenu.Widgets;
 
-/// <summary>A labelled choice among <see cref="Options"/>, stored as the chosen index.</summary>
-public sealed class DropdownModel : WidgetModel
+/// <summary>A labelled choice among <see cref="ChoiceModel{TView}.Options"/>, stored as the chosen index.</summary>
+public sealed class DropdownModel : ChoiceModel<DropdownView>
 {
-    private string? label;
-    private List<string>? options;
-    private int value;
-
     public Action<int>? onIndexChange;
     public Action<string>? onValueChange;
     public Action<int, string>? onChange;
 
-    [JsonProperty(Order = 0)]
-    public string? Label
-    {
-        get => label;
-        set
-        {
-            label = value;
-            ViewAs<DropdownView>()?.ShowLabel(value);
-        }
-    }
+    protected override void ShowOptions(DropdownView view, List<string>? shown) => view.ShowOptions(shown);
 
-    public List<string>? Options
+    protected override void OnValueChanged()
     {
-        get => options;
-        set
-        {
-            options = value;
-            ViewAs<DropdownView>()?.ShowOptions(value);
-        }
-    }
-
-    [JsonProperty(Order = 1)]
-    public int Value
-    {
-        get => value;
-        set
-        {
-            if (this.value == value)
-                return;
-            this.value = value;
-            if (ViewAs<DropdownView>() is not { } view)
-                return;
-            view.ShowValue(value);
-            if (options == null || value < 0 || value >= options.Count)
-                return;
-            onIndexChange?.Invoke(value);
-            onValueChange?.Invoke(options[value]);
-            onChange?.Invoke(value, options[value]);
-            RaiseValueChanged();
-        }
+        if (View is not { } view)
+            return;
+        view.ShowValue(Value);
+        if (Options is not { } options || Value < 0 || Value >= options.Count)
+            return;
+        onIndexChange?.Invoke(Value);
+        onValueChange?.Invoke(options[Value]);
+        onChange?.Invoke(Value, options[Value]);
+        RaiseValueChanged();
     }
 }

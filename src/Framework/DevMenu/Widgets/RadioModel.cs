@@ -1,51 +1,18 @@
-using Newtonsoft.Json;
-
 namespace BrindleHollow.Framework.DevMenu.Widgets;
 
 /// <summary>A labelled choice shown as one toggle per option, stored as the chosen index.</summary>
-public sealed class RadioModel : WidgetModel
+public sealed class RadioModel : ChoiceModel<RadioView>
 {
-    private string? label;
-    private List<string>? options;
-    private int value;
-
     public Action<int>? onChange;
 
-    [JsonProperty(Order = 0)]
-    public string? Label
-    {
-        get => label;
-        set
-        {
-            label = value;
-            ViewAs<RadioView>()?.ShowLabel(value);
-        }
-    }
+    protected override void ShowOptions(RadioView view, List<string>? shown) => view.SetOptions(shown);
 
-    public List<string>? Options
+    protected override void OnValueChanged()
     {
-        get => options;
-        set
-        {
-            options = value;
-            ViewAs<RadioView>()?.SetOptions(value);
-        }
-    }
-
-    [JsonProperty(Order = 1)]
-    public int Value
-    {
-        get => value;
-        set
-        {
-            if (this.value == value)
-                return;
-            this.value = value;
-            if (ViewAs<RadioView>() is not { } view)
-                return;
-            view.ShowValue(value);
-            onChange?.Invoke(value);
-            RaiseValueChanged();
-        }
+        if (View is not { } view)
+            return;
+        view.ShowValue(Value);
+        onChange?.Invoke(Value);
+        RaiseValueChanged();
     }
 }

@@ -16,22 +16,22 @@ public abstract class VectorView : WidgetView
     public InputField?[] fields = [];
 
     private readonly float[] accumulated = new float[3];
+    private IVectorModel? model;
 
-    protected abstract int Components { get; }
+    /// <summary>Whether <paramref name="widget"/> is the model kind this view shows.</summary>
+    protected abstract bool Accepts(WidgetModel widget);
 
-    /// <summary>Whether a model of this view's kind is bound.</summary>
-    protected abstract bool IsBound { get; }
-
-    protected abstract float Read(int component);
-
-    /// <summary>Writes the vector with <paramref name="component"/> replaced into the model.</summary>
-    protected abstract void Write(int component, float value);
-
-    /// <summary>Writes the whole parsed vector into the model when it differs.</summary>
-    protected abstract void WriteAll(ReadOnlySpan<float> values);
+    public override void Init(WidgetModel widget)
+    {
+        if (!Accepts(widget) || widget is not IVectorModel vector)
+            return;
+        model = vector;
+        ShowLabel(vector.Label);
+        AttachFields();
+    }
 
     /// <summary>Goes back to the model's default value; bound to the template's reset control.</summary>
-    public abstract void DropToDefault();
+    public void DropToDefault() => model?.DropToDefault();
 
     /// <summary>Drags the x component; bound to its handle.</summary>
     public void OnXDrag(PointerEvent e) => Drag(0, e.Delta.X);
@@ -42,11 +42,13 @@ public abstract class VectorView : WidgetView
     /// <summary>Shows the model's components in the fields.</summary>
     internal void ShowValue()
     {
-        for (var i = 0; i < Components && i < fields.Length; i++)
-            fields[i]?.SetTextWithoutNotify(Read(i).ToString(CultureInfo.InvariantCulture));
+        if (model == null)
+            return;
+        for (var i = 0; i < model.Components && i < fields.Length; i++)
+            fields[i]?.SetTextWithoutNotify(model.Read(i).ToString(CultureInfo.InvariantCulture));
     }
 
-    protected void AttachFields()
+    private void AttachFields()
     {
         ShowValue();
         foreach (var field in fields)
@@ -59,13 +61,13 @@ public abstract class VectorView : WidgetView
     /// <summary>Adds a drag of <paramref name="pixels"/> to the component's accumulator and moves it by whole steps.</summary>
     protected void Drag(int component, float pixels)
     {
-        if (!IsBound || dragStep <= 0)
+        if (model == null || dragStep <= 0)
             return;
         var a = accumulated[component] + pixels * dragMultiplier;
         var steps = MathF.Floor(MathF.Abs(a) / dragStep);
         if (steps > 0)
         {
-            Write(component, Read(component) + steps * dragStep * MathF.Sign(a));
+            model.Write(component, model.Read(component) + steps * dragStep * MathF.Sign(a));
             a %= dragStep;
         }
         accumulated[component] = a;
@@ -73,15 +75,15 @@ public abstract class VectorView : WidgetView
 
     private void ReadFields()
     {
-        if (!IsBound)
+        if (model == null)
             return;
         Span<float> values = stackalloc float[3];
-        for (var i = 0; i < Components; i++)
+        for (var i = 0; i < model.Components; i++)
         {
             if (i >= fields.Length || fields[i] is not { } field
                 || !float.TryParse(field.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
                 return;
         }
-        WriteAll(values[..Components]);
+        model.WriteAll(values[..model.Components]);
     }
 }

@@ -26,6 +26,7 @@ public sealed class ReachabilityEditorHandler
 
     public void Initialize(ReachabilityEditor editor)
     {
+        StopChecking();
         reachability = editor;
         Volatile.Write(ref applicationNetworkReachability, (int)InternetReachability.Current);
         cancellationTokenSource = new CancellationTokenSource();
@@ -48,5 +49,12 @@ public sealed class ReachabilityEditorHandler
         }
     }
 
-    public void StopChecking() => cancellationTokenSource?.Cancel();
+    public void StopChecking()
+    {
+        var source = Interlocked.Exchange(ref cancellationTokenSource, null);
+        if (source == null)
+            return;
+        source.Cancel();
+        source.Dispose();
+    }
 }

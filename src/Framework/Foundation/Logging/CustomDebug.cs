@@ -6,6 +6,7 @@ namespace BrindleHollow.Framework.Foundation.Logging;
 /// <summary>
 /// The debug log: it writes only while the build is a debug one (or the player's settings ask for debug output),
 /// so that a release build says nothing through it. Its <see cref="Enable"/> flag is the system's one test of that.
+/// Used for the modules' own reports; what every build's log must hold goes to <see cref="Engine.Runtime.Log"/>.
 /// </summary>
 public static class CustomDebug
 {

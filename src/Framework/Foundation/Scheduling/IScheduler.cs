@@ -3,6 +3,8 @@ namespace BrindleHollow.Framework.Foundation.Scheduling;
 /// <summary>
 /// Timers on the main thread. <see cref="CallMethodWithDelay"/> and <see cref="UnscheduleTask"/> may be called from
 /// any thread, which makes a one-shot task with delay 0 the standard hand-off of work to the main thread.
+/// Used for that hand-off and for the services' timers that belong to no scene object and run on while the game is
+/// paused; a delay tied to what is on screen is a tween's delayed call, and work spread over frames is a routine.
 /// </summary>
 public interface IScheduler
 {

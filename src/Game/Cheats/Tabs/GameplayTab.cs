@@ -2,7 +2,6 @@ using BrindleHollow.Framework.DevMenu.Tabs;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Services.Cached;
-using BrindleHollow.Game.Services.Gameplay;
 
 namespace BrindleHollow.Game.Cheats.Tabs;
 
@@ -25,7 +24,12 @@ public sealed class GameplayTab() : BaseTab(TabIcon.Dice)
         ActionInput("Add soft currency (Press enter to apply)", AddSoftCurrency);
         ActionInput("Add hammers currency (Press enter to apply)", AddHammers);
 
-        var config = CachedServices.Game?.GlobalConfig ?? new GlobalGameConfig();
+        // The combo rows start from the game's own figures. Without the game's service there are none to start from,
+        // and a row showing a zero would store it as the override, so the rows are left out; the start-up builds the
+        // menu only once the service is there.
+        if (CachedServices.Game is not { } game)
+            return;
+        var config = game.GlobalConfig;
         Separator("Combometer");
         FloatInput("Slow time rate", config.BoostersGlobalConfig.slowTimeRate, v => OverrideDevContentProperties.SlowTimeRate = v);
         FloatInput("Double score multiplier", config.BoostersGlobalConfig.doubleScoreRate, v => OverrideDevContentProperties.DoubleScoreRate = v);

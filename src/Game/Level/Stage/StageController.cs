@@ -1,6 +1,8 @@
+using System.Globalization;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Game.Level.Items;
@@ -108,8 +110,11 @@ public sealed class StageController : Component
 
     public void MissClick(ClickData clickData)
     {
-        if (CanClick(null))
-            events?.MissClick(clickData);
+        if (!CanClick(null))
+            return;
+        if (CustomDebug.Enable)
+            CustomDebug.Log(string.Create(CultureInfo.InvariantCulture, $"Stage {Owner.Name}: missed at ({clickData.ScreenPosition.X:0}, {clickData.ScreenPosition.Y:0})"));
+        events?.MissClick(clickData);
     }
 
     /// <summary>Points at every item still to find, the event item too.</summary>
@@ -131,6 +136,8 @@ public sealed class StageController : Component
 
     private void Collect(InteractableItem item)
     {
+        if (CustomDebug.Enable)
+            CustomDebug.Log($"Stage {Owner.Name}: found {item.Owner.Name}");
         item.Collect(() => Flash(item));
         if (stageItemsContainer is not { SubStages.Count: > 0 } container)
             return;
@@ -179,6 +186,9 @@ public sealed class StageController : Component
     {
         CachedServices.ParticleSystemsManager?.Kill(InteractableItem.CollectEffectId);
         canClick = true;
+        // With debug output on, a run can be followed from its log: what each sub-stage asks for, and every find and miss.
+        if (CustomDebug.Enable && stageItemsContainer is { SubStages.Count: > 0 } container)
+            CustomDebug.Log($"Stage {Owner.Name}: looking for {string.Join(", ", container.CurrentSubStageItems.Select(i => i.Owner.Name))}");
     }
 
     private void OnItemSetFinished(int index) => canClick = false;

@@ -1,5 +1,3 @@
-using System.Collections;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -38,11 +36,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     private BuilderDecorEvents? decorEvents;
     private BuilderDecorService? decorService;
     private BuilderUnlockService? unlockService;
-    // A copy of the template made ahead, in no scene yet, that the next making of the builder scene takes.
-    private SceneObject? templateCopy;
-    private Routine? preparing;
-    private readonly List<Action> onPrepared = [];
-    private readonly List<ModelRenderer> shownModels = [];
+    private BuilderPreparation? preparation;
 
     /// <summary>The registered builder service, looked up afresh on every call.</summary>
     public static IBuilderService? Service => Services.GetService<IBuilderService>();
@@ -76,6 +70,12 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     private static BuilderData Data => BuilderData.Instance;
 
     private BuilderController Template => builderTemplate ?? throw new InvalidOperationException("The builder service has no builder template.");
+
+    /// <summary>Whether the builder scene is made.</summary>
+    internal bool IsMade => activeBuilder != null;
+
+    /// <summary>Whether the builder scene is on, as <see cref="IsBuilderActive"/> answers.</summary>
+    internal bool IsTownShowing => IsBuilderActive();
 
     protected static IUiManager UiManager =>
         Services.GetService<IUiManager>() ?? throw new InvalidOperationException("The builder needs a registered UI manager.");
@@ -125,90 +125,13 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     /// the device and draws it once; <paramref name="ready"/> runs once that is done, or at once when the scene is
     /// made. Meant for while the screen is covered, since that one frame of the town is drawn under what is shown.
     /// </summary>
-    public virtual void Prepare(Action ready)
-    {
-        if (activeBuilder != null)
-        {
-            ready();
-            return;
-        }
-        onPrepared.Add(ready);
-        // A routine stopped with the service's object starts afresh, taking any copy already made.
-        if (preparing is not { IsRunning: true })
-            preparing = StartRoutine(Preparing());
-    }
+    public virtual void Prepare(Action ready) => (preparation ??= new BuilderPreparation(this)).Prepare(ready);
 
-    private IEnumerator Preparing()
-    {
-        // The copy runs no hooks, so it can stand alone in a frame; the hooks run in the next, as the scene is made.
-        SceneObject? town = null;
-        try
-        {
-            templateCopy ??= Template.Owner.CloneAsTemplate();
-        }
-        catch (InvalidOperationException)
-        {
-            // Without a template there is nothing to get ready; the visit meets the same fault itself.
-        }
-        if (templateCopy != null)
-        {
-            yield return null;
-            try
-            {
-                town = BuilderController.Owner;
-            }
-            catch (InvalidOperationException)
-            {
-                // Made without settings: as above, the visit reports it rather than waiting behind the cover for ever.
-            }
-        }
-        if (town == null)
-        {
-            Prepared();
-            yield break;
-        }
-        yield return null;
-        // The renderer uploads them at the start of this frame's drawing.
-        RequestUploads(town, shownModels);
-        yield return null;
-        // One frame of the town on, so that the driver's work for its first draw falls here and not in the first
-        // frame of the visit; a visit begun meanwhile is left alone.
-        if (StartMode == BuilderMode.None && !IsBuilderActive())
-        {
-            town.SetActive(true);
-            yield return null;
-            if (StartMode == BuilderMode.None)
-                town.SetActive(false);
-        }
-        Prepared();
-    }
+    /// <summary>A copy of the template in no scene yet; without a template this fails as the making of the scene does.</summary>
+    internal SceneObject CopyTemplate() => Template.Owner.CloneAsTemplate();
 
-    private void Prepared()
-    {
-        var callbacks = onPrepared.ToArray();
-        onPrepared.Clear();
-        foreach (var callback in callbacks)
-            callback();
-    }
-
-    // The meshes of the renderers that show once the scene is active; those under inactive objects wait for their first draw.
-    private static void RequestUploads(SceneObject root, List<ModelRenderer> scratch)
-    {
-        Visit(root);
-
-        void Visit(SceneObject node)
-        {
-            node.GetAll(scratch);
-            foreach (var model in scratch)
-                model.Mesh?.RequestUpload();
-            scratch.Clear();
-            foreach (var child in node.Children)
-            {
-                if (child.ActiveSelf)
-                    Visit(child);
-            }
-        }
-    }
+    /// <summary>The builder scene's object, made now when it is not made yet.</summary>
+    internal SceneObject MakeTown() => BuilderController.Owner;
 
     protected override void OnCreated()
     {
@@ -245,8 +168,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         decorService = new BuilderDecorService(Events, DecorEvents);
         decorService.StartListeningSubscriptionRequests();
 
-        var copy = templateCopy ?? template.Owner.CloneAsTemplate();
-        templateCopy = null;
+        var copy = preparation?.TakeTemplateCopy() ?? template.Owner.CloneAsTemplate();
         if (root != null)
             copy.SetParent(root, keepWorldPose: false);
         else
@@ -442,7 +364,13 @@ public class BuilderService : Component, IBuilderService, IRegisterable
     /// Ends a show or a visit: an unlock visit goes on with the next waiting show, or in free look while some
     /// decoration can be worked on; otherwise the builder hides and the hub raises its exit.
     /// </summary>
-    protected virtual void Exit()
+    protected virtual void Exit() => Exit(decorationFreeLook: true);
+
+    /// <summary>
+    /// The body of <see cref="Exit()"/>; with <paramref name="decorationFreeLook"/> false an unlock visit with
+    /// nothing more to show ends, whatever decoration could be worked on.
+    /// </summary>
+    protected void Exit(bool decorationFreeLook)
     {
         UnsubscribeExitButtons();
         Events.SetCameraFreeLookActive(false);
@@ -452,7 +380,7 @@ public class BuilderService : Component, IBuilderService, IRegisterable
         {
             if (TryShowUnlock())
                 return;
-            if (DecorService.GetQuantityUnlockedObjects() >= 1)
+            if (decorationFreeLook && DecorService.GetQuantityUnlockedObjects() >= 1)
             {
                 StartFreeLook(true);
                 return;

@@ -24,6 +24,7 @@ public class PrizePool<TList, TPrizeInfo> : IPrizePool<TList, TPrizeInfo>, IRegi
     private Dictionary<TList, List<TPrizeInfo>>? prizePoolsOverride;
     private IDataStateService? dataStateService;
     private PrizePoolSavedData? savedData;
+    private PrizeDraw<TList, TPrizeInfo>? draw;
 
     public PrizePool()
     {
@@ -44,6 +45,13 @@ public class PrizePool<TList, TPrizeInfo> : IPrizePool<TList, TPrizeInfo>, IRegi
 
     private PrizePoolSavedData SavedData => savedData ??= DataState.Get<PrizePoolSavedData?>(SavedDataPath, null) ?? new PrizePoolSavedData();
 
+    private PrizeDraw<TList, TPrizeInfo> Draw => draw ??= new(
+        () => new PrizeRecord(SavedData.reserved, SavedData.received, SavedData.skipped, SavedData.loops),
+        Save,
+        () => Rewards,
+        prize => prize.Id,
+        CanBeReceived);
+
     public void Register(IServiceContainer container, Action onCompleteCallback, Action<IRegisterable, InitializationStatus> onErrorCallback)
     {
         container.CreateService<PrizePool<TList, TPrizeInfo>>(this).BindTo<IPrizePool<TList, TPrizeInfo>>().AsSingleton();
@@ -58,116 +66,25 @@ public class PrizePool<TList, TPrizeInfo> : IPrizePool<TList, TPrizeInfo>, IRegi
         return result;
     }
 
-    public TPrizeInfo? GetNextPrize(string meta, TList[] fromLists, bool markAsReceived, bool skipReserved)
-    {
-        var count = fromLists.Length;
-        var last = SavedData.loops.TryGetValue(meta, out var index) ? index : -1;
-        if (!string.IsNullOrEmpty(SavedData.reserved.GetValueOrDefault(meta)))
-        {
-            if (count == 0)
-                return default;
-            var held = GetNextPrize(meta, fromLists[Math.Clamp(last, 0, count - 1)], markAsReceived, skipReserved);
-            return held ?? GetNextPrize(meta, fromLists, markAsReceived, skipReserved);
-        }
+    public TPrizeInfo? GetNextPrize(string meta, TList[] fromLists, bool markAsReceived, bool skipReserved) =>
+        Draw.FromLists(meta, fromLists, list => GetNextPrize(meta, list, markAsReceived, skipReserved));
 
-        var start = last + 1 >= count ? 0 : last + 1;
-        for (var visit = 0; visit < count; visit++)
-        {
-            var at = start + visit < count ? start + visit : start - (visit - (count - start)) - 1;
-            var result = GetNextPrize(meta, fromLists[at], markAsReceived, skipReserved);
-            if (result == null)
-                continue;
-            SavedData.loops[meta] = at;
-            Save();
-            return result;
-        }
-        return default;
-    }
+    public TPrizeInfo? GetNextPrize(string meta, TList fromList, bool markAsReceived, bool skipReserved) =>
+        Draw.FromList(meta, fromList, skipReserved, markAsReceived ? PrizeTake.Receive : PrizeTake.Reserve);
 
-    public TPrizeInfo? GetNextPrize(string meta, TList fromList, bool markAsReceived, bool skipReserved)
-    {
-        while (true)
-        {
-            if (!Rewards.TryGetValue(fromList, out var list))
-                throw new KeyNotFoundException($"List {fromList} not found in prizes pool.");
-            var data = SavedData;
+    public bool IsReceived(TPrizeInfo prize) => Draw.IsReceived(prize.Id);
 
-            var reserved = data.reserved.GetValueOrDefault(meta);
-            if (!string.IsNullOrEmpty(reserved))
-            {
-                if (skipReserved)
-                {
-                    data.skipped.Add(reserved);
-                }
-                else if (list.Find(entry => entry.Id == reserved) is { } held)
-                {
-                    if (markAsReceived)
-                        MarkAsReceived(held);
-                    return held;
-                }
-                data.reserved.Remove(meta);
-                Save();
-            }
+    public bool CanBeReceived(TPrizeInfo prize) => Draw.IsFree(prize.Id);
 
-            foreach (var entry in list)
-            {
-                if (!CanBeReceived(entry))
-                    continue;
-                var holder = HolderOf(entry.Id);
-                if (holder != null && holder != meta)
-                    continue;
-                if (markAsReceived)
-                    MarkAsReceived(entry);
-                else
-                    ReserveReward(meta, entry);
-                return entry;
-            }
+    public void MarkAsReceived(TPrizeInfo prize) => Draw.Receive(prize.Id);
 
-            if (!list.Exists(entry => data.skipped.Contains(entry.Id)))
-                return default;
-            foreach (var entry in list)
-                data.skipped.Remove(entry.Id);
-            Save();
-        }
-    }
+    public void MarkAsNotReceived(TPrizeInfo prize) => Draw.Unreceive(prize.Id);
 
-    public bool IsReceived(TPrizeInfo prize) => SavedData.received.Contains(prize.Id);
+    public void MarkAllAsNotReceived() => Draw.UnreceiveAll();
 
-    public bool CanBeReceived(TPrizeInfo prize) => !SavedData.received.Contains(prize.Id) && !SavedData.skipped.Contains(prize.Id);
+    public void ReserveReward(string meta, TPrizeInfo prize) => Draw.Reserve(meta, prize.Id);
 
-    public void MarkAsReceived(TPrizeInfo prize)
-    {
-        UnreserveReward(prize);
-        SavedData.received.Add(prize.Id);
-        Save();
-    }
-
-    public void MarkAsNotReceived(TPrizeInfo prize)
-    {
-        SavedData.received.Remove(prize.Id);
-        Save();
-    }
-
-    public void MarkAllAsNotReceived()
-    {
-        SavedData.received.Clear();
-        Save();
-    }
-
-    public void ReserveReward(string meta, TPrizeInfo prize)
-    {
-        SavedData.reserved[meta] = prize.Id;
-        Save();
-    }
-
-    public void UnreserveReward(TPrizeInfo prize)
-    {
-        var holder = HolderOf(prize.Id);
-        if (holder == null)
-            return;
-        SavedData.reserved.Remove(holder);
-        Save();
-    }
+    public void UnreserveReward(TPrizeInfo prize) => Draw.Unreserve(prize.Id);
 
     /// <summary>Lists keyed by anything but text cannot be made from the test's data, so this pool keeps its own.</summary>
     public virtual void SetPoolFromAbTest(Dictionary<string, List<string>> abData)
@@ -175,16 +92,6 @@ public class PrizePool<TList, TPrizeInfo> : IPrizePool<TList, TPrizeInfo>, IRegi
     }
 
     protected void SetOverride(Dictionary<TList, List<TPrizeInfo>> lists) => prizePoolsOverride = lists;
-
-    private string? HolderOf(string id)
-    {
-        foreach (var (meta, held) in SavedData.reserved)
-        {
-            if (held == id)
-                return meta;
-        }
-        return null;
-    }
 
     private void Save() => DataState.Set(SavedDataPath, SavedData, writeToPrefs: true);
 }

@@ -6,6 +6,7 @@ using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Device.Sound;
 using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Facade;
+using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Kit.Flow;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Sound;
@@ -52,6 +53,7 @@ public class SettingsPopupBase : UiPopup
         set
         {
             Indicate(enabledVibrationObject, disabledVibrationObject, value);
+            Switched("Vibration", value);
             if (StatisticsService is { } statistics)
                 statistics.IsVibrationEnabled = value;
             EventDispatcher.Dispatch(new VibrationValueChanged(value));
@@ -64,6 +66,7 @@ public class SettingsPopupBase : UiPopup
         set
         {
             Indicate(enabledMusicObject, disabledMusicObject, value);
+            Switched("Music", value);
             if (StatisticsService is { } statistics)
                 statistics.IsMusicEnabled = value;
             if (SoundManager is { } sound)
@@ -78,6 +81,7 @@ public class SettingsPopupBase : UiPopup
         set
         {
             Indicate(enabledSoundObject, disabledSoundObject, value);
+            Switched("Sound", value);
             if (StatisticsService is { } statistics)
                 statistics.IsSoundEnabled = value;
             if (SoundManager is { } sound)
@@ -163,6 +167,13 @@ public class SettingsPopupBase : UiPopup
             musicButton.Clicked -= MusicButton_OnClick;
         if (soundButton != null)
             soundButton.Clicked -= SoundButton_OnClick;
+    }
+
+    // With debug output on, every switch the player flips is logged, so that a run can be followed from its log.
+    private static void Switched(string name, bool value)
+    {
+        if (CustomDebug.Enable)
+            CustomDebug.Log($"Settings: {name} {(value ? "on" : "off")}");
     }
 
     private static void Indicate(SceneObject? enabled, SceneObject? disabled, bool value)

@@ -27,7 +27,7 @@ public sealed class MediationServiceTests
         {
             module.OnAdRequested += (s, m, id) => Add(s, m, $"requested {id}");
             module.OnAdRespond += (s, m, delay, result, error, id) => Add(s, m, $"respond {result} {id}");
-            module.OnImpressionDataReceive += (s, m, json, id, revenue) => Add(s, m, $"impression {revenue}");
+            module.OnImpressionDataReceive += (s, m, json, id, revenue) => Add(s, m, FormattableString.Invariant($"impression {revenue}"));
             module.OnAdShow += (s, m, result, delay, error, id) => Add(s, m, $"show {result} {error} {id}");
             module.OnAdHide += (s, m, result, error, id) => Add(s, m, $"hide {result}");
             module.OnAdClick += (s, m, id) => Add(s, m, "click");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Device.Assets;
 using BrindleHollow.Tests.Harness;
@@ -67,7 +68,7 @@ public sealed class TextureManagerTests
             File.WriteAllText(path, content);
 
         Assert.Null(TextureManager.LoadTextureEditor(path, false));
-        Assert.Equal(1, assets.Logged(string.Format(message, path)));
+        Assert.Equal(1, assets.Logged(string.Format(CultureInfo.InvariantCulture, message, path)));
     }
 
     [Fact]

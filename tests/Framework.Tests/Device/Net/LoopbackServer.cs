@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.AspNetCore.Http;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
@@ -63,7 +64,7 @@ public sealed class LoopbackServer : LoopbackHost
             switch (segments[0])
             {
                 case "status":
-                    await WriteAsync(response, int.Parse(segments[1]), "\"tag-" + segments[1] + "\"", "status " + segments[1]).ConfigureAwait(false);
+                    await WriteAsync(response, int.Parse(segments[1], CultureInfo.InvariantCulture), "\"tag-" + segments[1] + "\"", "status " + segments[1]).ConfigureAwait(false);
                     break;
                 case "script":
                     var code = scripts.TryGetValue(segments[1], out var script) && script.TryDequeue(out var next) ? next : 200;

@@ -53,11 +53,15 @@ public sealed class JsonTests
     }
 
     [Theory]
-    [InlineData("[1:2]")]
-    [InlineData("{\"a\" 1}")]
-    [InlineData("[1, ")]
-    [InlineData("   ")]
-    public void Structural_errors_give_nothing(string text) => Assert.Null(FoundationJson.Deserialize<object>(text));
+    [InlineData("[1:2]", typeof(object))]
+    [InlineData("{\"a\" 1}", typeof(object))]
+    [InlineData("[1, ", typeof(object))]
+    [InlineData("   ", typeof(object))]
+    [InlineData("{\"number\" 1}", typeof(Record))]
+    [InlineData("{\"text\":\"hi\",\"number\" 1}", typeof(Record))]
+    [InlineData("{\"a\" 1}", typeof(Dictionary<string, int>))]
+    [InlineData("[1:2]", typeof(int[]))]
+    public void Structural_errors_give_nothing(string text, Type type) => Assert.Null(FoundationJson.Deserialize(text, type));
 
     [Fact]
     public void Empty_text_overflows_and_absent_text_is_nothing()
@@ -74,6 +78,9 @@ public sealed class JsonTests
         try
         {
             Assert.Equal("{\"k\":\"\\u00e9\"}", FoundationJson.Serialize(new Dictionary<string, string> { ["k"] = "é" }));
+            var awkward = new Dictionary<string, string> { ["say \"hi\""] = "a \"quote\", a \\ and a\nline" };
+            Assert.Equal("{\"say \\\"hi\\\"\":\"a \\\"quote\\\", a \\\\ and a\\nline\"}", FoundationJson.Serialize(awkward));
+            Assert.Equal(awkward, FoundationJson.Deserialize<Dictionary<string, string>>(FoundationJson.Serialize(awkward)));
             Assert.Equal("{\"number\":5,\"list\":[1],\"kind\":2,\"small\":0,\"money\":1.5,\"ratio\":0.1}",
                 FoundationJson.Serialize(new Record { number = 5, list = [1], kind = Kind.Bonus, money = 1.5m, ratio = 0.1 }));
             Assert.Equal("null", FoundationJson.Serialize(null));

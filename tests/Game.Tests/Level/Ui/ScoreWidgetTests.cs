@@ -30,9 +30,9 @@ public sealed class ScoreWidgetTests
     {
         using var world = new LevelWorld(withStage: false);
         var score = new Score { CurrentScore = 0.45f };
-        var bar = Copy(world, CombometerBarTemplate.Create()).Get<CombometerContainer>()!;
+        var bar = Copy(world, CombometerBarTemplate.Create(Stars(world))).Get<CombometerContainer>()!;
         bar.Initialize(new Settings(score, world.Prefs));
-        Assert.Equal([0, 0.3f, 0.6f, 0.9f, 1], bar.OrderedStarsPositions);
+        AssertStarMarks(bar, [0.3f, 0.6f, 0.9f]);
         Assert.Equal([1, 0.5f, 0, 0], bar.segments.Select(s => MathF.Round(s.FillAmount, 3)));
         var first = bar.segments[0];
         Assert.Equal(first.defaultFullColor, first.fillImage!.Color);
@@ -55,7 +55,7 @@ public sealed class ScoreWidgetTests
         Assert.Equal(0, bar.segments[3].FillAmount);
 
         world.Prefs.Boosters.ActivateBooster(BoosterType.SlowTime);
-        var frozen = Copy(world, CombometerBarTemplate.Create()).Get<CombometerContainer>()!;
+        var frozen = Copy(world, CombometerBarTemplate.Create(Stars(world))).Get<CombometerContainer>()!;
         frozen.Initialize(new Settings(score, world.Prefs));
         Assert.All(frozen.segments, s => Assert.Equal(s.frozenFullColor, s.fillImage!.Color));
         frozen.OnHidden();
@@ -65,7 +65,7 @@ public sealed class ScoreWidgetTests
     {
         using var world = new LevelWorld(withStage: false);
         var score = new Score { CurrentScore = 0.5f };
-        var timer = Copy(world, TimerBarTemplate.Create()).Get<TimerContainer>()!;
+        var timer = Copy(world, TimerBarTemplate.Create(Stars(world))).Get<TimerContainer>()!;
         var asked = new List<int>();
         timer.OnPlayAnimationRequested += asked.Add;
         timer.Initialize(new Settings(score, world.Prefs, LevelType.Bonus));
@@ -124,6 +124,21 @@ public sealed class ScoreWidgetTests
         world.Prefs.Boosters.ActivateBooster(BoosterType.DoubleScore);
         Assert.True(panel.iconSlow.ActiveSelf);
     }
+
+    /// <summary>
+    /// Checks that <paramref name="bar"/> fills by <paramref name="stars"/> and is drawn by them: each segment spans
+    /// two neighbouring positions, so its star, on its right end, stands where the score earns it.
+    /// </summary>
+    internal static void AssertStarMarks(CombometerContainer bar, float[] stars)
+    {
+        float[] positions = [0, .. stars, 1];
+        Assert.Equal(positions, bar.OrderedStarsPositions);
+        Assert.Equal(positions.Length - 1, bar.segments.Count);
+        var spans = bar.segments.Select(s => s.Owner.Get<UiRect>()!).Select(r => (r.AnchorMin.X, r.AnchorMax.X));
+        Assert.Equal(positions.Zip(positions.Skip(1)), spans);
+    }
+
+    private static float[] Stars(LevelWorld world) => [.. world.Game.globalGameConfig.combometerStarsGlobalConfig.starsPositions];
 
     private static SceneObject Copy(LevelWorld world, SceneObject template)
     {

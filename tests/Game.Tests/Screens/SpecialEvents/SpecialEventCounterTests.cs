@@ -132,14 +132,23 @@ public sealed class SpecialEventCounterTests
         var compact = TimeSpan.FromSeconds(307);
         _ = (RemainingTimeText.HoursMinutesSeconds(full), RemainingTimeText.Compact(compact), RemainingTimeText.Compact(full));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var texts = (RemainingTimeText.HoursMinutesSeconds(full), RemainingTimeText.Compact(compact), RemainingTimeText.Compact(full));
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        var copies = (new string(texts.Item1), new string(texts.Item2), new string(texts.Item3));
-        var textsAlone = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A collection elsewhere in the process may trim the shared buffers that formatting rents, so that one
+        // round allocates a new one; boxing or any other waste would show in every round.
+        var rounds = new List<(long Allocated, long TextsAlone)>();
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var texts = (RemainingTimeText.HoursMinutesSeconds(full), RemainingTimeText.Compact(compact), RemainingTimeText.Compact(full));
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            var copies = (new string(texts.Item1), new string(texts.Item2), new string(texts.Item3));
+            var textsAlone = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(("26:03:09", "05:07", "26:03:09"), copies);
+            rounds.Add((allocated, textsAlone));
+            if (allocated == textsAlone)
+                break;
+        }
 
-        Assert.Equal(("26:03:09", "05:07", "26:03:09"), copies);
-        Assert.Equal(textsAlone, allocated);
+        Assert.True(rounds[^1].Allocated == rounds[^1].TextsAlone, $"Allocated against the texts alone, each round: {string.Join(", ", rounds)}");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Interop;
@@ -162,7 +163,7 @@ public sealed class InGameVideoViewController : Component
         var settings = PromoService.AbTestData!.crossPromoInGameSettings;
         if (!settings.TryGetValue(placement, out var data) || data == null)
         {
-            CrossPromoDebug.Log(string.Format("InGamePlacementData is null for placement: {0}", placement));
+            CrossPromoDebug.Log(string.Format(CultureInfo.InvariantCulture, "InGamePlacementData is null for placement: {0}", placement));
             return;
         }
         LayOut(data);

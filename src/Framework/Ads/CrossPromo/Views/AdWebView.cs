@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
@@ -100,11 +101,11 @@ public sealed class AdWebView
     }
 
     private void WebView_OnPageStarted(WebViewFrame view, string url) =>
-        CrossPromoDebug.Log(Tag, string.Format("{0} OnPageStarted: {1}", view.Name, url));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "{0} OnPageStarted: {1}", view.Name, url));
 
     private void WebView_OnPageFinished(WebViewFrame view, int statusCode, string url)
     {
-        CrossPromoDebug.Log(Tag, string.Format("{0} OnPageFinished [{1}]: {2}", view.Name, statusCode, url));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "{0} OnPageFinished [{1}]: {2}", view.Name, statusCode, url));
         if (statusCode != 200)
             return;
         isShowReady = true;
@@ -120,11 +121,11 @@ public sealed class AdWebView
 
     private void WebView_OnMessageReceived(WebViewFrame view, WebViewMessage message)
     {
-        CrossPromoDebug.Log(Tag, string.Format("{0} MessageReceived:", view.Name));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "{0} MessageReceived:", view.Name));
         CrossPromoDebug.Log(Tag, "RawMessage: " + message.RawMessage);
         CrossPromoDebug.Log(Tag, "Scheme: " + message.Scheme);
         CrossPromoDebug.Log(Tag, "Path: " + message.Path);
-        CrossPromoDebug.Log(Tag, string.Format("Arg: {0}", message.Args));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "Arg: {0}", message.Args));
         switch (message.Path)
         {
             case "close":
@@ -138,14 +139,14 @@ public sealed class AdWebView
 
     private void WebView_OnPageErrorReceived(WebViewFrame view, int errorCode, string errorMessage)
     {
-        CrossPromoDebug.Log(Tag, string.Format("{0} OnPageErrorReceived [{1}]: {2}", view.Name, errorCode, errorMessage));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "{0} OnPageErrorReceived [{1}]: {2}", view.Name, errorCode, errorMessage));
         OnErrorReceived?.Invoke();
         DestroyWebView();
     }
 
     private bool WebView_OnShouldClose(WebViewFrame view)
     {
-        CrossPromoDebug.Log(Tag, string.Format("{0} OnShouldClose", view.Name));
+        CrossPromoDebug.Log(Tag, string.Format(CultureInfo.InvariantCulture, "{0} OnShouldClose", view.Name));
         return true;
     }
 }

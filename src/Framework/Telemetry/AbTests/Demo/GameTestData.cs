@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -24,12 +25,12 @@ public sealed class GameTestData : IAbTestData
     public bool IsNeedShowInactivityInterstitial;
 
     public override string ToString() => new StringBuilder()
-        .AppendLine($"MinLevelForInterstitialShowing = {MinLevelForInterstitialShowing}")
-        .AppendLine($"MatchesBetweenInterstitials = {MatchesBetweenInterstitials}")
-        .AppendLine($"DelayBetweenInterstitials = {DelayBetweenInterstitials}")
-        .AppendLine($"MinLevelForBannerShowing = {MinLevelForBannerShowing}")
-        .AppendLine($"IsNeedShowInterstitialAfterResult = {IsNeedShowInterstitialAfterResult}")
-        .AppendLine($"IsNeedShowInterstitialAfterBackground = {IsNeedShowInterstitialAfterBackground}")
-        .Append($"IsNeedShowInactivityInterstitial = {IsNeedShowInactivityInterstitial}")
+        .AppendLine(CultureInfo.InvariantCulture, $"MinLevelForInterstitialShowing = {MinLevelForInterstitialShowing}")
+        .AppendLine(CultureInfo.InvariantCulture, $"MatchesBetweenInterstitials = {MatchesBetweenInterstitials}")
+        .AppendLine(CultureInfo.InvariantCulture, $"DelayBetweenInterstitials = {DelayBetweenInterstitials}")
+        .AppendLine(CultureInfo.InvariantCulture, $"MinLevelForBannerShowing = {MinLevelForBannerShowing}")
+        .AppendLine(CultureInfo.InvariantCulture, $"IsNeedShowInterstitialAfterResult = {IsNeedShowInterstitialAfterResult}")
+        .AppendLine(CultureInfo.InvariantCulture, $"IsNeedShowInterstitialAfterBackground = {IsNeedShowInterstitialAfterBackground}")
+        .Append(CultureInfo.InvariantCulture, $"IsNeedShowInactivityInterstitial = {IsNeedShowInactivityInterstitial}")
         .ToString();
 }
