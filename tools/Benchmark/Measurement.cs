@@ -5,6 +5,18 @@ public sealed class Measurement
 {
     public const string Marker = "MEASURED ";
 
+    /// <summary>Reads a measuring child's output to its end and gives the last measurement it printed, if any.</summary>
+    public static Measurement? ReadLast(TextReader output)
+    {
+        Measurement? result = null;
+        while (output.ReadLine() is { } line)
+        {
+            if (line.StartsWith(Marker, StringComparison.Ordinal))
+                result = Newtonsoft.Json.JsonConvert.DeserializeObject<Measurement>(line[Marker.Length..]);
+        }
+        return result;
+    }
+
     public string Name = "";
     public double MedianMs;
     public double P99Ms;

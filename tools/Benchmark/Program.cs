@@ -111,12 +111,7 @@ public static class Program
         try
         {
             using var child = Process.Start(start)!;
-            Measurement? result = null;
-            while (child.StandardOutput.ReadLine() is { } line)
-            {
-                if (line.StartsWith(Measurement.Marker, StringComparison.Ordinal))
-                    result = JsonConvert.DeserializeObject<Measurement>(line[Measurement.Marker.Length..]);
-            }
+            var result = Measurement.ReadLast(child.StandardOutput);
             child.WaitForExit();
             return result ?? new Measurement { Name = args[1], Note = $"no figures (exit {child.ExitCode})" };
         }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using BrindleHollow.Desktop.Host;
-using Newtonsoft.Json;
 
 namespace BrindleHollow.Benchmark;
 
@@ -117,12 +116,7 @@ public static partial class PublishedLaunch
         foreach (var arg in (string[])["floor", "start", "1", "2", "0", "0", "0"])
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        Measurement? result = null;
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(Measurement.Marker, StringComparison.Ordinal))
-                result = JsonConvert.DeserializeObject<Measurement>(line[Measurement.Marker.Length..]);
-        }
+        var result = Measurement.ReadLast(child.StandardOutput);
         child.WaitForExit();
         return result?.StartMs ?? -1;
     }
