@@ -84,7 +84,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
         Time.TargetFrameRate = 0;
         if (pressed)
         {
-            InputState.PointerUp(Finger);
+            GameLoop.Running.Input.PointerUp(Finger);
             pressed = false;
         }
         var milliseconds = Stopwatch.GetElapsedTime(times.Start, times.Shown).TotalMilliseconds;
@@ -331,7 +331,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
 
     private void Press(Vector2 at)
     {
-        InputState.PointerDown(Finger, at);
+        GameLoop.Running.Input.PointerDown(Finger, at);
         pressed = true;
     }
 

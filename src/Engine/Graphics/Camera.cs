@@ -26,14 +26,14 @@ public readonly record struct VerticalGradient(Color Top, Color Bottom);
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly LoopLocal<List<Camera>> LiveByLoop = new();
-
-    private static List<Camera> Live => LiveByLoop.Value;
     private readonly Handlers<Action<Camera>> beforeRender = new();
     private readonly Handlers<Action<Camera>> afterRender = new();
 
-    /// <summary>The enabled cameras, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => Live;
+    /// <summary>
+    /// The enabled cameras of the loop current on this thread, in the order they were enabled. Code with a loop at
+    /// hand asks it: <see cref="GameLoop.Cameras"/>.
+    /// </summary>
+    public static IReadOnlyList<Camera> All => GameLoop.Current?.Cameras ?? [];
 
     public bool Orthographic { get; set; } = true;
 
@@ -221,9 +221,9 @@ public sealed class Camera : Component
 
     protected internal override void OnEnabled()
     {
-        if (!Live.Contains(this))
-            Live.Add(this);
+        if (!Loop.CameraList.Contains(this))
+            Loop.CameraList.Add(this);
     }
 
-    protected internal override void OnDisabled() => Live.Remove(this);
+    protected internal override void OnDisabled() => Loop.CameraList.Remove(this);
 }

@@ -1,30 +1,17 @@
+using BrindleHollow.Engine.Scenes;
+
 namespace BrindleHollow.Engine.Runtime;
 
-/// <summary>The wall clock of the process. Tests replace the provider with a fake one.</summary>
+/// <summary>The wall clock of the loop current on this thread.</summary>
 public static class Clock
 {
-    /// <summary>The source of wall-clock time; the system's unless a loop was made with another.</summary>
-    public static TimeProvider Provider { get; set; } = TimeProvider.System;
+    private static readonly WallClock System = new(TimeProvider.System);
 
-    /// <summary>
-    /// The local time, of the local kind, so that it is stored and converted as a local time. A provider whose zone
-    /// is not the machine's (a test's) gives its reading unspecified: the local kind always means the machine's zone.
-    /// </summary>
-    public static DateTime Now
-    {
-        get
-        {
-            var provider = Provider;
-            var reading = provider.GetLocalNow().DateTime;
-            return IsMachineZone(provider.LocalTimeZone) ? DateTime.SpecifyKind(reading, DateTimeKind.Local) : reading;
-        }
-    }
+    private static WallClock Of => GameLoop.Current?.Clock ?? System;
 
-    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+    public static TimeProvider Provider => Of.Provider;
 
-    private static bool IsMachineZone(TimeZoneInfo zone)
-    {
-        var machine = TimeZoneInfo.Local;
-        return ReferenceEquals(zone, machine) || zone.HasSameRules(machine);
-    }
+    public static DateTime Now => Of.Now;
+
+    public static DateTime UtcNow => Of.UtcNow;
 }

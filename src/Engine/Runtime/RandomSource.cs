@@ -15,8 +15,10 @@ public sealed class RandomSource
 #pragma warning restore RS0030
     }
 
-    /// <summary>The generator the game uses; replaced when a loop is made with a seed.</summary>
-    public static RandomSource Shared { get; set; } = new(Environment.TickCount);
+    private static readonly RandomSource Detached = new(Environment.TickCount);
+
+    /// <summary>The generator of the loop current on this thread.</summary>
+    public static RandomSource Shared => Scenes.GameLoop.Current?.Random ?? Detached;
 
     /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);

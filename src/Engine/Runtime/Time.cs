@@ -1,44 +1,31 @@
+using BrindleHollow.Engine.Scenes;
+
 namespace BrindleHollow.Engine.Runtime;
 
-/// <summary>
-/// Frame timing as the loop last advanced it. Scaled time follows <see cref="Scale"/>; unscaled time follows
-/// the real clock, and its delta is never 0, so real-time animations go on while the game is paused.
-/// </summary>
+/// <summary>The frame time of the loop current on this thread.</summary>
 public static class Time
 {
-    private static float scale = 1f;
+    private static readonly FrameTime Detached = new();
 
-    /// <summary>Scaled seconds since the previous frame (0 while <see cref="Scale"/> is 0).</summary>
-    public static float Delta { get; internal set; }
+    private static FrameTime Of => GameLoop.Current?.Time ?? Detached;
 
-    /// <summary>Real seconds since the previous frame; never 0.</summary>
-    public static float UnscaledDelta { get; internal set; } = 1f / 60f;
+    public static float Delta => Of.Delta;
 
-    /// <summary>Scaled seconds since the loop started.</summary>
-    public static double SinceStart { get; internal set; }
+    public static float UnscaledDelta => Of.UnscaledDelta;
 
-    /// <summary>Real seconds since the loop started.</summary>
-    public static double RealSinceStart { get; internal set; }
+    public static double SinceStart => Of.SinceStart;
 
-    /// <summary>The number of frames begun so far.</summary>
-    public static long FrameCount { get; internal set; }
+    public static double RealSinceStart => Of.RealSinceStart;
 
-    /// <summary>Seconds of scaled time in one physics step.</summary>
-    public static float FixedDelta { get; set; } = 0.02f;
+    public static long FrameCount => Of.FrameCount;
 
-    /// <summary>The longest scaled step a single frame may take, so that a stall does not leap the game ahead.</summary>
-    public static float MaximumDelta { get; set; } = 1f / 3f;
+    public static float FixedDelta { get => Of.FixedDelta; set => Of.FixedDelta = value; }
 
-    /// <summary>The frame rate the host aims for; 0 or less means as fast as the display allows.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static float MaximumDelta { get => Of.MaximumDelta; set => Of.MaximumDelta = value; }
 
-    /// <summary>How fast scaled time runs: 1 is normal, 0 stops it. Frame hooks still run at 0.</summary>
-    public static float Scale
-    {
-        get => scale;
-        set => scale = value < 0 ? 0 : value;
-    }
+    public static int TargetFrameRate { get => Of.TargetFrameRate; set => Of.TargetFrameRate = value; }
 
-    /// <summary>True while the loop is running a physics step.</summary>
-    public static bool InPhysicsStep { get; internal set; }
+    public static float Scale { get => Of.Scale; set => Of.Scale = value; }
+
+    public static bool InPhysicsStep => Of.InPhysicsStep;
 }

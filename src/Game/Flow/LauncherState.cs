@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Ads.Abstractions;
@@ -50,7 +51,7 @@ public sealed class LauncherState : SequencerState
     {
         base.OnEnter();
         Time.TargetFrameRate = 60;
-        Screen.KeepAwake = true;
+        GameLoop.Running.Screen.KeepAwake = true;
 
         AbTestSettingsConfigurer.CrossPromoAbTestData = crossPromoAbTestData;
         AbTestSettingsConfigurer.VostrelAbTestKeysData = vostrelAbTestKeysData;

@@ -63,7 +63,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
             touches.Forget();
             scaleBeforeCard = Time.Scale;
             Time.Scale = 0;
-            InputState.Claim(this);
+            GameLoop.Running.Input.Claim(this);
             shown();
         });
     }
@@ -83,14 +83,14 @@ public sealed class MediationOverlay : IDrawable, IDisposable
             return;
         Card.Advance(step);
         // A native popup above the card takes the input while it is up.
-        if (!InputState.IsClaimedByOther(this))
+        if (!GameLoop.Running.Input.IsClaimedByOther(this))
             HandleInput(Card);
     }
 
     private void HandleInput(AdCard card)
     {
         card.Layout();
-        foreach (var touch in InputState.Touches)
+        foreach (var touch in GameLoop.Running.Input.Touches)
         {
             if (touches.Follow(touch, card, out var clicked, out var followed) != TouchStep.Lifted)
                 continue;
@@ -109,7 +109,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         Card = null;
         cardClosed = null;
         touches.Forget();
-        InputState.ReleaseClaim(this);
+        GameLoop.Running.Input.ReleaseClaim(this);
         // Someone who set another pace while the card was up keeps it.
         if (Time.Scale == 0)
             Time.Scale = scaleBeforeCard;
@@ -129,7 +129,7 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         requests.Dispose();
         if (Card == null)
             return;
-        InputState.ReleaseClaim(this);
+        GameLoop.Running.Input.ReleaseClaim(this);
         if (Time.Scale == 0)
             Time.Scale = scaleBeforeCard;
     }

@@ -25,7 +25,7 @@ internal sealed class OverlayQueue : IDisposable
         this.overlay = overlay;
         this.frame = frame;
         loop.FrameStarting += OnFrame;
-        DrawRegistry.Add(overlay);
+        GameLoop.Running.Drawables.Add(overlay);
     }
 
     /// <summary>Runs <paramref name="request"/> on the main thread at the start of the next frame; callable from any thread.</summary>
@@ -41,6 +41,6 @@ internal sealed class OverlayQueue : IDisposable
     public void Dispose()
     {
         loop.FrameStarting -= OnFrame;
-        DrawRegistry.Remove(overlay);
+        GameLoop.Running.Drawables.Remove(overlay);
     }
 }

@@ -103,7 +103,7 @@ public sealed class ClickWindowTests
 
         protected override void OnFrame()
         {
-            if (InputState.WasPressed(Key.Escape))
+            if (GameLoop.Running.Input.WasPressed(Key.Escape))
                 Presses++;
         }
     }

@@ -206,9 +206,9 @@ public sealed class ApplicationManagerTests
 
     private static void Press(TestLoop test)
     {
-        InputState.KeyDown(Key.Escape);
+        GameLoop.Running.Input.KeyDown(Key.Escape);
         test.Frames();
-        InputState.KeyUp(Key.Escape);
+        GameLoop.Running.Input.KeyUp(Key.Escape);
         test.Frames();
     }
 

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Mediation;
@@ -68,7 +69,7 @@ public sealed class LauncherTests
         Assert.Same(AnalyticsSettingsConfigurer.AnalyticsManagerSettings, Facade.GetService<IAnalyticsManagerSettings>());
         Assert.Same(AdvertisingSettingsConfigurer.AdsManagerSettings, Facade.GetService<IAdvertisingManagerSettings>());
         Assert.Equal(60, Time.TargetFrameRate);
-        Assert.True(Screen.KeepAwake);
+        Assert.True(GameLoop.Running.Screen.KeepAwake);
 
         // The ad keys record that the A/B-test service fills is the one the mediation service is made with.
         var keys = AdvertisingSettingsConfigurer.VostrelAbTestKeysData;
