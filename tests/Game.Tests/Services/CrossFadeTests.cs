@@ -23,7 +23,6 @@ public sealed class CrossFadeTests : IDisposable
 
     public CrossFadeTests()
     {
-        GameLoop.Running.Screen.Resize(540, 960, 1);
         // The overlay's fade times are the shipped figures.
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         test = new TestLoop();

@@ -79,12 +79,6 @@ internal sealed class TrophyTown : BuilderRig
         Loop.Frames();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        GameLoop.Running.Screen.Resize(540, 960, 1);
-    }
-
     private void Listen()
     {
         var events = Service.Events;

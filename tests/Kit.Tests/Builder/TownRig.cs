@@ -201,7 +201,6 @@ internal sealed class TownRig : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
-        GameLoop.Running.Screen.Resize(540, 960, 1);
         Directory.Delete(folder, recursive: true);
     }
 

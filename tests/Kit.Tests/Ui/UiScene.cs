@@ -69,6 +69,5 @@ internal sealed class UiScene : IDisposable
             root.DestroyNow();
         Test.Frames();
         Test.Dispose();
-        GameLoop.Running.Screen.Resize(540, 960, 1);
     }
 }

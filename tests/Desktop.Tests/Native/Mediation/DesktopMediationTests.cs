@@ -23,7 +23,6 @@ public sealed class DesktopMediationTests : IDisposable
 
     public DesktopMediationTests()
     {
-        GameLoop.Running.Screen.Resize(540, 960, 1);
         native = new NativeFixture();
     }
 
