@@ -26,6 +26,8 @@ public readonly record struct VerticalGradient(Color Top, Color Bottom);
 /// </summary>
 public sealed class Camera : Component
 {
+    // Never resized: the size a screen has before its host sizes it.
+    private static readonly Screen UnsizedScreen = new();
     private readonly Handlers<Action<Camera>> beforeRender = new();
     private readonly Handlers<Action<Camera>> afterRender = new();
 
@@ -80,8 +82,20 @@ public sealed class Camera : Component
         remove => afterRender.Remove(value);
     }
 
-    /// <summary>The size of what the camera draws into: its target texture or the screen.</summary>
-    public Vector2 TargetSize => TargetTexture is { } t ? new Vector2(t.Width, t.Height) : new Vector2(Screen.Width, Screen.Height);
+    /// <summary>
+    /// The size of what the camera draws into: its target texture or its loop's screen. A camera of a template frames
+    /// for the screen of the loop current on this thread, and with none for a screen of the first size.
+    /// </summary>
+    public Vector2 TargetSize
+    {
+        get
+        {
+            if (TargetTexture is { } t)
+                return new Vector2(t.Width, t.Height);
+            var screen = Owner?.Loop?.Screen ?? GameLoop.Current?.Screen ?? UnsizedScreen;
+            return new Vector2(screen.Width, screen.Height);
+        }
+    }
 
     /// <summary>The area drawn into, in pixels of the target.</summary>
     public Rect PixelRect
