@@ -26,6 +26,7 @@ using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;
 using BrindleHollow.Kit.Rewards.Screens.Roulette;
 using BrindleHollow.Kit.Rewards.Screens.SingleChest;
+using BrindleHollow.Kit.Ui.ResultUnlock;
 using BrindleHollow.Kit.Ui.Screens;
 using BrindleHollow.Kit.Ui.Widgets;
 using BrindleHollow.Tests.Harness;
@@ -53,6 +54,7 @@ public sealed class TuningDataTests
     [InlineData("LevelGlobalConfig", """{ "maxSoftCurrencyReward": null }""", "maxSoftCurrencyReward")]
     [InlineData("CurrencyRewardSettings", """{ "coinAmounts": [50, "many"] }""", "coinAmounts[1]")]
     [InlineData("ResultScreensSettings", """{ "coinsFlight": { "itemCount": 10 } }""", "coinsFlight.itemCount")]
+    [InlineData("ResultScreensSettings", """{ "unlockStarsFlightCount": "one" }""", "unlockStarsFlightCount")]
     [InlineData("UiMotionSettings", """{ "showSeconds": "quick" }""", "showSeconds")]
     [InlineData("UiMotionSettings", """{ "titleDropHeight": [600] }""", "titleDropHeight")]
     [InlineData("LevelHudSettings", """{ "timerShakeThreshold": "low" }""", "timerShakeThreshold")]
@@ -77,7 +79,7 @@ public sealed class TuningDataTests
         Write("LevelHudSettings", """{ "itemFlight": { "itemsCount": 5, "flightDuration": 0.8 }, "itemCellCollectDelay": 0.3, "praiseHideDelay": 2, "timerShakeThreshold": 0.5 }""");
         Write("LevelGlobalConfig", """{ "maxSoftCurrencyReward": 300 }""");
         Write("CurrencyRewardSettings", """{ "coinAmounts": [70] }""");
-        Write("ResultScreensSettings", """{ "iqMeterDuration": 1, "coinsFlight": { "itemsCount": 4 } }""");
+        Write("ResultScreensSettings", """{ "iqMeterDuration": 1, "coinsFlight": { "itemsCount": 4 }, "hammersBounceScale": 1.5, "unlockReceiveScale": 1.2, "unlockStarsFlightTime": 0.9 }""");
         Write("UiMotionSettings", """{ "showSeconds": 0.5, "screenFadeSeconds": 0.2, "moneyFlightDuration": 0.9, "menuPraiseHideDelay": 3, "eventAnnounceButtonDelay": 1.5, "titleDropDelay": 0.1, "titleDropSeconds": 0.3, "titleDropHeight": 250 }""");
         Write("RewardScreensSettings", """{ "singleChestFirstJumpDuration": 0.7, "singleChestLandingScale": 1.5, "singleChestJumpCurve": { "Keys": [{ "Time": 0, "Value": 0 }, { "Time": 1, "Value": 1 }] }, "rouletteAdditionalRounds": 2, "rouletteSpinDuration": 3, "galleryDelayBetweenItems": 0.1, "galleryItemScaleSeconds": 0.5, "galleryPageScrollSpeed": 1000, "chestRoomPrizeShowDuration": 0.8, "powerMeterHitSoundDelays": [0.2] }""");
 
@@ -121,6 +123,9 @@ public sealed class TuningDataTests
         Assert.Equal((0.1f, 0.5f, 1000f), (gallery.delayBetweenItems, gallery.itemScaleAnimationTime, gallery.horizontalScroll!.scrollSpeed));
         Assert.Equal(0.8f, ChestRoomScreenTemplate.Create<UiScreenChestRoom>().chestItem!.prizeShowDuration);
         Assert.Equal([0.2f], PowerMeterScreenTemplate.Create<PowerMeterScreen>().hitSoundDelays);
+        Assert.Equal(1.5f, ui.ScreenManager.itemsTemplates[CustomUiScreenType.BonusResult].Owner.FindAllInChildren<HammersProgressBar>(true).Single().bounceScale);
+        var unlock = ResultUnlockScreenTemplate.Create<UiScreenResultUnlock>();
+        Assert.Equal((1.2f, 0.9f, 0.15f), (unlock.receiveScale, unlock.starsFlightController!.flightTime, unlock.starsFlightController.scaleTime));
         Assert.Equal(2f, Shown<PerfectPresenter>(game, includeInactive: true).Single(p => p.Owner.Name == "Perfect Text").hideDelay);
         Assert.Equal((0.5f, 0.18f), (Motion.ShowSeconds, Motion.HideSeconds));
         Assert.Equal(0.2f, Shown<FadeComponent>(game, includeInactive: true).Single().duration);
