@@ -41,7 +41,7 @@ public static class InGameVideoWindowTemplate
         var window = root.Add<InGameVideoViewController>();
         window.placement = placement;
         window.view = root.Add<UiRect>();
-        window.view.Place(new Vector2(0.5f, 0.5f), new Vector2(860, 820));
+        window.view.Place(Anchor.Centre, new Vector2(860, 820));
 
         window.background = root.Child("Background").Add<Image>();
         window.background.Rect.Fill();
@@ -49,7 +49,7 @@ public static class InGameVideoWindowTemplate
         window.background.Type = ImageType.Sliced;
 
         var content = root.Child("Content");
-        window.content = content.Get<UiRect>()!.Fill(28, 28, 28, 28);
+        window.content = content.Fill(28, 28, 28, 28);
 
         var well = content.Child("Screen").Add<Image>();
         well.Rect.Fill(0, FooterHeight, 0, HeaderHeight);
@@ -57,7 +57,7 @@ public static class InGameVideoWindowTemplate
         well.Type = ImageType.Sliced;
         well.Color = Palette.Outline;
         var video = well.Owner.Child("Video");
-        video.Get<UiRect>()!.Fill(10, 10, 10, 10);
+        video.Fill(10, 10, 10, 10);
         window.videoPlayer = video.Add<AdVideoPlayer>();
         window.videoPlayer.isLooping = true;
         video.Add<RawImage>();
@@ -78,8 +78,8 @@ public static class InGameVideoWindowTemplate
         window.appNameText.Rect.Fill(12, 0, 330, 0);
 
         var play = window.footer.Owner.Child("Play");
-        window.playButtonTransform = play.Get<UiRect>()!;
-        window.playButtonTransform.Place(new Vector2(1, 0.5f), new Vector2(300, 120), Vector2.Zero, new Vector2(1, 0.5f));
+        window.playButtonTransform = play.Rect();
+        window.playButtonTransform.Place(Anchor.MiddleRight, new Vector2(300, 120));
         window.buttonImage = play.Add<Image>();
         window.buttonImage.VectorSprite = Art.Button(ButtonColor.Green);
         window.buttonImage.Type = ImageType.Sliced;

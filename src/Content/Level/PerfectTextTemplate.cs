@@ -22,10 +22,10 @@ public static class PerfectTextTemplate
     public static PerfectPresenter Create(SceneObject parent, float width = 960, float height = 170)
     {
         var root = parent.Child("Perfect Text");
-        root.Get<UiRect>()!.SizeDelta = new Vector2(width, height);
+        root.Size(new Vector2(width, height));
         root.Add<CanvasGroup>().BlocksInput = false;
         var body = root.Child("Body");
-        body.Get<UiRect>()!.Fill();
+        body.Fill();
         var underline = body.Child("Underline").Add<Label>();
         underline.Rect.Fill(0, -12, 0, 12);
         underline.Style = Style with { FaceColor = Palette.Outline, OutlineColor = Palette.Outline };

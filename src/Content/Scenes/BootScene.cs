@@ -36,7 +36,7 @@ public static class BootScene
     {
         var cover = Cover(scene);
         var loading = LoadingDots.Create(cover);
-        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+        loading.Place(Anchor.BottomCentre, loading.Rect().SizeDelta, new Vector2(0, 150));
 
         // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
         _ = Task.Run(() => TextStyles.Title);
@@ -117,7 +117,7 @@ public static class BootScene
         camera.Orthographic = true;
         camera.OrthographicSize = 9.6f;
         camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        camera.BackgroundGradient = new VerticalGradient(Palette.SkyTop, Palette.SkyGlow);
         // It lives for the run, and would otherwise draw the whole town, far below its view, under the town's own camera.
         camera.CullingMask = ~(1 << TownTemplate.Layer);
 
@@ -173,7 +173,7 @@ public static class BootScene
     /// <summary>Brings the title down from above the screen onto its place, landing with a little bounce.</summary>
     private static void DropIn(UiRect ribbon)
     {
-        ribbon.Place(new Vector2(0.5f, 1), ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), new Vector2(0.5f, 0.5f));
+        ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), Anchor.Centre);
         Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, 0.55f)
             .SetEase(Ease.OutBack)
             .SetTarget(ribbon.Owner);

@@ -29,7 +29,7 @@ public static class SpecialEventAnnouncePopupTemplate
         var loader = frame.Add<SpecialEventInfoLoader>();
         var previewRoot = frame.Child("Preview Root");
         previewRoot.Add<LayoutElement>().IgnoreLayout = true;
-        previewRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), SpecialEventPreviewTemplate.Size);
+        previewRoot.Place(Anchor.Centre, SpecialEventPreviewTemplate.Size);
         loader.previewRoot = previewRoot;
         return PopupTemplate.Make<SpecialEventAnnouncePopup>(popup, CustomUiPopupType.SpecialEventAnnounce, announce =>
         {

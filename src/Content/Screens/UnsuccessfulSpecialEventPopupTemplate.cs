@@ -32,7 +32,7 @@ public static class UnsuccessfulSpecialEventPopupTemplate
         var loader = frame.Add<SpecialEventFailLoader>();
         var previewRoot = frame.Child("Preview Root");
         previewRoot.Add<LayoutElement>().IgnoreLayout = true;
-        previewRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), SpecialEventPreviewTemplate.Size);
+        previewRoot.Place(Anchor.Centre, SpecialEventPreviewTemplate.Size);
         loader.previewRoot = previewRoot;
         return PopupTemplate.Make<UnsuccessfulSpecialEventPopup>(popup, CustomUiPopupType.UnsuccessfulSpecialEvent, failed =>
         {
