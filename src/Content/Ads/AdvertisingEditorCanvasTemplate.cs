@@ -19,7 +19,8 @@ public static class AdvertisingEditorCanvasTemplate
     private static readonly Color Backdrop = Color.FromHex("#2A1A14").WithAlpha(0.94f);
     private static readonly Color DeviceBlack = Color.FromHex("#120C0A");
 
-    private static readonly TextStyle Heading = TextStyles.Title with { Size = 44, MaxSize = 44, MinSize = 22, OutlineWidth = 4 };
+    // The editor draws a phone at a fraction of the screen, so its words are the scale's at that fraction.
+    private static readonly TextStyle Heading = TextStyles.Title.Sized(TextStyles.NoteSize) with { MinSize = 22, OutlineWidth = 4 };
     private static readonly TextStyle Caption = TextStyles.Body with { Size = 22, MaxSize = 22, MinSize = 14, Horizontal = HorizontalAlignment.Center };
     private static readonly TextStyle Placement = TextStyles.Body with { Size = 28, MaxSize = 28, MinSize = 14, Horizontal = HorizontalAlignment.Center };
     private static readonly TextStyle Seconds = TextStyles.Title with { Size = 30, MaxSize = 30, MinSize = 16, OutlineWidth = 3 };

@@ -104,6 +104,7 @@ public static class InGameVideoWindowTemplate
     private static Label Text(SceneObject parent, string name, string text, HorizontalAlignment alignment)
     {
         var label = parent.Child(name).Add<Label>();
+        // The window's bands are short, so their words may grow past body text to fill them.
         label.Style = TextStyles.Body with { Horizontal = alignment, Wrap = false, FitToBox = true, MaxSize = 72 };
         label.Text = text;
         return label;

@@ -79,6 +79,7 @@ public static class InterstitialViewTemplate
     {
         var label = parent.Child(name).Add<Label>();
         label.Rect.Place(Anchor.TopCentre, new Vector2(960, 160));
+        // Larger than a title: the promoted game's name is all the full-screen card says.
         label.Style = TextStyles.Title with { Size = 96, MaxSize = 96, FitToBox = true, OutlineWidth = 7 };
         label.Color = color;
         label.CatchesInput = false;

@@ -25,8 +25,8 @@ public static class DevMenuWidgetTemplates
 
     public static readonly TextStyle RowLabel = TextStyles.Body with
     {
-        Size = 38,
-        MaxSize = 38,
+        Size = TextStyles.TagSize,
+        MaxSize = TextStyles.TagSize,
         MinSize = 24,
         FaceColor = Palette.Cream,
         OutlineColor = Palette.Outline,
@@ -177,7 +177,7 @@ public static class DevMenuWidgetTemplates
         row.Add<Image>().Color = Palette.Orange.WithAlpha(0.9f);
         var label = row.Child("Label").Add<Label>();
         label.Rect.Fill(24, 0, 24, 0);
-        label.Style = RowLabel with { Horizontal = HorizontalAlignment.Center, Size = 42, MaxSize = 42 };
+        label.Style = RowLabel.Sized(TextStyles.DetailSize) with { Horizontal = HorizontalAlignment.Center };
         var view = row.Add<SeparatorView>();
         view.label = label;
         return row;
@@ -268,6 +268,7 @@ public static class DevMenuWidgetTemplates
         var dot = box.Owner.Picture(Art.RadioOn, new Vector2(70));
         dot.Rect.Fill();
         var text = choice.Child("Label").Add<Label>();
+        // A small note under a row's name, below the row's own size.
         text.Style = RowLabel with { Size = 34, MaxSize = 34 };
         text.Owner.Add<LayoutElement>().PreferredWidth = 110;
         var toggle = choice.Add<Toggle>();

@@ -16,6 +16,7 @@ namespace BrindleHollow.Content.Level;
 /// </summary>
 public static class PerfectTextTemplate
 {
+    // Praise flies over the stage and must read at a glance, above any title.
     private static readonly TextStyle Style = TextStyles.Title with { Size = 104, MaxSize = 104, MinSize = 48, OutlineWidth = 10 };
 
     /// <summary>Builds the presenter with its text under <paramref name="parent"/>, placed by the caller.</summary>

@@ -70,7 +70,7 @@ public static class ChestRoomScreenTemplate
         badge.Sliced(Art.Well).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(40, 10, 200, 10);
-        words.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
+        words.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
         words.Text = "Best prize:";
         var rays = badge.Picture(Art.Sunburst, new Vector2(240));
         rays.Rect.Place(Anchor.MiddleRight, new Vector2(240), new Vector2(-105, 0));
@@ -110,6 +110,7 @@ public static class ChestRoomScreenTemplate
         coin.CatchesInput = false;
         var amount = prize.Child("Amount").Add<Label>();
         amount.Rect.Place(Anchor.Centre, new Vector2(300, 100), new Vector2(0, -60));
+        // The prize's amount, between a title and the amount among parts.
         amount.Style = TextStyles.Title with { Size = 76, MaxSize = 76, OutlineWidth = 7 };
 
         var chest = cell.Add<ChestItem>();

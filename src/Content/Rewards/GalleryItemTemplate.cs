@@ -58,7 +58,7 @@ public static class GalleryItemTemplate
         tag.CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(10, 8, 10, 14);
-        words.Style = TextStyles.Title with { Size = 38, MaxSize = 38, MinSize = 24, OutlineWidth = 4 };
+        words.Style = TextStyles.Title.Sized(TextStyles.TagSize) with { MinSize = 24, OutlineWidth = 4 };
         words.Text = "NEW";
         badge.Add<Pulse>();
 

@@ -11,6 +11,7 @@ namespace BrindleHollow.Content.Rewards;
 internal static class RewardScreenHead
 {
     /// <summary>The title on a ribbon of <paramref name="size"/>, near the top of <paramref name="content"/>.</summary>
+    // A reward screen's title sits over art, a little under a popup's.
     public static Label Title(SceneObject content, string text, Vector2 size, float fontSize = 80)
     {
         var title = content.Ribbon(text, size.X, size.Y);

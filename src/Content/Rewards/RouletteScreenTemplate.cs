@@ -105,7 +105,7 @@ public static class RouletteScreenTemplate
         icon.CatchesInput = false;
         var amount = available.Child("Amount").Add<Label>();
         amount.Rect.Place(Anchor.Centre, new Vector2(150, 70), new Vector2(0, 165));
-        amount.Style = TextStyles.Title with { Size = 54, MaxSize = 54, MinSize = 30, OutlineWidth = 6 };
+        amount.Style = TextStyles.Title.Sized(TextStyles.CounterSize) with { MinSize = TextStyles.SmallestFitSize, OutlineWidth = 6 };
 
         var claimed = segment.Child("Claimed");
         claimed.Fill();
@@ -150,11 +150,11 @@ public static class RouletteScreenTemplate
         timer.Picture(Icons.Clock, new Vector2(84)).Rect.Place(Anchor.MiddleLeft, new Vector2(84), new Vector2(40, 0));
         var words = timer.Child("Words").Add<Label>();
         words.Rect.Fill(140, 8, 270, 8);
-        words.Style = TextStyles.Title with { Size = 44, MaxSize = 44, OutlineWidth = 4, Horizontal = HorizontalAlignment.Left };
+        words.Style = TextStyles.Title.Sized(TextStyles.NoteSize) with { OutlineWidth = 4, Horizontal = HorizontalAlignment.Left };
         words.Text = "Free spin in";
         var time = timer.Child("Time").Add<Label>();
         time.Rect.Place(Anchor.MiddleRight, new Vector2(230, 100), new Vector2(-30, 0));
-        time.Style = TextStyles.Counter with { Size = 52, MaxSize = 52, Horizontal = HorizontalAlignment.Right };
+        time.Style = TextStyles.Counter.Sized(TextStyles.CaptionSize) with { Horizontal = HorizontalAlignment.Right };
         return (free, video, timer, time);
     }
 }

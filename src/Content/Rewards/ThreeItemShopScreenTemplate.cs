@@ -175,7 +175,7 @@ public static class ThreeItemShopScreenTemplate
         tickets.Picture(Icons.Coin, new Vector2(130)).Rect.Place(Anchor.Centre, new Vector2(130), new Vector2(0, 30));
         var amount = tickets.Child("Amount").Add<Label>();
         amount.Rect.Place(Anchor.Centre, new Vector2(240, 90), new Vector2(0, -70));
-        amount.Style = TextStyles.Title with { Size = 70, MaxSize = 70, MinSize = 36, OutlineWidth = 6 };
+        amount.Style = TextStyles.Title.Sized(TextStyles.AmountSize) with { MinSize = 36, OutlineWidth = 6 };
 
         var price = card.Child("Price");
         price.Place(Anchor.BottomCentre, new Vector2(260, 130), new Vector2(0, 34));
@@ -196,7 +196,7 @@ public static class ThreeItemShopScreenTemplate
         lockIcon.Rect.Place(Anchor.MiddleLeft, new Vector2(70), new Vector2(20, 0));
         var need = tooFew.Child("Price").Add<Label>();
         need.Rect.Fill(96, 0, 10, 0);
-        need.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, FaceColor = Palette.Muted };
+        need.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5, FaceColor = Palette.Muted };
 
         var priceOpened = Opened(card, "Bought");
         var adsOpened = Opened(card, "Watched");

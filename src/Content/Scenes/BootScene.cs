@@ -150,13 +150,14 @@ public static class BootScene
         (transition.showSeconds, transition.hideSeconds) = (FailureShowSeconds, FailureHideSeconds);
         popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
         var title = popup.Body.Words(headline);
-        title.Style = title.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
+        title.Style = title.Style.Sized(TextStyles.CaptionSize) with { Horizontal = HorizontalAlignment.Center };
         title.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
         var details = popup.Body.Words("");
-        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 42, MaxSize = 42, Horizontal = HorizontalAlignment.Center };
+        details.Style = TextStyles.Body.Sized(TextStyles.DetailSize) with { Font = Font.Regular, Horizontal = HorizontalAlignment.Center };
         details.Owner.Get<LayoutElement>()!.PreferredHeight = 110;
         // A path is one long word: it keeps to its line and shrinks to fit rather than wrap.
         var logFile = popup.Body.Words("");
+        // A file's path is long and secondary, so it sits below the details in one line.
         logFile.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 20, Wrap = false, Horizontal = HorizontalAlignment.Center };
         logFile.Owner.Get<LayoutElement>()!.PreferredHeight = 56;
         return (popup.Root, details, logFile);
@@ -165,7 +166,7 @@ public static class BootScene
     private static UiRect Title(SceneObject cover)
     {
         var title = cover.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
         title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
         return title.Owner.Parent!.Get<UiRect>()!;
     }

@@ -38,7 +38,7 @@ public static class BonusResultScreenTemplate
 
         var caption = content.Child("Caption").Add<Label>();
         caption.Rect.Place(Anchor.TopCentre, new Vector2(900, 80), new Vector2(0, -960), Anchor.Centre);
-        caption.Style = TextStyles.Title with { Size = 52, MaxSize = 52, OutlineWidth = 5 };
+        caption.Style = TextStyles.Title.Sized(TextStyles.CaptionSize) with { OutlineWidth = 5 };
         caption.Text = "Hammers for your next building!";
 
         var bar = Bar(content);

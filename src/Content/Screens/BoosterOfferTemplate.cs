@@ -47,7 +47,7 @@ public static class BoosterOfferTemplate
 
         var name = card.Child("Name").Add<Label>();
         name.Rect.Place(Anchor.TopCentre, new Vector2(Size.X - 40, 64), new Vector2(0, -240), Anchor.Centre);
-        name.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 44, MaxSize = 44, Wrap = false };
+        name.Style = TextStyles.Body.Sized(TextStyles.NoteSize) with { Horizontal = HorizontalAlignment.Center, Wrap = false };
         name.Text = title;
 
         var face = card.Child("Face");
@@ -73,6 +73,7 @@ public static class BoosterOfferTemplate
         var active = Layer(face, "Active");
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
         ribbon.Owner.Parent!.Get<UiRect>()!.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
+        // The offer's ribbon is narrower than a popup's, so its title is smaller.
         ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
 
         var offer = card.Add<CurrencyBoosterButton>();

@@ -190,7 +190,7 @@ public static class BuilderScreenTemplate
         cell.progressSlider = slider;
         var count = progress.Child("Count").Add<Label>();
         count.Rect.Place(Anchor.TopLeft, new Vector2(360, 60), new Vector2(0, -6));
-        count.Style = TextStyles.Counter with { Size = 46, MaxSize = 46 };
+        count.Style = TextStyles.Counter.Sized(TextStyles.BodySize);
         cell.progressLabels = count;
 
         var looks = row.Child("Looks");

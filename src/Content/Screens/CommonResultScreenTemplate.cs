@@ -33,6 +33,7 @@ public static class CommonResultScreenTemplate
         var content = ResultLayout.Panel(root, "Level complete!");
         var praise = content.Child("Praise").Add<Label>();
         praise.Rect.Place(Anchor.TopCentre, new Vector2(900, 90), new Vector2(0, -450), Anchor.Centre);
+        // Praise under the title, a step below a heading.
         praise.Style = TextStyles.Title with { Size = 58, MaxSize = 58, OutlineWidth = 5, FaceColor = Palette.Gold };
         praise.Text = "Sharp eyes!";
 
@@ -88,6 +89,7 @@ public static class CommonResultScreenTemplate
         coin.Rect.Place(Anchor.MiddleLeft, new Vector2(140), new Vector2(20, 0), Anchor.Centre);
         var amount = pill.Child("Value").Add<Label>();
         amount.Rect.Fill(100, 8, 20, 0);
+        // The win's amount, between a title and the amount among parts.
         amount.Style = TextStyles.Counter with { Size = 76, MaxSize = 76 };
 
         var meter = holder.Add<IqMeter>();

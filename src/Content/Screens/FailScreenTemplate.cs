@@ -27,7 +27,7 @@ public static class FailScreenTemplate
 
         var caption = content.Child("Caption").Add<Label>();
         caption.Rect.Place(Anchor.TopCentre, new Vector2(900, 90), new Vector2(0, -880), Anchor.Centre);
-        caption.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
+        caption.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5 };
         caption.Text = "Take a boost for the next try!";
 
         var offerRoot = content.Child("Offer");

@@ -37,7 +37,7 @@ public static class LoaderTemplate
         over.Fill();
         over.Add<AlphaFollower>().leader = picture;
         var title = over.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
         title.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(960, 250), new Vector2(0, -360), Anchor.Centre);
         var dots = LoadingDots.Create(over);
         dots.Place(Anchor.BottomCentre, dots.Rect().SizeDelta, new Vector2(0, 150));

@@ -62,6 +62,7 @@ public static class MainScreenTemplate
         back.Sliced(Art.Panel).CatchesInput = false;
         var heading = back.Child("Heading").Add<Label>();
         heading.Rect.Place(Anchor.TopCentre, new Vector2(900, 80), new Vector2(0, -62), Anchor.Centre);
+        // A touch above body text: it heads the booster offers below it.
         heading.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48, Wrap = false };
         heading.Text = "Boost your next level";
         var slow = BoosterOfferTemplate.Create(tray, BoosterType.SlowTime, "Slow time", Icons.Clock);
@@ -143,6 +144,7 @@ public static class MainScreenTemplate
         badge.Sliced(Art.Button(ButtonColor.Orange)).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(110, 14, 30, 20);
+        // Below a button's own words, which would not fit this shorter badge.
         words.Style = TextStyles.ButtonLabel with { Size = 50, MaxSize = 50 };
         words.Text = "Bonus level!";
         var hammer = badge.Picture(Icons.Hammer, new Vector2(110));
@@ -161,6 +163,7 @@ public static class MainScreenTemplate
         word.Fill();
         var text = word.Child("Text").Add<Label>();
         text.Rect.Fill();
+        // Larger than a title: the praise for a bought booster pops over the whole menu.
         text.Style = TextStyles.Title with { Size = 96, MaxSize = 96, OutlineWidth = 8 };
         var perfect = word.Add<Perfect>();
         perfect.perfectText = text;

@@ -121,11 +121,12 @@ public static class ResultUnlockScreenTemplate
         star.Rect.Place(Anchor.MiddleLeft, new Vector2(110), new Vector2(10, 0), Anchor.Centre);
         var label = count.Child("Value").Add<Label>();
         label.Rect.Fill(70, 6, 20, 0);
+        // Above the counter size: the star count on its well leads the caption under it.
         label.Style = TextStyles.Counter with { Size = 60, MaxSize = 60 };
 
         var caption = holder.Child("Caption").Add<Label>();
         caption.Rect.Place(Anchor.BottomCentre, new Vector2(900, 90), new Vector2(0, -150), Anchor.Centre);
-        caption.Style = TextStyles.Title with { Size = 54, MaxSize = 54, OutlineWidth = 5 };
+        caption.Style = TextStyles.Title.Sized(TextStyles.CounterSize) with { OutlineWidth = 5 };
         caption.Text = "Collect stars to unlock it!";
 
         screen.shapeImageTransform = holder;
@@ -148,7 +149,7 @@ public static class ResultUnlockScreenTemplate
         pill.Sliced(Art.Well).CatchesInput = false;
         var amount = pill.Child("Value").Add<Label>();
         amount.Rect.Fill(20, 6, 20, 0);
-        amount.Style = TextStyles.Counter with { Size = 70, MaxSize = 70 };
+        amount.Style = TextStyles.Counter.Sized(TextStyles.AmountSize);
         screen.moneyRewardComponent = coins;
         screen.moneyRewardLabel = amount;
     }

@@ -42,7 +42,7 @@ public static class SingleChestScreenTemplate
         var content = root.Child("Content");
         content.Fill();
         var header = content.Ribbon("NEW PRIZE!", 940, 230);
-        header.Style = TextStyles.Title with { Size = 84, MaxSize = 84, MinSize = 40, OutlineWidth = 7 };
+        header.Style = TextStyles.Title;
         header.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(940, 230), new Vector2(0, -260), Anchor.Centre);
 
         var chestRoot = content.Child("Chest Root");
@@ -98,6 +98,7 @@ public static class SingleChestScreenTemplate
         back.CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(40, 10, 200, 10);
+        // Beside a big prize amount, so between the heading and the amount.
         words.Style = TextStyles.Title with { Size = 60, MaxSize = 60, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
         words.Text = "Inside:";
         var picture = badge.Child("Gift").Add<Image>();
@@ -123,7 +124,7 @@ public static class SingleChestScreenTemplate
         icon.CatchesInput = false;
         var amount = icon.Owner.Child("Amount").Add<Label>();
         amount.Rect.Place(Anchor.BottomRight, new Vector2(260, 140), new Vector2(40, -10));
-        amount.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
+        amount.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
 
         // Lands a little large and settles, then floats there.
         var idle = holder.Add<DynamicElement>();

@@ -29,7 +29,7 @@ public static class SuccessfulSpecialEventScreenTemplate
 
         var words = content.Child("Praise").Add<Label>();
         words.Rect.Place(Anchor.Centre, new Vector2(900, 200), new Vector2(0, -290));
-        words.Style = TextStyles.Title with { Size = 64, MaxSize = 64, OutlineWidth = 6, Wrap = true, Horizontal = HorizontalAlignment.Center };
+        words.Style = TextStyles.Title.Sized(TextStyles.CalloutSize) with { OutlineWidth = 6, Wrap = true, Horizontal = HorizontalAlignment.Center };
         words.Text = "You collected them all! The trophy waits in your town.";
 
         var claim = content.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();

@@ -41,6 +41,7 @@ public static class UnlockPopupTemplate
 
         var amount = holder.Child("Amount").Add<Label>();
         amount.Rect.Place(Anchor.BottomRight, new Vector2(240, 150), new Vector2(-10, 40));
+        // The popup shows one amount and nothing else, so it is the largest text of all.
         amount.Style = TextStyles.Title with { Size = 140, MaxSize = 140, OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
 
         var continueButton = popup.Body.Button("Continue", ButtonColor.Green, Icons.Check).WithClick();

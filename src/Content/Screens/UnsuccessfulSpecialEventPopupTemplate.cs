@@ -24,6 +24,7 @@ public static class UnsuccessfulSpecialEventPopupTemplate
         var frame = popup.Body.Line("Preview", SpecialEventPreviewTemplate.Size.Y);
         frame.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
         var words = popup.Body.Words("So close! The event has ended.");
+        // A touch above body text: the popup's one message.
         words.Style = words.Style with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48 };
         var video = VideoButton(popup.Body);
         var skip = popup.Body.Button("No, thanks", ButtonColor.Cream).WithClick();

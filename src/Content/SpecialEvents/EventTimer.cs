@@ -24,7 +24,7 @@ public static class EventTimer
         var ring = ClockRing(pill, 96, 66);
         var label = pill.Child("Time").Add<Label>();
         label.Rect.Fill(116, 4, 20, 0);
-        label.Style = TextStyles.Counter with { Size = 64, MaxSize = 64, MinSize = 34, FitToBox = true };
+        label.Style = TextStyles.Counter.Sized(TextStyles.CalloutSize) with { MinSize = 34, FitToBox = true };
         return (label, ring);
     }
 

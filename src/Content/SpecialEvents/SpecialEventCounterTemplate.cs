@@ -38,6 +38,7 @@ public static class SpecialEventCounterTemplate
         var ring = EventTimer.ClockRing(timer, 84, 60);
         var label = timer.Child("Time").Add<Label>();
         label.Rect.Fill(104, 4, 16, 0);
+        // Just above the counter size: the event's count is the counter's main word, on a small plate.
         label.Style = TextStyles.Counter with { Size = 58, MaxSize = 58, MinSize = 30, FitToBox = true };
         counter.timerImage = ring;
         counter.timerTextLabel = label;

@@ -21,6 +21,7 @@ public static class SpecialEventPreviewTemplate
     private static readonly TextStyle Goal = TextStyles.Body with
     {
         Font = Font.Bold,
+        // Between the callout and the amount, so the event's goal fits one line of the preview.
         Size = 62,
         MaxSize = 62,
         MinSize = 36,
@@ -60,7 +61,7 @@ public static class SpecialEventPreviewTemplate
         icon.Rect.Place(Anchor.MiddleLeft, new Vector2(96), new Vector2(18, 0));
         var label = pill.Child("Count").Add<Label>();
         label.Rect.Fill(120, 6, 24, 0);
-        label.Style = TextStyles.Counter with { Size = 70, MaxSize = 70 };
+        label.Style = TextStyles.Counter.Sized(TextStyles.AmountSize);
 
         var info = root.Add<SpecialEventFailInfo>();
         info.progressLabel = label;

@@ -34,6 +34,9 @@ public static class TextStyles
     /// <summary>A short note beside a larger part: a name under an offer, a count on a badge.</summary>
     public const float NoteSize = 44;
 
+    /// <summary>Plain lines that tell details: what went wrong, a developer's row.</summary>
+    public const float DetailSize = 42;
+
     /// <summary>A small tag or count on a button's corner.</summary>
     public const float TagSize = 38;
 

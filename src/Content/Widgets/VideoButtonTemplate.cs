@@ -67,7 +67,7 @@ public static class VideoButtonTemplate
         waiting.Picture(Icons.Clock, new Vector2(Corner)).Rect.Fill();
         var counter = waiting.Child("Counter").Add<Label>();
         counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
+        counter.Style = TextStyles.Counter.Sized(TextStyles.NoteSize) with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5 };
         waiting.SetActive(false);
         return (waiting, counter);
     }

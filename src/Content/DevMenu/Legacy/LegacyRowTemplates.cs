@@ -86,7 +86,7 @@ internal static class LegacyRowTemplates
         var view = row.Add<UISeparatorWidget>();
         view.label = Text(row, "Label");
         view.label.Rect.Fill(24, 0, 24, 0);
-        view.label.Style = view.label.Style with { Horizontal = Engine.Text.HorizontalAlignment.Center, Size = 42, MaxSize = 42 };
+        view.label.Style = view.label.Style.Sized(TextStyles.DetailSize) with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         return Template(row, view);
     }
 
@@ -117,6 +117,7 @@ internal static class LegacyRowTemplates
         range.Rect().AnchorMax = new Vector2(1, 0.4f);
         view.minValue = Text(range, "Min");
         view.minValue.Rect.Fill(20, 0, 0, 0);
+        // The slider's end values are small marks under the track.
         view.minValue.Style = view.minValue.Style with { Size = 30, MaxSize = 30 };
         view.maxValue = Text(range, "Max");
         view.maxValue.Rect.Fill(0, 0, 160, 0);
