@@ -65,13 +65,13 @@ public static class InGameVideoWindowTemplate
         window.button = video.Add<Button>();
         window.preloader = LoadingDots.Create(well.Owner);
 
-        window.header = Band(content, "Header", new Vector2(0, 1), HeaderHeight);
+        window.header = content.Child("Header").StretchAcrossTop(HeaderHeight);
         window.headerBack = window.header.Owner.Add<Image>();
         window.headerBack.Color = Color.Clear;
         window.title = Text(window.header.Owner, "Title", "Our other games", HorizontalAlignment.Center);
         window.title.Rect.Fill();
 
-        window.footer = Band(content, "Footer", new Vector2(0, 0), FooterHeight);
+        window.footer = content.Child("Footer").StretchAcrossBottom(FooterHeight);
         window.footerBack = window.footer.Owner.Add<Image>();
         window.footerBack.Color = Color.Clear;
         window.appNameText = Text(window.footer.Owner, "App Name", "", HorizontalAlignment.Left);
@@ -90,16 +90,6 @@ public static class InGameVideoWindowTemplate
         return root;
     }
 
-    private static UiRect Band(SceneObject parent, string name, Vector2 edge, float height)
-    {
-        var rect = parent.Child(name).Get<UiRect>()!;
-        rect.AnchorMin = edge;
-        rect.AnchorMax = new Vector2(1, edge.Y);
-        rect.Pivot = new Vector2(0.5f, edge.Y);
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = new Vector2(0, height);
-        return rect;
-    }
 
     private static Label Text(SceneObject parent, string name, string text, HorizontalAlignment alignment)
     {

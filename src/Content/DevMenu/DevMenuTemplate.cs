@@ -38,11 +38,7 @@ public static class DevMenuTemplate
         background.Color = Palette.Backdrop;
 
         var bar = menu.Child("Tabs Background");
-        var barRect = bar.Rect();
-        barRect.AnchorMin = new Vector2(0, 1);
-        barRect.AnchorMax = Vector2.One;
-        barRect.Pivot = new Vector2(0.5f, 1);
-        barRect.SetOffsets(new Vector2(0, -170), Vector2.Zero);
+        bar.StretchAcrossTop(170);
         var barImage = bar.Add<Image>();
         barImage.Color = Palette.Outline;
         var headers = bar.Child("Headers");

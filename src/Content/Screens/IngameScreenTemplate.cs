@@ -19,12 +19,7 @@ public static class IngameScreenTemplate
     {
         var root = ScreenTemplate.New("In Game");
         var top = root.Child("Top Bar");
-        var band = top.Rect();
-        band.AnchorMin = new Vector2(0, 1);
-        band.AnchorMax = new Vector2(1, 1);
-        band.Pivot = new Vector2(0.5f, 1);
-        band.SizeDelta = new Vector2(0, 300);
-        band.AnchoredPosition = Vector2.Zero;
+        top.StretchAcrossTop(300);
 
         var home = top.IconButton(Icons.Home, ButtonColor.Blue, TopButton, "Home").WithClick();
         home.Owner.Place(Anchor.TopLeft, new Vector2(TopButton), new Vector2(40, -50));

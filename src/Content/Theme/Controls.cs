@@ -197,11 +197,9 @@ public static class Controls
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
         var bar = obj.Child("Scrollbar");
-        var barRect = bar.Rect();
-        barRect.AnchorMin = new Vector2(1, 0);
-        barRect.AnchorMax = new Vector2(1, 1);
-        barRect.Pivot = new Vector2(1, 0.5f);
-        barRect.SetOffsets(new Vector2(-42, 22), new Vector2(-16, -18));
+        // Down the list's right edge, inside its rim.
+        bar.Rect().Pivot = Anchor.MiddleRight;
+        bar.Span(Anchor.BottomRight, Anchor.TopRight, new Vector2(-42, 22), new Vector2(-16, -18));
         bar.Add<Image>().Color = Color.Clear;
         var handle = bar.Child("Handle");
         handle.Fill();
@@ -235,10 +233,7 @@ public static class Controls
         obj.Sliced(Art.Ribbon).CatchesInput = false;
         // The ribbon's band runs between these heights of its picture; the ends fold behind.
         var band = obj.Child("Title");
-        var rect = band.Rect();
-        rect.AnchorMin = new Vector2(0, 36f / 130);
-        rect.AnchorMax = new Vector2(1, 1 - 26f / 130);
-        rect.SetOffsets(new Vector2(86, 0), new Vector2(-86, 0));
+        band.Span(new Vector2(0, 36f / 130), new Vector2(1, 1 - 26f / 130), new Vector2(86, 0), new Vector2(-86, 0));
         var label = band.Add<Label>();
         label.Style = TextStyles.Title;
         label.Text = title;

@@ -21,10 +21,8 @@ public static class ProgressBarTemplate
         track.Fill(0, 10, 0, 10);
         track.Sliced(Art.SliderTrack).CatchesInput = false;
         var fill = track.Child("Fill");
-        var fillRect = fill.Rect();
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = new Vector2(0, 1);
-        fillRect.SizeDelta = Vector2.Zero;
+        // The fill grows rightwards from the track's left edge as the bar fills.
+        var fillRect = fill.Span(Anchor.BottomLeft, Anchor.TopLeft);
         var fillImage = fill.Sliced(Art.SliderFill);
         fillImage.CatchesInput = false;
         var label = track.Child("Value").Add<Label>();

@@ -83,11 +83,7 @@ public static class DevCanvasTemplate
     private static void Grip(SceneObject panel, UiRect panelRect)
     {
         var grip = panel.Child("Resize Handle");
-        var rect = grip.Rect();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(0, GripHeight);
+        var rect = grip.StretchAcrossBottom(GripHeight);
         grip.Add<Image>().Color = Palette.Outline;
         for (var i = 0; i < 3; i++)
         {
