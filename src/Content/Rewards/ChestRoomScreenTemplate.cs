@@ -2,10 +2,12 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.ChestRoom;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -120,7 +122,7 @@ public static class ChestRoomScreenTemplate
         chest.prizeIcon = icon;
         chest.coinsImage = coin;
         chest.coinsAmount = amount;
-        chest.prizeShowDuration = 0.45f;
+        chest.prizeShowDuration = Settings<RewardScreensSettings>.Shipped.chestRoomPrizeShowDuration;
         cell.SetActive(false);
         return chest;
     }

@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -47,7 +48,9 @@ public static class GalleryScreenTemplate
         screen.closeButton = close;
         screen.titleText = title;
         screen.title = "COLLECTION";
-        screen.delayBetweenItems = 0.035f;
+        var timings = Settings<RewardScreensSettings>.Shipped;
+        screen.delayBetweenItems = timings.galleryDelayBetweenItems;
+        screen.itemScaleAnimationTime = timings.galleryItemScaleSeconds;
         Tabs(content, screen);
 
         var board = content.Child("Board");
@@ -177,7 +180,7 @@ public static class GalleryScreenTemplate
         var pager = pages.Add<HorizontalScroll>();
         pager.viewport = row;
         pager.contentTemplate = page;
-        pager.scrollSpeed = 4000;
+        pager.scrollSpeed = Settings<RewardScreensSettings>.Shipped.galleryPageScrollSpeed;
         pager.dragThreshold = 0;
         pager.paginationDots = Dots(pages);
         screen.horizontalScroll = pager;

@@ -2,8 +2,10 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -74,7 +76,7 @@ public static class PowerMeterScreenTemplate
         screen.superHitRewardedButton = VideoHit(buttons, "Super Hit", "SUPER HIT", ButtonColor.Purple);
         screen.megaHitRewardedButton = VideoHit(buttons, "Mega Hit", "MEGA HIT", ButtonColor.Orange);
         screen.hitSoundSettings = [SingleChestScreenTemplate.Sound("Whoosh03ShortOpen"), SingleChestScreenTemplate.Sound("Whoosh01Open"), SingleChestScreenTemplate.Sound("Whoosh02LongOpen")];
-        screen.hitSoundDelays = [0.55f, 0.55f, 0.5f];
+        screen.hitSoundDelays = [.. Settings<RewardScreensSettings>.Shipped.powerMeterHitSoundDelays];
         root.Add<PopTransition>().panel = content;
         return (screen, buttons);
     }

@@ -2,11 +2,11 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.Roulette;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -28,9 +28,6 @@ public static class RouletteScreenTemplate
     private static readonly VectorSprite Hub = new("art/rewards/wheel_hub.svg");
     private static readonly VectorSprite Pointer = new("art/rewards/wheel_pointer.svg");
     private static readonly VectorSprite Claimed = new("art/rewards/wheel_claimed.svg");
-
-    // Quick to start, long and gentle to stop, with a last small creep onto the segment.
-    private static readonly Curve Spin = new(new Keyframe(0, 0, 0, 3.2f), new Keyframe(0.7f, 0.93f, 0.5f, 0.5f), new Keyframe(1, 1, 0, 0));
 
     public static T Create<T>() where T : RouletteScreen, new()
     {
@@ -71,13 +68,14 @@ public static class RouletteScreenTemplate
         screen.rewardedVideoButton = video;
         screen.reloadTimer = timer;
         screen.timeForNextRefreshText = time;
+        var timings = Settings<RewardScreensSettings>.Shipped;
         screen.rouletteData = new RouletteData
         {
             alternationSegmentColors = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green],
             anglesLimitForSegment = SegmentAngle,
-            additionalRoundsForSpin = 5,
-            rotateDuration = 4.5f,
-            spinCurve = Spin,
+            additionalRoundsForSpin = timings.rouletteAdditionalRounds,
+            rotateDuration = timings.rouletteSpinDuration,
+            spinCurve = timings.rouletteSpinCurve,
         };
         screen.screenEnterSound = SingleChestScreenTemplate.Sound("Whoosh01Open");
         screen.spinSound = SingleChestScreenTemplate.Sound("Whoosh02LongOpen");

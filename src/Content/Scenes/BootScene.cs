@@ -13,6 +13,7 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Ui.Bases;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
@@ -27,7 +28,6 @@ public static class BootScene
     /// <summary>The name of the cross-fade overlay's template, which the start-up configuration names.</summary>
     public const string CrossFadeTemplate = "CrossFade";
 
-    private const float TitleDelay = 0.4f;
     private const float FailureShowSeconds = 0.3f;
     private const float FailureHideSeconds = 0.18f;
     private static readonly Vector2 TitlePlace = new(0, -360);
@@ -40,9 +40,9 @@ public static class BootScene
 
         // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
         _ = Task.Run(() => TextStyles.Title);
-        Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
         var mistake = RegisterData(scene);
+        DropTitle(cover, mistake == null ? Settings<UiMotionSettings>.Shipped : null);
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.
         cover.SetActive(false);
@@ -171,11 +171,26 @@ public static class BootScene
         return title.Owner.Parent!.Get<UiRect>()!;
     }
 
-    /// <summary>Brings the title down from above the screen onto its place, landing with a little bounce.</summary>
-    private static void DropIn(UiRect ribbon)
+    /// <summary>
+    /// After a wait, brings the title down from above the screen onto its place, landing with a little bounce, as
+    /// <paramref name="motion"/> times it; without motions, since their file may be what could not be read, the
+    /// title stands on its place at once.
+    /// </summary>
+    private static void DropTitle(SceneObject cover, UiMotionSettings? motion)
     {
-        ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), Anchor.Centre);
-        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, 0.55f)
+        if (motion == null)
+        {
+            var ribbon = Title(cover);
+            ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace, Anchor.Centre);
+            return;
+        }
+        Tween.DelayedCall(motion.titleDropDelay, () => DropIn(Title(cover), motion)).SetTarget(cover);
+    }
+
+    private static void DropIn(UiRect ribbon, UiMotionSettings motion)
+    {
+        ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace + new Vector2(0, motion.titleDropHeight), Anchor.Centre);
+        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, motion.titleDropSeconds)
             .SetEase(Ease.OutBack)
             .SetTarget(ribbon.Owner);
     }

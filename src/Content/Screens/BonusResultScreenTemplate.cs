@@ -121,7 +121,7 @@ public static class BonusResultScreenTemplate
         var timings = Settings<ResultScreensSettings>.Shipped;
         progress.startDelay = timings.hammersStartDelay;
         progress.bounceDuration = timings.hammersBounceDuration;
-        progress.bounceScale = 1.3f;
+        progress.bounceScale = timings.hammersBounceScale;
         progress.flyingIntervalDelay = timings.hammersIntervalDelay;
         progress.flyingItems = icons;
         progress.iconFadeDuration = timings.hammersIconFadeDuration;

@@ -63,8 +63,8 @@ public static class ResultUnlockScreenTemplate
         screen.errorSpriteBack = Art.PrizeGiftBack.Preload(PictureScale);
         screen.starsScaleCurve = Pop;
         screen.receiveCurve = Swell;
-        screen.receiveScale = 1.08f;
         var timings = Settings<ResultScreensSettings>.Shipped;
+        screen.receiveScale = timings.unlockReceiveScale;
         screen.receiveDuration = timings.unlockReceiveDuration;
         screen.starsAppearanceDelay = timings.unlockStarsAppearanceDelay;
         screen.starsAnimationDuration = timings.unlockStarsAnimationDuration;
@@ -204,11 +204,12 @@ public static class ResultUnlockScreenTemplate
         var flight = root.Add<CoinsFlightController>();
         flight.targetRoot = screen.rewardImage!.Owner;
         flight.coinTemplate = template;
-        flight.flyingCoinsCount = 1;
-        flight.flightOutTime = 0.15f;
-        flight.flightTime = 0.45f;
-        flight.scaleTime = 0.15f;
-        flight.movementRandomSide = 60;
+        var timings = Settings<ResultScreensSettings>.Shipped;
+        flight.flyingCoinsCount = timings.unlockStarsFlightCount;
+        flight.flightOutTime = timings.unlockStarsFlightOutTime;
+        flight.flightTime = timings.unlockStarsFlightTime;
+        flight.scaleTime = timings.unlockStarsFlightScaleTime;
+        flight.movementRandomSide = timings.unlockStarsFlightSpread;
         flight.flightCurve = Swell;
         screen.starsFlightController = flight;
     }

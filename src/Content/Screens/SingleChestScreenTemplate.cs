@@ -1,12 +1,13 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.SingleChest;
 using BrindleHollow.Kit.Ui.Animations;
 using BrindleHollow.Kit.Ui.Screens;
@@ -23,9 +24,6 @@ public static class SingleChestScreenTemplate
     private const float PrizeSize = 330;
 
     private static readonly Color[] ConfettiColors = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green, Palette.Purple, Palette.Orange];
-
-    // The prize's leap: quick up, slowing at the top.
-    private static readonly Curve Leap = new(new Keyframe(0, 0, 0, 2.2f), new Keyframe(1, 1, 0, 0));
 
     public static T Create<T>() where T : UiScreenSingleChest, new()
     {
@@ -48,7 +46,8 @@ public static class SingleChestScreenTemplate
         var chestRoot = content.Child("Chest Root");
         chestRoot.Place(Anchor.Centre, ChestModelTemplate.Size, new Vector2(0, -60));
         var (claimPanel, giftImage) = GiftBadge(content);
-        var (rewardPanel, rewardIcon, amount, idle) = Prize(content);
+        var timings = Settings<RewardScreensSettings>.Shipped;
+        var (rewardPanel, rewardIcon, amount, idle) = Prize(content, timings);
 
         var buttons = content.Child("Buttons");
         buttons.Place(Anchor.BottomCentre, new Vector2(900, Controls.ButtonHeight * 2 + 30), new Vector2(0, 170));
@@ -73,12 +72,12 @@ public static class SingleChestScreenTemplate
         screen.iconIdleAnimation = idle;
         screen.chestModel = ChestModelTemplate.Create();
         screen.chestRoot = chestRoot;
-        screen.iconJumpCurve = Leap;
-        screen.iconFirstJumpOffset = 190;
-        screen.iconSecondJumpOffset = 80;
-        screen.iconFirstJumpDuration = 0.5f;
-        screen.iconSecondJumpDuration = 0.4f;
-        screen.shineScaleDelay = 0.15f;
+        screen.iconJumpCurve = timings.singleChestJumpCurve;
+        screen.iconFirstJumpOffset = timings.singleChestFirstJumpOffset;
+        screen.iconSecondJumpOffset = timings.singleChestSecondJumpOffset;
+        screen.iconFirstJumpDuration = timings.singleChestFirstJumpDuration;
+        screen.iconSecondJumpDuration = timings.singleChestSecondJumpDuration;
+        screen.shineScaleDelay = timings.singleChestShineScaleDelay;
         screen.openChestSoundSettings = Sound("ChestOpen01");
         root.Add<PopTransition>().panel = content;
         return screen;
@@ -109,7 +108,7 @@ public static class SingleChestScreenTemplate
     }
 
     /// <summary>The prize that rises from the chest, with its amount on a badge and a gentle bob once it has landed.</summary>
-    private static (SceneObject Panel, Image Icon, Label Amount, DynamicElement Idle) Prize(SceneObject content)
+    private static (SceneObject Panel, Image Icon, Label Amount, DynamicElement Idle) Prize(SceneObject content, RewardScreensSettings timings)
     {
         var panel = content.Child("Reward Panel");
         panel.Place(Anchor.Centre, new Vector2(PrizeSize), new Vector2(0, 230));
@@ -132,8 +131,8 @@ public static class SingleChestScreenTemplate
         {
             type = TweenType.Scale,
             target = holder,
-            vectorValue = new Vector3(1.25f, 1.25f, 1),
-            duration = 0.6f,
+            vectorValue = new Vector3(timings.singleChestLandingScale, timings.singleChestLandingScale, 1),
+            duration = timings.singleChestLandingDuration,
             ease = Engine.Tweens.Ease.OutElastic,
         });
         holder.Add<Bob>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
@@ -38,7 +39,7 @@ public static class SpecialEventAnnouncePopupTemplate
             announce.timerLabel = timerLabel;
             announce.timerImage = timerRing;
             announce.closeButton = close;
-            announce.appearButtonDelay = 0.6f;
+            announce.appearButtonDelay = Settings<UiMotionSettings>.Shipped.eventAnnounceButtonDelay;
         });
     }
 }
