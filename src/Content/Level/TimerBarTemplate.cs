@@ -18,14 +18,14 @@ public static class TimerBarTemplate
         root.Add<UiRect>().Fill();
         root.Sliced(HudArt.BarTrack).CatchesInput = false;
         var fillObject = root.Child("Fill");
-        fillObject.Get<UiRect>()!.Fill(7, 8, 7, 8);
+        fillObject.Fill(7, 8, 7, 8);
         var fill = fillObject.Add<Image>();
         fill.VectorSprite = HudArt.BarFill;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.CatchesInput = false;
         var separators = root.Child("Separators");
-        separators.Get<UiRect>()!.Fill();
+        separators.Fill();
         foreach (var mark in stars)
         {
             var notch = separators.Child("Notch").Add<Image>();
