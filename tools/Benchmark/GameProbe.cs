@@ -47,6 +47,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private readonly List<Button> buttons = [];
     private readonly List<Label> labels = [];
     private WindowRenderer? renderer;
+    private GameLoop? loop;
     private Stage stage = Stage.ToMenu;
     private int count;
     private int waited;
@@ -75,13 +76,14 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     public void Opened(GameLoop loop, WindowRenderer window)
     {
         renderer = window;
-        Time.TargetFrameRate = 0;
+        this.loop = loop;
+        loop.Time.TargetFrameRate = 0;
     }
 
     public bool Frame(in FrameTimes times)
     {
         // The game caps itself at 60 frames a second; measured uncapped, a frame shows its own cost.
-        Time.TargetFrameRate = 0;
+        loop!.Time.TargetFrameRate = 0;
         if (pressed)
         {
             GameLoop.Running.Input.PointerUp(Finger);

@@ -136,7 +136,7 @@ public sealed class SkeletonPlayer : Component, IDrawable
 
     protected internal override void OnDisabled() => Loop.Drawables.Remove(this);
 
-    protected internal override void OnFrame() => Advance(Runtime.Time.Delta);
+    protected internal override void OnFrame() => Advance(Time.Delta);
 
     public void Draw(DrawContext context)
     {

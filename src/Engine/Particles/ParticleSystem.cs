@@ -227,7 +227,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     {
         EnsureCapacity();
         var toWorld = SimulationSpace == ParticleSpace.World;
-        var random = RandomSource.Shared;
+        var random = Random;
         for (var i = 0; i < amount && count < particles.Length; i++)
             Spawn(random, toWorld);
     }

@@ -56,7 +56,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var time = Clock.Now;
+        var time = (Scenes.GameLoop.Current?.Clock ?? WallClock.System).Now;
         ILogSink[] current;
         lock (Gate)
             current = sinks;

@@ -15,11 +15,6 @@ public sealed class RandomSource
 #pragma warning restore RS0030
     }
 
-    private static readonly RandomSource Detached = new(Environment.TickCount);
-
-    /// <summary>The generator of the loop current on this thread.</summary>
-    public static RandomSource Shared => Scenes.GameLoop.Current?.Random ?? Detached;
-
     /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
 

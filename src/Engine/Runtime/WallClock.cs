@@ -3,6 +3,9 @@ namespace BrindleHollow.Engine.Runtime;
 /// <summary>A loop's wall clock: the system's, or the fake one a test made the loop with.</summary>
 public sealed class WallClock(TimeProvider provider)
 {
+    /// <summary>The machine's own clock, for work that runs where no loop does and was handed none.</summary>
+    public static WallClock System { get; } = new(TimeProvider.System);
+
     /// <summary>The source of wall-clock time.</summary>
     public TimeProvider Provider { get; } = provider;
 

@@ -107,7 +107,7 @@ public abstract class Component
         var loop = Owner.Loop ?? throw new InvalidOperationException($"Routine on '{Owner.Name}' which is not in a live scene.");
         if (!enabledCalled && !Owner.ActiveInHierarchy)
             throw new InvalidOperationException($"Routine on '{Owner.Name}' which is inactive.");
-        var routine = new Routine(this, steps);
+        var routine = new Routine(this, steps, loop.Time);
         (routines ??= []).Add(routine);
         loop.Routines.Start(routine);
         return routine;

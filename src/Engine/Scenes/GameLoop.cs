@@ -57,7 +57,7 @@ public sealed class GameLoop
         MainThread.Context = Context;
         SynchronizationContext.SetSynchronizationContext(Context);
         Scenes = new SceneSet(this);
-        Routines = new RoutineRunner();
+        Routines = new RoutineRunner(Time);
         current = this;
     }
 

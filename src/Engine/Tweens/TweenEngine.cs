@@ -26,7 +26,7 @@ public sealed class TweenEngine
     private TweenEngine()
     {
         running = new List<TweenCore>(tweenCapacity + sequenceCapacity);
-        step = () => Step(Time.Delta, Time.UnscaledDelta);
+        step = () => Step(loop!.Time.Delta, loop.Time.UnscaledDelta);
     }
 
     /// <summary>The engine of the current game loop, made and hooked to the loop when first asked for.</summary>
@@ -42,6 +42,9 @@ public sealed class TweenEngine
             return current;
         }
     }
+
+    /// <summary>The loop that steps this engine.</summary>
+    internal GameLoop Loop => loop!;
 
     /// <summary>The ease of tweens that are given none; sequences play linearly unless told otherwise.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;

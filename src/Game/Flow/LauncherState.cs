@@ -50,8 +50,9 @@ public sealed class LauncherState : SequencerState
     public override void OnEnter()
     {
         base.OnEnter();
-        Time.TargetFrameRate = 60;
-        GameLoop.Running.Screen.KeepAwake = true;
+        var loop = GameLoop.Running;
+        loop.Time.TargetFrameRate = 60;
+        loop.Screen.KeepAwake = true;
 
         AbTestSettingsConfigurer.CrossPromoAbTestData = crossPromoAbTestData;
         AbTestSettingsConfigurer.VostrelAbTestKeysData = vostrelAbTestKeysData;

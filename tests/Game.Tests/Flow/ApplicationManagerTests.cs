@@ -63,7 +63,7 @@ public sealed class ApplicationManagerTests
         Assert.Equal(["version changed", "started", "next entered"], heard);
         Assert.True(manager.IsApplicationInitialized);
         Assert.Equal("1.1", CustomPlayerPrefs.GetString(PlayerPrefsKeys.ApplicationVersion));
-        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Equal(60, test.Loop.Time.TargetFrameRate);
         Assert.Same(next, ((FlowSequencer)FlowSequencer.Instance).CurrentState);
     }
 

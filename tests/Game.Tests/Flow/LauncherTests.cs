@@ -68,7 +68,7 @@ public sealed class LauncherTests
         Assert.Same(AbTestSettingsConfigurer.AbTestServiceSettings, Facade.GetService<IAbTestServiceSettings>());
         Assert.Same(AnalyticsSettingsConfigurer.AnalyticsManagerSettings, Facade.GetService<IAnalyticsManagerSettings>());
         Assert.Same(AdvertisingSettingsConfigurer.AdsManagerSettings, Facade.GetService<IAdvertisingManagerSettings>());
-        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Equal(60, test.Loop.Time.TargetFrameRate);
         Assert.True(GameLoop.Running.Screen.KeepAwake);
 
         // The ad keys record that the A/B-test service fills is the one the mediation service is made with.

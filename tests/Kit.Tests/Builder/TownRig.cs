@@ -165,7 +165,7 @@ internal sealed class TownRig : IDisposable
     public void Run(double seconds) => Loop.Run(seconds);
 
     /// <summary>Starts the clock of <see cref="TimedTrace"/> now.</summary>
-    public void StartClock() => startTime = Time.SinceStart;
+    public void StartClock() => startTime = Loop.Loop.Time.SinceStart;
 
     public void RunUntilTraced(string entry, double maxSeconds = 10) => Loop.RunUntil(() => Trace.Contains(entry), maxSeconds);
 
@@ -212,7 +212,7 @@ internal sealed class TownRig : IDisposable
         void Add(string entry)
         {
             Trace.Add(entry);
-            TimedTrace.Add((entry, Time.SinceStart - startTime));
+            TimedTrace.Add((entry, Loop.Loop.Time.SinceStart - startTime));
         }
         string Anchor(Vector3 position)
         {

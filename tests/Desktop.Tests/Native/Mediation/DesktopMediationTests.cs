@@ -29,7 +29,7 @@ public sealed class DesktopMediationTests : IDisposable
     public void Dispose()
     {
         native.Dispose();
-        Time.Scale = 1;
+        GameLoop.Current?.Time.Scale = 1;
     }
 
     private MediationClass Mediation => native.Plugin.Mediation;
@@ -127,7 +127,7 @@ public sealed class DesktopMediationTests : IDisposable
     {
         Start(true, AdKind.RewardedVideo);
         Settle();
-        Time.Scale = 0.5f;
+        GameLoop.Running.Time.Scale = 0.5f;
         NativeBridge.CallStatic(Class, "ZkVostrelManagerShowVideo");
         Assert.Null(Overlay.Card);
         native.Loop.Frames();
@@ -136,7 +136,7 @@ public sealed class DesktopMediationTests : IDisposable
         var card = Assert.IsType<AdCard>(Overlay.Card);
         Assert.True(card.IsRewarded);
         Assert.Same(Overlay, GameLoop.Running.Input.Claimant);
-        Assert.Equal(0, Time.Scale);
+        Assert.Equal(0, GameLoop.Running.Time.Scale);
         Assert.Equal("1,1,0,,video-unit", Text(show.Calls));
         Assert.Equal(0f, ZkImpressionRevenue(impression.Calls[0].Values.String(1)!));
         Assert.False(NativeBridge.CallStatic<bool>(Class, "ZkVostrelManagerIsVideoAvailable"));
@@ -150,7 +150,7 @@ public sealed class DesktopMediationTests : IDisposable
         NativeFixture.DrainPluginThread();
         Assert.Null(Overlay.Card);
         Assert.Equal("1,2,,video-unit", Text(hide.Calls));
-        Assert.Equal(0.5f, Time.Scale);
+        Assert.Equal(0.5f, GameLoop.Running.Time.Scale);
         Assert.Null(GameLoop.Running.Input.Claimant);
 
         // The next one loads at once and, watched to the end, is collected.
@@ -202,7 +202,7 @@ public sealed class DesktopMediationTests : IDisposable
         native.Loop.Frames();
         NativeFixture.DrainPluginThread();
         Assert.Null(Overlay.Card);
-        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(1f, GameLoop.Running.Time.Scale);
         Assert.Equal("2,0,0,The ad could not be shown,inter-unit", Text(show.Calls));
         Assert.Empty(hide.Calls);
         Assert.Equal(2, requested.Calls.Count);
@@ -227,7 +227,7 @@ public sealed class DesktopMediationTests : IDisposable
         Assert.Equal(GameLoop.Running.Screen.Width, banner.Area.Width);
         Assert.True(banner.Area.Height < GameLoop.Running.Screen.Height / 8f);
         Assert.Null(GameLoop.Running.Input.Claimant);
-        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(1f, GameLoop.Running.Time.Scale);
         Assert.Equal("4,1,0,,banner-unit", Text(show.Calls));
 
         var context = new CountingContext();

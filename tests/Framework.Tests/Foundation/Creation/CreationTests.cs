@@ -85,10 +85,10 @@ public sealed class CreationTests
         Assert.NotEqual(Enumerable.Range(0, 20), list);
         Assert.Equal(Enumerable.Range(0, 20), list.Order());
 
-        _ = new GameLoop(new LoopOptions { Seed = 5 });
+        var seeded = new GameLoop(new LoopOptions { Seed = 5 });
         ListUtills.Shuffle(new List<int> { 1 });
         ListUtills.Shuffle(new List<int>());
-        Assert.Equal(new RandomSource(5).Range(0, 1000), RandomSource.Shared.Range(0, 1000));
+        Assert.Equal(new RandomSource(5).Range(0, 1000), seeded.Random.Range(0, 1000));
     }
 
     [Fact]
