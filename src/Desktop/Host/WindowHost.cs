@@ -81,7 +81,7 @@ public sealed class WindowHost : IDisposable
         clock.Start();
         try
         {
-            while (!signals.Requested && !Application.QuitRequested && !Raylib.WindowShouldClose())
+            while (!signals.Requested && !loop.QuitRequested && !Raylib.WindowShouldClose())
             {
                 if (targetRate != loop.Time.TargetFrameRate)
                 {

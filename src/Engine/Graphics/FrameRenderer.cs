@@ -49,8 +49,8 @@ public sealed class FrameRenderer
     /// <summary>The loop whose world is drawn now or was drawn last.</summary>
     internal Scenes.GameLoop? Loop => loop;
 
-    /// <summary>The renderer drawing a frame now; blits go through it.</summary>
-    public static FrameRenderer? Active { get; private set; }
+    /// <summary>The renderer drawing the frame of the loop running on this thread; blits go through it.</summary>
+    public static FrameRenderer? Active => Scenes.GameLoop.Current?.ActiveRenderer;
 
     public IGraphicsDevice Device { get; }
 
@@ -90,8 +90,8 @@ public sealed class FrameRenderer
         DeviceReleases<Texture>.Drain(freeTexture);
         DeviceReleases<Mesh>.Drain(freeMesh);
         DeviceUploads.Drain(uploadMesh);
-        var previous = Active;
-        Active = this;
+        var previous = loop!.ActiveRenderer;
+        loop.ActiveRenderer = this;
         try
         {
             cameras.Clear();
@@ -109,7 +109,7 @@ public sealed class FrameRenderer
         }
         finally
         {
-            Active = previous;
+            loop.ActiveRenderer = previous;
             RenderTexturePool.EndFrame();
         }
     }

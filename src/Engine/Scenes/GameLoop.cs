@@ -1,6 +1,8 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Scenes;
@@ -43,6 +45,7 @@ public sealed class GameLoop
     private double scaledClock;
     private readonly Dictionary<Type, object> locals = [];
     private bool quitting;
+    private PhysicsWorld? physics;
 
     [ThreadStatic]
     private static GameLoop? current;
@@ -103,6 +106,23 @@ public sealed class GameLoop
     public SunLight? SunLight => SunLights.Count > 0 ? SunLights[^1] : null;
 
     internal List<SunLight> SunLights { get; } = [];
+
+    // The enabled colliders and bodies of this loop's scenes, made on first use.
+    internal PhysicsWorld Physics => physics ??= new PhysicsWorld(this);
+
+    /// <summary>The renderer drawing this loop's frame now, if one is.</summary>
+    public FrameRenderer? ActiveRenderer { get; internal set; }
+
+    // The tween engine and the immediate-mode GUI of this loop, made when first asked for.
+    internal TweenEngine? Tweens { get; set; }
+
+    internal ImmediateGui? Gui { get; set; }
+
+    /// <summary>True once a quit was asked for; the host ends the loop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end this loop after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>
     /// This loop's one value of <typeparamref name="T"/>, made on first use: state of a layer above the engine that

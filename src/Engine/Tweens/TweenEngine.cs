@@ -10,7 +10,6 @@ namespace BrindleHollow.Engine.Tweens;
 /// </summary>
 public sealed class TweenEngine
 {
-    private static TweenEngine? current;
     private readonly List<TweenCore> running;
     private readonly Stack<SequenceCore> sequencePool = new();
     private readonly Dictionary<Type, Stack<TweenCore>> pools = [];
@@ -35,11 +34,12 @@ public sealed class TweenEngine
         get
         {
             var gameLoop = GameLoop.Current ?? throw new InvalidOperationException("Tweens need a game loop to run on.");
-            if (current?.loop == gameLoop)
-                return current;
-            current = new TweenEngine();
-            current.Attach(gameLoop);
-            return current;
+            if (gameLoop.Tweens is { } engine)
+                return engine;
+            engine = new TweenEngine();
+            engine.Attach(gameLoop);
+            gameLoop.Tweens = engine;
+            return engine;
         }
     }
 

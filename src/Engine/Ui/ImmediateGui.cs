@@ -22,7 +22,6 @@ public sealed class ImmediateGui : IDrawable
 
     private readonly record struct Command(Kind Kind, Rect Box, bool Pressed);
 
-    private static ImmediateGui? shared;
     private readonly List<Command> commands = [];
     private readonly List<TextBlock> blocks = [];
     private readonly Dictionary<int, Vector2> pressedAt = [];
@@ -30,13 +29,13 @@ public sealed class ImmediateGui : IDrawable
     private long frame = -1;
     private GameLoop? loop;
 
-    /// <summary>The one immediate-mode GUI, drawn in screen space above everything.</summary>
+    /// <summary>The immediate-mode GUI of the loop running on this thread, drawn in screen space above everything.</summary>
     public static ImmediateGui Shared
     {
         get
         {
-            shared ??= new ImmediateGui();
-            return shared;
+            var running = GameLoop.Running;
+            return running.Gui ??= new ImmediateGui();
         }
     }
 

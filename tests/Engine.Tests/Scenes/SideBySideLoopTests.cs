@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tweens;
 using Microsoft.Extensions.Time.Testing;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
@@ -105,5 +106,32 @@ public sealed class SideBySideLoopTests
         }
         foreach (var world in worlds)
             world.Check();
+    }
+
+    [Fact]
+    public void Loops_in_turn_on_one_thread_keep_their_own_tweens_and_quit_requests()
+    {
+        var first = new GameLoop(new LoopOptions { Seed = 1, Clock = new FakeTimeProvider() });
+        var firstCalls = 0;
+        Tween.DelayedCall(0.1f, () => firstCalls++);
+        var second = new GameLoop(new LoopOptions { Seed = 2, Clock = new FakeTimeProvider() });
+        var secondCalls = 0;
+        Tween.DelayedCall(0.1f, () => secondCalls++);
+
+        first.Step(FrameSeconds);
+        Tween.DelayedCall(0.1f, () => firstCalls++);
+        Application.Quit();
+        Assert.Equal(2, TweenEngine.Current.ActiveCount);
+        second.Step(FrameSeconds);
+        Assert.Equal(1, TweenEngine.Current.ActiveCount);
+        Assert.False(Application.QuitRequested);
+        Assert.Equal((true, false), (first.QuitRequested, second.QuitRequested));
+
+        for (var i = 0; i < 12; i++)
+        {
+            first.Step(FrameSeconds);
+            second.Step(FrameSeconds);
+        }
+        Assert.Equal((2, 1), (firstCalls, secondCalls));
     }
 }
