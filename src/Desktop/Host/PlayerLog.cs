@@ -34,7 +34,7 @@ public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
 
     public string FilePath => path;
 
-    public void Write(DateTime time, LogLevel level, string message)
+    public void Write(DateTime time, LogLevel level, string message, GameLoop? loop)
     {
         var line = Line(time, level, message);
         lock (gate)

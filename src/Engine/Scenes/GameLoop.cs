@@ -50,6 +50,10 @@ public sealed class GameLoop
     [ThreadStatic]
     private static GameLoop? current;
 
+    // The loop whose work goes on in this flow of execution: it travels with tasks, timers and awaits onto pool
+    // threads, where no loop is current.
+    private static readonly AsyncLocal<GameLoop?> flowing = new();
+
     public GameLoop(LoopOptions? options = null)
     {
         options ??= new LoopOptions();
@@ -62,6 +66,7 @@ public sealed class GameLoop
         Scenes = new SceneSet(this);
         Routines = new RoutineRunner(Time);
         current = this;
+        flowing.Value = this;
     }
 
     /// <summary>
@@ -69,6 +74,13 @@ public sealed class GameLoop
     /// Only code that has no owner to ask reads it; a pool thread sees none.
     /// </summary>
     public static GameLoop? Current => current;
+
+    /// <summary>
+    /// The loop that work on this thread comes from: the current one, or on a thread with none the loop whose thread
+    /// started the work (a task, a timer, the rest of an await). None on a thread started bare, such as the native
+    /// plugin's. The log marks its entries with it.
+    /// </summary>
+    public static GameLoop? Origin => current ?? flowing.Value;
 
     /// <summary>The loop current on this thread; an error on a thread where none runs.</summary>
     public static GameLoop Running => current ?? throw new InvalidOperationException("No game loop runs on this thread.");
@@ -202,6 +214,9 @@ public sealed class GameLoop
         if (realDelta <= 0)
             realDelta = 1e-4;
         current = this;
+        // Set only when it changes, so that a frame of the one loop of the game allocates nothing for it.
+        if (flowing.Value != this)
+            flowing.Value = this;
         Time.FrameCount++;
         Time.UnscaledDelta = (float)realDelta;
         Time.RealSinceStart += realDelta;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Tests.Harness;
 using Microsoft.Extensions.Time.Testing;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
@@ -133,5 +135,36 @@ public sealed class SideBySideLoopTests
             second.Step(FrameSeconds);
         }
         Assert.Equal((2, 1), (firstCalls, secondCalls));
+    }
+
+    [Fact]
+    public void A_test_loop_records_the_entries_of_its_own_work_and_of_no_loop_but_not_a_neighbours()
+    {
+        using var first = new TestLoop();
+        using var second = new TestLoop();
+        static void Wait(Action<Action> start)
+        {
+            using var done = new ManualResetEventSlim();
+            start(done.Set);
+            Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        }
+
+        first.Frames();
+        Log.Error("first, on its thread");
+        Wait(done => ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Log.Error("first, on the pool");
+            done();
+        }));
+        second.Frames();
+        Log.Error("second, on its thread");
+        Wait(done => PluginThread.Post(() =>
+        {
+            Log.Error("no loop's");
+            done();
+        }));
+
+        Assert.Equal(["first, on its thread", "first, on the pool", "no loop's"], first.Logged.Select(e => e.Message));
+        Assert.Equal(["second, on its thread", "no loop's"], second.Logged.Select(e => e.Message));
     }
 }
