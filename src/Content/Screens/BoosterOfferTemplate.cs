@@ -72,9 +72,9 @@ public static class BoosterOfferTemplate
 
         var active = Layer(face, "Active");
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
-        ribbon.Owner.Parent!.Get<UiRect>()!.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
+        ribbon.Rect.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
         // The offer's ribbon is narrower than a popup's, so its title is smaller.
-        ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
+        ribbon.Title.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
 
         var offer = card.Add<CurrencyBoosterButton>();
         offer.boosterType = type;

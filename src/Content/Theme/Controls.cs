@@ -225,8 +225,8 @@ public static class Controls
         return line;
     }
 
-    /// <summary>A red ribbon with a bold title on it.</summary>
-    public static Label Ribbon(this SceneObject parent, string title, float width = 760, float height = 190)
+    /// <summary>A red ribbon with a bold title on it; place it through its rectangle.</summary>
+    public static Ribbon Ribbon(this SceneObject parent, string title, float width = 760, float height = 190)
     {
         var obj = parent.Child("Ribbon " + title);
         obj.Size(new Vector2(width, height));
@@ -240,7 +240,7 @@ public static class Controls
         var shadow = band.Add<Shadow>();
         shadow.EffectColor = Palette.Outline.WithAlpha(0.35f);
         shadow.EffectDistance = new Vector2(0, -7);
-        return label;
+        return new Ribbon(obj.Rect(), label, shadow);
     }
 
     /// <summary>Words in the body style, taking what room the row leaves.</summary>
@@ -349,3 +349,6 @@ public static class Controls
         return toggle;
     }
 }
+
+/// <summary>A ribbon's parts: its rectangle, which places it, and the title on it with the title's shadow.</summary>
+public sealed record Ribbon(UiRect Rect, Label Title, Shadow TitleShadow);
