@@ -51,7 +51,7 @@ public static class SingleChestScreenTemplate
 
         var buttons = content.Child("Buttons");
         buttons.Place(Anchor.BottomCentre, new Vector2(900, Controls.ButtonHeight * 2 + 30), new Vector2(0, 170));
-        var offer = VideoButtonTemplate.Create(buttons, "Open Offer", "Open", Icons.Key, "No, thanks", ButtonColor.Green);
+        var offer = VideoButtonTemplate.Create(buttons, "Open Offer", "Open", Icons.Key, "No, thanks", ButtonColor.Green).Button;
         offer.Owner.Fill();
         var claim = buttons.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();
         claim.Owner.Get<LayoutElement>()!.IgnoreLayout = true;

@@ -19,7 +19,11 @@ public static class Controls
     private static readonly Vector2 PressDepth = new(0, -7);
 
     /// <summary>A chunky button with a label and, before it, an icon; green is the screen's main action.</summary>
-    public static Button Button(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight)
+    public static Button Button(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight) =>
+        parent.LabelledButton(label, color, icon, height).Button;
+
+    /// <summary>A <see cref="Button"/> that hands back its face, label and icon too, for a screen that changes them later.</summary>
+    public static LabelledButton LabelledButton(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight)
     {
         var (button, face) = Plate(parent, label, color, height, height);
         button.Owner.Get<LayoutElement>()!.FlexibleWidth = 1;
@@ -28,13 +32,12 @@ public static class Controls
         row.Spacing = 14;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
-        if (icon != null)
-            face.Picture(icon, new Vector2(height * 0.42f));
+        var picture = icon != null ? face.Picture(icon, new Vector2(height * 0.42f)) : null;
         var text = face.Child("Label").Add<Label>();
         text.Style = color == ButtonColor.Cream ? TextStyles.ButtonLabelOnCream : TextStyles.ButtonLabel;
         text.Text = label;
         text.Owner.Add<LayoutElement>().PreferredHeight = height * 0.6f;
-        return button;
+        return new LabelledButton(button, face.Rect(), text, picture);
     }
 
     /// <summary>A square button showing only an icon.</summary>
@@ -349,6 +352,9 @@ public static class Controls
         return toggle;
     }
 }
+
+/// <summary>A button's parts: the button, the face that sinks when it is pressed, its label and its icon if it has one.</summary>
+public sealed record LabelledButton(Button Button, UiRect Face, Label Label, Image? Icon);
 
 /// <summary>A ribbon's parts: its rectangle, which places it, and the title on it with the title's shadow.</summary>
 public sealed record Ribbon(UiRect Rect, Label Title, Shadow TitleShadow);
