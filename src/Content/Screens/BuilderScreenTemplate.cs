@@ -184,8 +184,8 @@ public static class BuilderScreenTemplate
         var progressLayout = progress.Add<LayoutElement>();
         progressLayout.PreferredWidth = 350;
         progressLayout.PreferredHeight = 130;
-        var slider = progress.Slider("Bar", null, 0);
-        slider.Owner.Parent!.Get<UiRect>()!.Place(Anchor.BottomLeft, new Vector2(360, 72), new Vector2(0, 10));
+        var (slider, bar) = progress.SliderLine("Bar", null, 0);
+        bar.Place(Anchor.BottomLeft, new Vector2(360, 72), new Vector2(0, 10));
         slider.Interactable = false;
         cell.progressSlider = slider;
         var count = progress.Child("Count").Add<Label>();

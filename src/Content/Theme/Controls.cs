@@ -94,7 +94,11 @@ public static class Controls
     }
 
     /// <summary>A slider from 0 to 1 with an icon before it.</summary>
-    public static Slider Slider(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f)
+    public static Slider Slider(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f) =>
+        parent.SliderLine(name, icon, value).Slider;
+
+    /// <summary>A <see cref="Slider"/> with the line that holds it and its icon, for a screen that sizes or places the line.</summary>
+    public static SliderLine SliderLine(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f)
     {
         var line = parent.Line(name);
         if (icon != null)
@@ -125,7 +129,7 @@ public static class Controls
         slider.HandleRect = knob.Rect();
         slider.TargetGraphic = knobImage;
         slider.Value = value;
-        return slider;
+        return new SliderLine(slider, line);
     }
 
     /// <summary>A dropdown whose list opens as a cream panel with the chosen row in gold.</summary>
@@ -355,6 +359,9 @@ public static class Controls
 
 /// <summary>A button's parts: the button, the face that sinks when it is pressed, its label and its icon if it has one.</summary>
 public sealed record LabelledButton(Button Button, UiRect Face, Label Label, Image? Icon);
+
+/// <summary>A slider and the line that holds it with its icon.</summary>
+public sealed record SliderLine(Slider Slider, SceneObject Line);
 
 /// <summary>A ribbon's parts: its rectangle, which places it, and the title on it with the title's shadow.</summary>
 public sealed record Ribbon(UiRect Rect, Label Title, Shadow TitleShadow);
