@@ -8,12 +8,13 @@ namespace BrindleHollow.Tests.Harness;
 public sealed class TestLoop : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
-    private readonly LogRecorder log = new();
+    private readonly LogRecorder log;
 
     public TestLoop(int seed = 1234, DateTimeOffset? start = null)
     {
         Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2026, 1, 5, 10, 0, 0, TimeSpan.Zero));
         Loop = new GameLoop(new LoopOptions { Clock = Clock, Seed = seed });
+        log = new LogRecorder(Loop);
         Log.AddSink(log);
     }
 
@@ -23,7 +24,10 @@ public sealed class TestLoop : IDisposable
 
     public Scene Scene => Loop.Scenes.Active;
 
-    /// <summary>Every entry logged while this loop ran.</summary>
+    /// <summary>
+    /// Every entry that came from this loop's work, on its thread or on pool threads it started, and those that came
+    /// from no loop's (the native plugin's thread): another loop's entries are left out.
+    /// </summary>
     public IReadOnlyList<(LogLevel Level, string Message)> Logged => log.Entries;
 
     public IEnumerable<string> Exceptions => log.Entries.Where(e => e.Level == LogLevel.Exception).Select(e => e.Message);
@@ -77,7 +81,7 @@ public sealed class TestLoop : IDisposable
 
     public void Dispose() => Log.RemoveSink(log);
 
-    private sealed class LogRecorder : ILogSink
+    private sealed class LogRecorder(GameLoop own) : ILogSink
     {
         private readonly Lock gate = new();
         private readonly List<(LogLevel, string)> entries = [];
@@ -91,8 +95,10 @@ public sealed class TestLoop : IDisposable
             }
         }
 
-        public void Write(DateTime time, LogLevel level, string message)
+        public void Write(DateTime time, LogLevel level, string message, GameLoop? loop)
         {
+            if (loop != null && loop != own)
+                return;
             lock (gate)
                 entries.Add((level, message));
         }

@@ -47,6 +47,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     private readonly List<Button> buttons = [];
     private readonly List<Label> labels = [];
     private WindowRenderer? renderer;
+    private GameLoop? loop;
     private Stage stage = Stage.ToMenu;
     private int count;
     private int waited;
@@ -75,16 +76,17 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
     public void Opened(GameLoop loop, WindowRenderer window)
     {
         renderer = window;
-        Time.TargetFrameRate = 0;
+        this.loop = loop;
+        loop.Time.TargetFrameRate = 0;
     }
 
     public bool Frame(in FrameTimes times)
     {
         // The game caps itself at 60 frames a second; measured uncapped, a frame shows its own cost.
-        Time.TargetFrameRate = 0;
+        loop!.Time.TargetFrameRate = 0;
         if (pressed)
         {
-            InputState.PointerUp(Finger);
+            GameLoop.Running.Input.PointerUp(Finger);
             pressed = false;
         }
         var milliseconds = Stopwatch.GetElapsedTime(times.Start, times.Shown).TotalMilliseconds;
@@ -331,7 +333,7 @@ public sealed class GameProbe(Scene scene, int lateLevel) : IFrameProbe
 
     private void Press(Vector2 at)
     {
-        InputState.PointerDown(Finger, at);
+        GameLoop.Running.Input.PointerDown(Finger, at);
         pressed = true;
     }
 

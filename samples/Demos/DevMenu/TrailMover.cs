@@ -17,7 +17,7 @@ internal sealed class TrailMover : Component
     {
         while (true)
         {
-            var point = RandomSource.Shared.InsideUnitCircle() * radius;
+            var point = Random.InsideUnitCircle() * radius;
             Owner.Position = new Vector3(point, 0);
             yield return Wait.Seconds(delay);
         }

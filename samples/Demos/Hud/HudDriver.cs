@@ -55,8 +55,8 @@ internal sealed class HudDriver : Component
     protected override void OnFrame()
     {
         updater?.CustomUpdate(Time.Delta);
-        var height = Engine.Graphics.Screen.Height;
-        foreach (var finger in InputState.Touches)
+        var height = GameLoop.Running.Screen.Height;
+        foreach (var finger in GameLoop.Running.Input.Touches)
         {
             if (finger.Phase == TouchPhase.Began && finger.Position.Y > height * BottomBand && finger.Position.Y < height * (1 - TopBand))
                 touch?.TouchBegan(finger.Id, finger.Position);

@@ -65,9 +65,9 @@ internal sealed class LevelDriver : Component
     protected override void OnFrame()
     {
         updater?.CustomUpdate(Time.Delta);
-        foreach (var finger in InputState.Touches)
+        foreach (var finger in GameLoop.Running.Input.Touches)
         {
-            if (finger.Phase == TouchPhase.Began && finger.Position.Y > Engine.Graphics.Screen.Height * ButtonsBand)
+            if (finger.Phase == TouchPhase.Began && finger.Position.Y > GameLoop.Running.Screen.Height * ButtonsBand)
                 touch?.TouchBegan(finger.Id, finger.Position);
         }
         if (playing && level?.StageItemsContainer is { SubStages.Count: > 0 } items)

@@ -129,7 +129,7 @@ internal sealed class FindTheKeyScreen : IngameScreenBase
 
     private void NewRound()
     {
-        keyAt = RandomSource.Shared.Range(0, gifts.Count);
+        keyAt = Random.Range(0, gifts.Count);
         foreach (var gift in gifts)
         {
             var picture = gift.Owner.Get<Image>()!;

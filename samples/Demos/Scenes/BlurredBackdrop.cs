@@ -35,7 +35,7 @@ internal sealed class BlurredBackdrop : Component
         camera.AfterRender -= Blur;
     }
 
-    private static void Redirect(Camera camera) => camera.TargetTexture = RenderTexturePool.Get(Screen.Width, Screen.Height);
+    private static void Redirect(Camera camera) => camera.TargetTexture = RenderTexturePool.Get(camera.Screen.Width, camera.Screen.Height);
 
     private void Blur(Camera camera)
     {

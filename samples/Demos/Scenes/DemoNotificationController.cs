@@ -50,5 +50,5 @@ internal sealed class DemoNotificationController : Component
     private static void Clear() => NotificationManager.Instance.ClearAllNotifications();
 
     private static void Register(string id, TimeSpan ahead, int showCount) =>
-        NotificationManager.Instance.RegisterLocalNotification(new NotificationData(id, Text, Clock.Now + ahead, showCount, null));
+        NotificationManager.Instance.RegisterLocalNotification(new NotificationData(id, Text, GameLoop.Running.Clock.Now + ahead, showCount, null));
 }

@@ -119,7 +119,7 @@ internal static class EngineShowcase
     {
         if (Camera.All.Count == 0)
             return null;
-        foreach (var touch in InputState.Touches)
+        foreach (var touch in GameLoop.Running.Input.Touches)
         {
             if (touch.Phase != TouchPhase.Began)
                 continue;

@@ -48,19 +48,19 @@ internal static class TownScene
 
         protected override void OnFrame()
         {
-            if (InputState.WasPressed(Key.Right) || InputState.WasPressed(Key.Left))
-                FlyTo(InputState.WasPressed(Key.Right) ? 1 : -1);
-            if (InputState.WasPressed(Key.Space))
+            if (GameLoop.Running.Input.WasPressed(Key.Right) || GameLoop.Running.Input.WasPressed(Key.Left))
+                FlyTo(GameLoop.Running.Input.WasPressed(Key.Right) ? 1 : -1);
+            if (GameLoop.Running.Input.WasPressed(Key.Space))
                 NextLook();
-            if (InputState.WasPressed(Key.U))
+            if (GameLoop.Running.Input.WasPressed(Key.U))
                 OpenNext();
-            foreach (var touch in InputState.Touches)
+            foreach (var touch in GameLoop.Running.Input.Touches)
             {
                 if (touch.Phase == TouchPhase.Moved)
                     Rig.Position += new Vector3(-touch.Delta.X, 0, -touch.Delta.Y) * 0.05f;
             }
-            if (InputState.Scroll != 0)
-                Rig.Position += Rig.Forward * InputState.Scroll * 2;
+            if (GameLoop.Running.Input.Scroll != 0)
+                Rig.Position += Rig.Forward * GameLoop.Running.Input.Scroll * 2;
         }
 
         private void FlyTo(int step)

@@ -17,7 +17,7 @@ public sealed class ConfettiBurst : Component
 
     protected override void OnEnabled()
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         foreach (var piece in Owner.Children)
         {
             if (piece.Get<UiRect>() is not { } rect || piece.Get<Image>() is not { } image)

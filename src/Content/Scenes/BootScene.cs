@@ -205,7 +205,7 @@ public static class BootScene
         var image = picture.Add<Image>();
         // Made at the launch picture's scale first, so that the cover starts from the one texture both draw
         // rather than rasterizing a second at the art's full size.
-        CoverSplash.Preload();
+        CoverSplash.Preload((cover.Loop ?? GameLoop.Running).Screen);
         image.VectorSprite = Art.LoaderBackground;
         image.CatchesInput = false;
     }

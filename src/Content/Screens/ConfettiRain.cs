@@ -19,7 +19,7 @@ public sealed class ConfettiRain : Component
 
     protected override void OnEnabled()
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         var count = Owner.Children.Count;
         if (pieces.Length != count)
             pieces = new Piece[count];

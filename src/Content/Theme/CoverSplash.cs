@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Splash;
 
 namespace BrindleHollow.Content.Theme;
@@ -13,7 +14,7 @@ public sealed class CoverSplash : ISplashHelper
     /// The pixels per unit of the picture covering the window, as the loading cover's own picture does, so that
     /// both draw one texture rasterized for the window rather than a second one at full size.
     /// </summary>
-    internal static float Scale => MathF.Max(Screen.Width / ScreenCanvas.Reference.X, Screen.Height / ScreenCanvas.Reference.Y);
+    internal static float Scale(Screen screen) => MathF.Max(screen.Width / ScreenCanvas.Reference.X, screen.Height / ScreenCanvas.Reference.Y);
 
     /// <summary>
     /// Starts rasterizing the picture on a pool thread for the window about to open, before it is open; the cover's
@@ -21,15 +22,16 @@ public sealed class CoverSplash : ISplashHelper
     /// </summary>
     public static void Prefetch()
     {
-        var scale = Scale;
+        // No loop runs yet: the window is asked for at the screen's first size.
+        var scale = Scale(new Screen());
         prefetchedScale = scale;
         Art.LoaderBackground.Prefetch(scale);
     }
 
     /// <summary>Makes the picture for the window as it opened, the first time on this thread unless it was prefetched.</summary>
-    internal static Sprite? Preload()
+    internal static Sprite? Preload(Screen screen)
     {
-        var sprite = Art.LoaderBackground.Preload(Scale);
+        var sprite = Art.LoaderBackground.Preload(Scale(screen));
         // A window that opened at another size or density leaves a raster that no cover asks for.
         if (prefetchedScale is { } asked)
             Art.LoaderBackground.DropPrefetched(asked);
@@ -42,7 +44,7 @@ public sealed class CoverSplash : ISplashHelper
 
     public Texture? LoadSplash()
     {
-        var sprite = Preload();
+        var sprite = Preload(GameLoop.Running.Screen);
         SplashSize = sprite == null ? Vector2.Zero : new Vector2(MathF.Round(sprite.Size.X), MathF.Round(sprite.Size.Y));
         return sprite?.Texture;
     }

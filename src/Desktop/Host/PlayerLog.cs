@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Logging;
 
 namespace BrindleHollow.Desktop.Host;
@@ -28,12 +29,12 @@ public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
         var kept = KeepPrevious(folder);
         writer = Open(FileMode.Create);
         if (kept != null)
-            writer.WriteLine(Line(Clock.Now, LogLevel.Warning, kept));
+            writer.WriteLine(Line((GameLoop.Current?.Clock ?? WallClock.System).Now, LogLevel.Warning, kept));
     }
 
     public string FilePath => path;
 
-    public void Write(DateTime time, LogLevel level, string message)
+    public void Write(DateTime time, LogLevel level, string message, GameLoop? loop)
     {
         var line = Line(time, level, message);
         lock (gate)
@@ -54,7 +55,7 @@ public sealed class PlayerLog : ILogSink, ILogFile, IDisposable
         Directory.CreateDirectory(folder);
         using var stream = new FileStream(Path.Combine(folder, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         using var append = new StreamWriter(stream);
-        append.WriteLine(Line(Clock.Now, level, message));
+        append.WriteLine(Line((GameLoop.Current?.Clock ?? WallClock.System).Now, level, message));
     }
 
     // Losing the last run's log is no reason not to start: this run's log says why it is gone instead.

@@ -23,7 +23,7 @@ public sealed class WindowHost : IDisposable
     private readonly QuitSignals signals;
     private readonly FrameRunner frames;
     private readonly Lifecycle lifecycle;
-    private readonly WindowInput input = new();
+    private readonly WindowInput input;
     private readonly Stopwatch clock = new();
     private readonly IFrameProbe? probe;
     private readonly Action draw;
@@ -36,6 +36,7 @@ public sealed class WindowHost : IDisposable
         this.loop = loop;
         this.signals = signals;
         this.probe = probe;
+        input = new WindowInput(loop.Input);
         frames = new FrameRunner(loop);
         lifecycle = new Lifecycle(loop);
         draw = Draw;
@@ -62,7 +63,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PreferredWidth / 3, PreferredHeight / 3);
         FitToScreen();
-        renderer = new WindowRenderer();
+        renderer = new WindowRenderer(loop.Screen);
         Application.HasWindow = true;
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, density {Raylib.GetWindowScaleDPI().X:0.##}.");
         if (GraphicsDriver.Describe() is { } driver)
@@ -80,11 +81,11 @@ public sealed class WindowHost : IDisposable
         clock.Start();
         try
         {
-            while (!signals.Requested && !Application.QuitRequested && !Raylib.WindowShouldClose())
+            while (!signals.Requested && !loop.QuitRequested && !Raylib.WindowShouldClose())
             {
-                if (targetRate != Time.TargetFrameRate)
+                if (targetRate != loop.Time.TargetFrameRate)
                 {
-                    targetRate = Time.TargetFrameRate;
+                    targetRate = loop.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetRate));
                 }
                 var minimized = Raylib.IsWindowMinimized();

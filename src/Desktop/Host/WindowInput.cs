@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace BrindleHollow.Desktop.Host;
 
 /// <summary>
-/// Feeds the window's mouse and keyboard to the input state once a frame. The mouse is a finger (the left button is
+/// Feeds the window's mouse and keyboard to its loop's input once a frame. The mouse is a finger (the left button is
 /// finger 0) in game screen pixels, the wheel scrolls, Escape is the back key, and F1 holds four fingers down
 /// around the centre (fingers 100 to 103) for as long as it is held, while cheats are on. Where the display has
 /// them, the button's raw events alone say when finger 0 goes down and up: a click whose press and release both
@@ -30,9 +30,13 @@ public sealed class WindowInput : IDisposable
     private readonly HashSet<int> queuedKeys = [];
     private Vector2 lastPosition = new(float.NaN);
 
+    private readonly InputState input;
+
+    /// <param name="input">The input of the loop the window feeds.</param>
     /// <param name="countButtonEvents">Whether to follow the button by the display's events, where it has them.</param>
-    public WindowInput(bool countButtonEvents = true)
+    public WindowInput(InputState input, bool countButtonEvents = true)
     {
+        this.input = input;
         if (countButtonEvents)
             buttonEvents = RawButtonEvents.TryOpen();
     }
@@ -69,7 +73,7 @@ public sealed class WindowInput : IDisposable
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
-            InputState.Wheel(wheel);
+            input.Wheel(wheel);
 
         queuedKeys.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -93,7 +97,7 @@ public sealed class WindowInput : IDisposable
         else if (!gesture && gestureDown)
         {
             for (var i = 0; i < GestureOffsets.Length; i++)
-                InputState.PointerUp(FirstGestureFinger + i);
+                input.PointerUp(FirstGestureFinger + i);
         }
         gestureDown = gesture;
     }
@@ -120,14 +124,14 @@ public sealed class WindowInput : IDisposable
                 // Let go in the frame of its press, the input state hands the game the release a frame later, and
                 // a next press a frame after that.
                 mouseDown = false;
-                InputState.PointerUp(MouseFinger);
+                input.PointerUp(MouseFinger);
             }
         }
         wasHeld = held;
         if (mouseDown && position != lastPosition)
-            InputState.PointerMove(MouseFinger, position);
+            input.PointerMove(MouseFinger, position);
         if (!mouseDown && position != lastPosition)
-            InputState.Hover(position);
+            input.Hover(position);
         lastPosition = position;
     }
 
@@ -135,11 +139,11 @@ public sealed class WindowInput : IDisposable
     public void CancelFingers()
     {
         if (mouseDown)
-            InputState.PointerCancel(MouseFinger);
+            input.PointerCancel(MouseFinger);
         if (gestureDown)
         {
             for (var i = 0; i < GestureOffsets.Length; i++)
-                InputState.PointerCancel(FirstGestureFinger + i);
+                input.PointerCancel(FirstGestureFinger + i);
         }
         mouseDown = false;
         gestureDown = false;
@@ -148,25 +152,25 @@ public sealed class WindowInput : IDisposable
     public void Dispose() => buttonEvents?.Dispose();
 
     // With debug output on, every finger that goes down is logged, so that a run can be followed from its log.
-    private static void FingerDown(int id, Vector2 position)
+    private void FingerDown(int id, Vector2 position)
     {
-        InputState.PointerDown(id, position);
+        input.PointerDown(id, position);
         if (Application.IsDebug)
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Input: finger {id} down at ({position.X:0}, {position.Y:0})"));
     }
 
-    private static void TypeCodePoint(int codePoint)
+    private void TypeCodePoint(int codePoint)
     {
         if (codePoint < 0x20 || codePoint > 0x10FFFF || codePoint is >= 0xD800 and <= 0xDFFF)
             return;
         if (codePoint <= 0xFFFF)
         {
-            InputState.Type((char)codePoint);
+            input.Type((char)codePoint);
             return;
         }
         var pair = char.ConvertFromUtf32(codePoint);
-        InputState.Type(pair[0]);
-        InputState.Type(pair[1]);
+        input.Type(pair[0]);
+        input.Type(pair[1]);
     }
 
     /// <summary>
@@ -175,16 +179,16 @@ public sealed class WindowInput : IDisposable
     /// pressed and let go between two frames shows only in the queue, and reaches the game as a press and a release
     /// in the same frame.
     /// </summary>
-    internal static void FeedKey(Key key, bool pressed, bool released, bool queued)
+    internal void FeedKey(Key key, bool pressed, bool released, bool queued)
     {
         if (pressed)
-            InputState.KeyDown(key);
+            input.KeyDown(key);
         else if (released)
-            InputState.KeyUp(key);
+            input.KeyUp(key);
         else if (queued)
         {
-            InputState.KeyDown(key);
-            InputState.KeyUp(key);
+            input.KeyDown(key);
+            input.KeyUp(key);
         }
     }
 }

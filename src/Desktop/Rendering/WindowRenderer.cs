@@ -11,8 +11,12 @@ namespace BrindleHollow.Desktop.Rendering;
 /// </summary>
 public sealed class WindowRenderer : IDisposable
 {
-    public WindowRenderer(ShaderLibrary? shaders = null)
+    private readonly Screen screen;
+
+    /// <param name="screen">The screen of the loop drawn, which the renderer sizes to the window.</param>
+    public WindowRenderer(Screen screen, ShaderLibrary? shaders = null)
     {
+        this.screen = screen;
         Device = new RaylibDevice();
         Renderer = new FrameRenderer(Device, shaders);
         UpdateViewport();
@@ -27,7 +31,7 @@ public sealed class WindowRenderer : IDisposable
 
     public GameViewport Viewport { get; private set; }
 
-    /// <summary>Measures the window, places the game's area in it and gives <see cref="Screen"/> its size and density.</summary>
+    /// <summary>Measures the window, places the game's area in it and gives the loop's screen its size and density.</summary>
     public GameViewport UpdateViewport()
     {
         var framebufferWidth = Raylib.GetRenderWidth();
@@ -35,7 +39,7 @@ public sealed class WindowRenderer : IDisposable
         var points = Math.Max(1, Raylib.GetScreenWidth());
         var density = framebufferWidth / (float)points;
         Viewport = GameViewport.Fit(framebufferWidth, framebufferHeight, density);
-        Screen.Resize(Viewport.Area.Width, Viewport.Area.Height, Viewport.Density);
+        screen.Resize(Viewport.Area.Width, Viewport.Area.Height, Viewport.Density);
         return Viewport;
     }
 

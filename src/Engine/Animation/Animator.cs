@@ -202,7 +202,7 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void OnFrame() => Step(Runtime.Time.Delta);
+    protected internal override void OnFrame() => Step(Time.Delta);
 
     private ClipBindings Bindings => bindings ??= new ClipBindings(Owner);
 

@@ -36,7 +36,7 @@ public sealed class ClipPlayer : Component
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the current clip; setting it moves there without firing events.</summary>
-    public float Time
+    public new float Time
     {
         get => playhead.Time;
         set => playhead.Seek(value);
@@ -114,7 +114,7 @@ public sealed class ClipPlayer : Component
     {
         if (!IsPlaying)
             return;
-        playhead.Advance(Runtime.Time.Delta * Speed, Bindings);
+        playhead.Advance(base.Time.Delta * Speed, Bindings);
         if (playhead.IsAtEnd)
             IsPlaying = false;
     }

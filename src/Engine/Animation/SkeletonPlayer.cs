@@ -130,13 +130,13 @@ public sealed class SkeletonPlayer : Component, IDrawable
 
     protected internal override void OnEnabled()
     {
-        DrawRegistry.Add(this);
+        Loop.Drawables.Add(this);
         Advance(0);
     }
 
-    protected internal override void OnDisabled() => DrawRegistry.Remove(this);
+    protected internal override void OnDisabled() => Loop.Drawables.Remove(this);
 
-    protected internal override void OnFrame() => Advance(Runtime.Time.Delta);
+    protected internal override void OnFrame() => Advance(Time.Delta);
 
     public void Draw(DrawContext context)
     {

@@ -34,8 +34,11 @@ public static class ImageLoader
         }
     }
 
-    /// <summary>The pixel scale of an image drawn at <paramref name="drawnScale"/> times its own size on this screen.</summary>
-    public static float PixelScale(float drawnScale = 1) => Screen.Density * drawnScale;
+    /// <summary>
+    /// The pixel scale of an image drawn at <paramref name="drawnScale"/> times its own size on the screen of the loop
+    /// current on this thread; on a thread with no loop, at a density of 1.
+    /// </summary>
+    public static float PixelScale(float drawnScale = 1) => (Scenes.GameLoop.Current?.Screen.Density ?? 1f) * drawnScale;
 
     /// <summary>Starts loading <paramref name="path"/> at <paramref name="scale"/> (SVG only; bitmaps keep their size).</summary>
     public static ImageLoad LoadAsync(string path, float scale = 1)

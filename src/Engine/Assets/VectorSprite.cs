@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Assets;
 
@@ -59,6 +60,11 @@ public sealed class VectorSprite
         return MathF.Pow(2, MathF.Round(MathF.Log2(clamped) * 4) / 4);
     }
 
+    // A picture has no owner to ask: the loop drawing it is the one current on this thread.
+    private static long FrameCount => GameLoop.Current?.Time.FrameCount ?? 0;
+
+    private static double RealSinceStart => GameLoop.Current?.Time.RealSinceStart ?? 0;
+
     /// <summary>
     /// The sprite to draw at <paramref name="pixelsPerUnit"/>: that scale's when made, else the nearest one made
     /// (and that scale is started), else none until the first one arrives.
@@ -69,16 +75,16 @@ public sealed class VectorSprite
         LastScale = scale;
         if (!scales.TryGetValue(scale, out var entry))
         {
-            entry = new Made(null) { Since = Time.RealSinceStart };
+            entry = new Made(null) { Since = RealSinceStart };
             scales[scale] = entry;
         }
-        else if (entry.Load == null && entry.Asked < Time.FrameCount - 1)
+        else if (entry.Load == null && entry.Asked < FrameCount - 1)
         {
-            entry.Since = Time.RealSinceStart;
+            entry.Since = RealSinceStart;
         }
-        entry.Asked = Time.FrameCount;
+        entry.Asked = FrameCount;
         // A stand-in more than twice as coarse is not waited with.
-        if (entry.Load == null && (Time.RealSinceStart - entry.Since >= SettleSeconds || SharpestLoaded() < scale / 2))
+        if (entry.Load == null && (RealSinceStart - entry.Since >= SettleSeconds || SharpestLoaded() < scale / 2))
             entry.Load = ImageLoader.LoadAsync(File, scale);
         if (entry.Sprite == null && entry.Load is { IsDone: true, Result: { } texture })
             entry.Sprite = MakeSprite(texture, scale);
@@ -104,7 +110,7 @@ public sealed class VectorSprite
         if (entry?.Load != null && entry.Load != load)
             entry.Load.Release();
         var sprite = MakeSprite(texture, scale);
-        scales[scale] = new Made(load) { Sprite = sprite, Kept = true, Asked = Time.FrameCount };
+        scales[scale] = new Made(load) { Sprite = sprite, Kept = true, Asked = FrameCount };
         return sprite;
     }
 
@@ -122,7 +128,7 @@ public sealed class VectorSprite
     {
         if (scales.Count < 2)
             return;
-        var now = Time.FrameCount;
+        var now = FrameCount;
         foreach (var (scale, entry) in scales)
         {
             if (scale == drawn || entry.Kept || now - entry.Asked <= ForgetAfterFrames)

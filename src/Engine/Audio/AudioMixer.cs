@@ -16,7 +16,7 @@ public sealed class AudioMixer
     private readonly Action advanceByClock;
     private GameLoop? attachedLoop;
 
-    private AudioMixer() => advanceByClock = () => Advance(Runtime.Time.UnscaledDelta);
+    private AudioMixer() => advanceByClock = () => Advance(attachedLoop?.Time.UnscaledDelta ?? 0);
 
     /// <summary>The mixer of the process.</summary>
     public static AudioMixer Shared { get; } = new();

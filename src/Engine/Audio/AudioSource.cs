@@ -45,7 +45,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool Loop { get; set; }
+    public new bool Loop { get; set; }
 
     /// <summary>From 0 to 1.</summary>
     public float Volume
@@ -77,7 +77,7 @@ public sealed class AudioSource : Component
     public bool IsPaused => state == Paused;
 
     /// <summary>The play position in seconds. Setting it while playing jumps there.</summary>
-    public double Time
+    public new double Time
     {
         get
         {

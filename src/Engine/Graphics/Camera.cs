@@ -26,14 +26,16 @@ public readonly record struct VerticalGradient(Color Top, Color Bottom);
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly LoopLocal<List<Camera>> LiveByLoop = new();
-
-    private static List<Camera> Live => LiveByLoop.Value;
+    // Never resized: the size a screen has before its host sizes it.
+    private static readonly Screen UnsizedScreen = new();
     private readonly Handlers<Action<Camera>> beforeRender = new();
     private readonly Handlers<Action<Camera>> afterRender = new();
 
-    /// <summary>The enabled cameras, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => Live;
+    /// <summary>
+    /// The enabled cameras of the loop current on this thread, in the order they were enabled. Code with a loop at
+    /// hand asks it: <see cref="GameLoop.Cameras"/>.
+    /// </summary>
+    public static IReadOnlyList<Camera> All => GameLoop.Current?.Cameras ?? [];
 
     public bool Orthographic { get; set; } = true;
 
@@ -80,8 +82,20 @@ public sealed class Camera : Component
         remove => afterRender.Remove(value);
     }
 
-    /// <summary>The size of what the camera draws into: its target texture or the screen.</summary>
-    public Vector2 TargetSize => TargetTexture is { } t ? new Vector2(t.Width, t.Height) : new Vector2(Screen.Width, Screen.Height);
+    /// <summary>
+    /// The size of what the camera draws into: its target texture or its loop's screen. A camera of a template frames
+    /// for the screen of the loop current on this thread, and with none for a screen of the first size.
+    /// </summary>
+    public Vector2 TargetSize
+    {
+        get
+        {
+            if (TargetTexture is { } t)
+                return new Vector2(t.Width, t.Height);
+            var screen = Owner?.Loop?.Screen ?? GameLoop.Current?.Screen ?? UnsizedScreen;
+            return new Vector2(screen.Width, screen.Height);
+        }
+    }
 
     /// <summary>The area drawn into, in pixels of the target.</summary>
     public Rect PixelRect
@@ -221,9 +235,9 @@ public sealed class Camera : Component
 
     protected internal override void OnEnabled()
     {
-        if (!Live.Contains(this))
-            Live.Add(this);
+        if (!Loop.CameraList.Contains(this))
+            Loop.CameraList.Add(this);
     }
 
-    protected internal override void OnDisabled() => Live.Remove(this);
+    protected internal override void OnDisabled() => Loop.CameraList.Remove(this);
 }

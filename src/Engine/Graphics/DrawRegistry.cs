@@ -1,48 +1,34 @@
-using BrindleHollow.Engine.Scenes;
-
 namespace BrindleHollow.Engine.Graphics;
 
 /// <summary>
-/// The drawables that are live and enabled in the current loop; they join when enabled and leave when disabled.
-/// Each loop has its own set, so a new loop never draws what an earlier one left behind.
+/// The drawables that are live and enabled in one loop; they join when enabled and leave when disabled.
+/// Each loop has its own, so a loop never draws what another left behind.
 /// </summary>
-public static class DrawRegistry
+public sealed class DrawRegistry
 {
-    private static readonly LoopLocal<DrawableSet> Sets = new();
+    private readonly Dictionary<IDrawable, int> index = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IDrawable> items = [];
 
-    public static IReadOnlyList<IDrawable> Drawables => Current.Items;
+    public IReadOnlyList<IDrawable> Drawables => items;
 
-    public static void Add(IDrawable drawable) => Current.Add(drawable);
-
-    public static void Remove(IDrawable drawable) => Current.Remove(drawable);
-
-    private static DrawableSet Current => Sets.Value;
-
-    private sealed class DrawableSet
+    public void Add(IDrawable drawable)
     {
-        private readonly Dictionary<IDrawable, int> index = new(ReferenceEqualityComparer.Instance);
+        if (index.ContainsKey(drawable))
+            return;
+        index[drawable] = items.Count;
+        items.Add(drawable);
+    }
 
-        public List<IDrawable> Items { get; } = [];
-
-        public void Add(IDrawable drawable)
+    public void Remove(IDrawable drawable)
+    {
+        if (!index.Remove(drawable, out var at))
+            return;
+        var last = items.Count - 1;
+        if (at != last)
         {
-            if (index.ContainsKey(drawable))
-                return;
-            index[drawable] = Items.Count;
-            Items.Add(drawable);
+            items[at] = items[last];
+            index[items[at]] = at;
         }
-
-        public void Remove(IDrawable drawable)
-        {
-            if (!index.Remove(drawable, out var at))
-                return;
-            var last = Items.Count - 1;
-            if (at != last)
-            {
-                Items[at] = Items[last];
-                index[Items[at]] = at;
-            }
-            Items.RemoveAt(last);
-        }
+        items.RemoveAt(last);
     }
 }

@@ -39,7 +39,7 @@ public abstract class DrawableComponent : Component, IDrawable
 
     public abstract void Draw(DrawContext context);
 
-    protected internal override void OnEnabled() => DrawRegistry.Add(this);
+    protected internal override void OnEnabled() => Loop.Drawables.Add(this);
 
-    protected internal override void OnDisabled() => DrawRegistry.Remove(this);
+    protected internal override void OnDisabled() => Loop.Drawables.Remove(this);
 }

@@ -161,7 +161,7 @@ internal sealed class FrameDrawContext : DrawContext
         content.Add(material);
         content.Add(tint);
         content.Add(Clip);
-        if (SunLight.Current is not { } sun)
+        if (renderer.Loop?.SunLight is not { } sun)
             return;
         content.Add(sun.Direction);
         content.Add(sun.Color);

@@ -34,6 +34,7 @@ public sealed class FrameRenderer
     private int deviceTarget = -1;
     private Matrix4x4 passViewProjection;
     private long matrixStamp;
+    private Scenes.GameLoop? loop;
 
     public FrameRenderer(IGraphicsDevice device, ShaderLibrary? shaders = null)
     {
@@ -45,8 +46,11 @@ public sealed class FrameRenderer
         uploadMesh = mesh => MeshHandle(mesh);
     }
 
-    /// <summary>The renderer drawing a frame now; blits go through it.</summary>
-    public static FrameRenderer? Active { get; private set; }
+    /// <summary>The loop whose world is drawn now or was drawn last.</summary>
+    internal Scenes.GameLoop? Loop => loop;
+
+    /// <summary>The renderer drawing the frame of the loop running on this thread; blits go through it.</summary>
+    public static FrameRenderer? Active => Scenes.GameLoop.Current?.ActiveRenderer;
 
     public IGraphicsDevice Device { get; }
 
@@ -64,12 +68,18 @@ public sealed class FrameRenderer
     /// <summary>Of the last frame's triangles, those of meshes kept on the device.</summary>
     public int MeshTriangles { get; private set; }
 
-    /// <summary>Draws the frame into the whole game area, as large as <see cref="Screen"/> says, at the window's lower left.</summary>
-    public void Render() => Render(new PixelRect(0, 0, Screen.Width, Screen.Height));
+    /// <summary>Draws the frame into the whole game area, as large as the loop's screen says, at the window's lower left.</summary>
+    public void Render()
+    {
+        var screen = Scenes.GameLoop.Running.Screen;
+        Render(new PixelRect(0, 0, screen.Width, screen.Height));
+    }
 
     /// <summary>Draws the frame; <paramref name="gameArea"/> is where the game's screen lies in the window, in pixels.</summary>
     public void Render(PixelRect gameArea)
     {
+        // A renderer draws the world of the loop whose frame runs on this thread.
+        loop = Scenes.GameLoop.Running;
         screenArea = gameArea;
         DrawCalls = 0;
         Triangles = 0;
@@ -80,12 +90,12 @@ public sealed class FrameRenderer
         DeviceReleases<Texture>.Drain(freeTexture);
         DeviceReleases<Mesh>.Drain(freeMesh);
         DeviceUploads.Drain(uploadMesh);
-        var previous = Active;
-        Active = this;
+        var previous = loop!.ActiveRenderer;
+        loop.ActiveRenderer = this;
         try
         {
             cameras.Clear();
-            var all = Camera.All;
+            var all = loop!.Cameras;
             for (var i = 0; i < all.Count; i++)
             {
                 if (all[i].Owner.IsLive)
@@ -99,7 +109,7 @@ public sealed class FrameRenderer
         }
         finally
         {
-            Active = previous;
+            loop.ActiveRenderer = previous;
             RenderTexturePool.EndFrame();
         }
     }
@@ -120,7 +130,7 @@ public sealed class FrameRenderer
 
     private void Prepare(Camera? camera, Matrix4x4 viewProjection, Vector2 targetSize)
     {
-        var drawables = DrawRegistry.Drawables;
+        var drawables = loop!.Drawables.Drawables;
         context.Begin(camera, viewProjection, targetSize, default, DepthMode.Ignore);
         for (var i = 0; i < drawables.Count; i++)
         {
@@ -223,7 +233,7 @@ public sealed class FrameRenderer
     /// <summary>Gathers what a camera (or, with none, the screen itself) draws and puts it in drawing order.</summary>
     private int Collect(Camera? camera)
     {
-        var drawables = DrawRegistry.Drawables;
+        var drawables = loop!.Drawables.Drawables;
         var count = 0;
         var position = camera?.Owner.Position ?? Vector3.Zero;
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
@@ -282,7 +292,7 @@ public sealed class FrameRenderer
 
         static int IndexOf(Camera camera)
         {
-            var all = Camera.All;
+            var all = camera.Loop.Cameras;
             for (var i = 0; i < all.Count; i++)
             {
                 if (all[i] == camera)
@@ -612,7 +622,7 @@ public sealed class FrameRenderer
         var binding = Bind(material, untextured: texture == null);
         var mvp = localToWorld * passViewProjection;
         var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-        var sun = SunLight.Current;
+        var sun = loop!.SunLight;
         var direction = sun != null ? sun.Direction : SunLight.DefaultDirection;
         var light = sun != null ? sun.Color * sun.Intensity : SunLight.DefaultColor;
         var ambient = sun?.Ambient ?? SunLight.DefaultAmbient;

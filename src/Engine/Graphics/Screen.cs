@@ -1,26 +1,26 @@
 namespace BrindleHollow.Engine.Graphics;
 
-/// <summary>The game's screen: its size in pixels, its density, and the area free of notches and bars.</summary>
-public static class Screen
+/// <summary>A loop's screen: its size in pixels, its density, and the area free of notches and bars.</summary>
+public sealed class Screen
 {
     /// <summary>Width in pixels of the area the game draws into.</summary>
-    public static int Width { get; set; } = 540;
+    public int Width { get; set; } = 540;
 
-    public static int Height { get; set; } = 960;
+    public int Height { get; set; } = 960;
 
     /// <summary>Pixels per logical point: 1 on an ordinary desktop, 2 on a dense one.</summary>
-    public static float Density { get; set; } = 1f;
+    public float Density { get; set; } = 1f;
 
     /// <summary>The part of the screen, in pixels from the lower left, where nothing of the system covers the game.</summary>
-    public static Rect SafeArea { get; set; } = new(0, 0, 540, 960);
+    public Rect SafeArea { get; set; } = new(0, 0, 540, 960);
 
     /// <summary>True while the screen is kept from dimming.</summary>
-    public static bool KeepAwake { get; set; }
+    public bool KeepAwake { get; set; }
 
     /// <summary>Bumped each time the size or density changes; canvases rebuild when it moves.</summary>
-    public static int Version { get; private set; }
+    public int Version { get; private set; }
 
-    public static void Resize(int width, int height, float density, Rect? safeArea = null)
+    public void Resize(int width, int height, float density, Rect? safeArea = null)
     {
         if (width == Width && height == Height && density == Density && (safeArea ?? new Rect(0, 0, width, height)) == SafeArea)
             return;

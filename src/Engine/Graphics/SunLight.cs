@@ -9,12 +9,11 @@ namespace BrindleHollow.Engine.Graphics;
 /// </summary>
 public sealed class SunLight : Component
 {
-    private static readonly LoopLocal<List<SunLight>> LiveByLoop = new();
-
-    private static List<SunLight> Live => LiveByLoop.Value;
-
-    /// <summary>The sun in use, or none (then meshes get a warm light from above and in front).</summary>
-    public static SunLight? Current => Live.Count > 0 ? Live[^1] : null;
+    /// <summary>
+    /// The sun in use in the loop current on this thread, or none (then meshes get a warm light from above and in
+    /// front). Code with a loop at hand asks it: <see cref="GameLoop.SunLight"/>.
+    /// </summary>
+    public static SunLight? Current => GameLoop.Current?.SunLight;
 
     /// <summary>The light of a scene without a sun.</summary>
     public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
@@ -34,9 +33,10 @@ public sealed class SunLight : Component
 
     protected internal override void OnEnabled()
     {
-        Live.Remove(this);
-        Live.Add(this);
+        var live = Loop.SunLights;
+        live.Remove(this);
+        live.Add(this);
     }
 
-    protected internal override void OnDisabled() => Live.Remove(this);
+    protected internal override void OnDisabled() => Loop.SunLights.Remove(this);
 }

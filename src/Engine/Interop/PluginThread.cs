@@ -28,7 +28,8 @@ public static class PluginThread
             if (thread == null)
             {
                 thread = new Thread(Run) { Name = ThreadName, IsBackground = true };
-                thread.Start();
+                // Without the poster's flow: the thread serves every loop, not the one that happened to start it.
+                thread.UnsafeStart();
             }
             else
             {

@@ -42,7 +42,7 @@ public sealed partial class ParticleSystem
 
     private void Advance(float dt)
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         var toWorld = SimulationSpace == ParticleSpace.World;
         emitDebt += RateOverTime * dt;
         var due = (int)emitDebt;
@@ -71,7 +71,7 @@ public sealed partial class ParticleSystem
 
     private void FireBursts()
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         var toWorld = SimulationSpace == ParticleSpace.World;
         while (nextBurst < bursts.Count && bursts[nextBurst].Time <= time)
         {

@@ -36,7 +36,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     public float Duration { get; set; } = 5f;
 
     /// <summary>Whether emission starts a new cycle when one ends; otherwise it stops and the particles finish.</summary>
-    public bool Loop { get; set; } = true;
+    public new bool Loop { get; set; } = true;
 
     /// <summary>Whether a looping system starts as though it had already run one whole cycle.</summary>
     public bool Prewarm { get; set; }
@@ -124,7 +124,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     public void ClearBursts() => bursts.Clear();
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Time => time;
+    public new float Time => time;
 
     public int ParticleCount => count;
 
@@ -227,7 +227,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     {
         EnsureCapacity();
         var toWorld = SimulationSpace == ParticleSpace.World;
-        var random = RandomSource.Shared;
+        var random = Random;
         for (var i = 0; i < amount && count < particles.Length; i++)
             Spawn(random, toWorld);
     }
@@ -302,14 +302,14 @@ public sealed partial class ParticleSystem : Component, IDrawable
 
     protected internal override void OnEnabled()
     {
-        DrawRegistry.Add(this);
+        base.Loop.Drawables.Add(this);
         if (PlayOnEnable)
             PlaySelf();
     }
 
     protected internal override void OnDisabled()
     {
-        DrawRegistry.Remove(this);
+        base.Loop.Drawables.Remove(this);
         StopSelf(letFinish: false);
     }
 
@@ -317,7 +317,7 @@ public sealed partial class ParticleSystem : Component, IDrawable
     {
         if (paused || !playing)
             return;
-        Step(Runtime.Time.Delta * SimulationSpeed);
+        Step(base.Time.Delta * SimulationSpeed);
     }
 
     public int Layer => Owner.Layer;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Physics;
@@ -9,10 +8,10 @@ namespace BrindleHollow.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private static readonly ConditionalWeakTable<GameLoop, PhysicsWorld> Worlds = [];
+    // Nothing is ever added to it: a collider joins the world of its own loop.
     private static readonly PhysicsWorld Detached = new(null);
 
-    private PhysicsWorld(GameLoop? loop) => Contacts = new ContactTracker(this, loop);
+    internal PhysicsWorld(GameLoop? loop) => Contacts = new ContactTracker(this, loop);
 
     public List<Collider2D> Colliders2D { get; } = [];
 
@@ -25,5 +24,5 @@ internal sealed class PhysicsWorld
     /// <summary>The world of the running loop; an empty one when there is no loop.</summary>
     public static PhysicsWorld Current => GameLoop.Current is { } loop ? Of(loop) : Detached;
 
-    public static PhysicsWorld Of(GameLoop loop) => Worlds.GetValue(loop, static l => new PhysicsWorld(l));
+    public static PhysicsWorld Of(GameLoop loop) => loop.Physics;
 }

@@ -24,11 +24,12 @@ public static class Application
     /// <summary>The shipped files that are read as they are, by path.</summary>
     public static string StreamingFolder => Path.Combine(AssetsFolder, "streaming");
 
-    /// <summary>True once a quit was asked for; the host ends the loop after the current frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    /// <summary>True once the loop running on this thread was asked to quit.</summary>
+    public static bool QuitRequested => Scenes.GameLoop.Current?.QuitRequested ?? false;
 
     /// <summary>True while the host runs with a window; false in tests and headless runs.</summary>
     public static bool HasWindow { get; set; }
 
-    public static void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to end the loop running on this thread after its current frame; with none running there is nothing to end.</summary>
+    public static void Quit() => Scenes.GameLoop.Current?.Quit();
 }

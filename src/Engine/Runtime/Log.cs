@@ -14,7 +14,11 @@ public enum LogLevel
 /// <summary>Receives every log entry; the desktop host adds the log file, tests add a recorder.</summary>
 public interface ILogSink
 {
-    void Write(DateTime time, LogLevel level, string message);
+    /// <summary>
+    /// One entry, on the thread that wrote it. <paramref name="loop"/> is the loop it came from (see
+    /// <see cref="Scenes.GameLoop.Origin"/>), none when it was written where no loop's work runs.
+    /// </summary>
+    void Write(DateTime time, LogLevel level, string message, Scenes.GameLoop? loop);
 }
 
 /// <summary>
@@ -56,7 +60,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var time = Clock.Now;
+        var loop = Scenes.GameLoop.Origin;
+        var time = (loop?.Clock ?? WallClock.System).Now;
         ILogSink[] current;
         lock (Gate)
             current = sinks;
@@ -64,7 +69,7 @@ public static class Log
         {
             try
             {
-                sink.Write(time, level, message);
+                sink.Write(time, level, message, loop);
             }
             catch (IOException)
             {

@@ -15,9 +15,6 @@ public sealed class RandomSource
 #pragma warning restore RS0030
     }
 
-    /// <summary>The generator the game uses; replaced when a loop is made with a seed.</summary>
-    public static RandomSource Shared { get; set; } = new(Environment.TickCount);
-
     /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
 

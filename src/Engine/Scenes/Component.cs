@@ -1,4 +1,7 @@
 using System.Collections;
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Scenes;
 
@@ -41,6 +44,25 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabledCalled;
 
     public string Name => Owner.Name;
+
+    /// <summary>The loop of the scene this component's object is in; outside a scene, an error.</summary>
+    public GameLoop Loop => Owner?.Loop ?? throw new InvalidOperationException(
+        $"{GetType().Name} on '{Owner?.Name}' is not in a scene, so it has no loop.");
+
+    /// <summary>The frame time of this component's loop.</summary>
+    public FrameTime Time => Loop.Time;
+
+    /// <summary>The input of this component's loop.</summary>
+    public InputState Input => Loop.Input;
+
+    /// <summary>The screen of this component's loop.</summary>
+    public Screen Screen => Loop.Screen;
+
+    /// <summary>The wall clock of this component's loop.</summary>
+    public WallClock Clock => Loop.Clock;
+
+    /// <summary>The random generator of this component's loop.</summary>
+    public RandomSource Random => Loop.Random;
 
     /// <summary>Runs once, when the object is first live and active, before <see cref="OnEnabled"/>.</summary>
     protected internal virtual void OnCreated() { }
@@ -85,7 +107,7 @@ public abstract class Component
         var loop = Owner.Loop ?? throw new InvalidOperationException($"Routine on '{Owner.Name}' which is not in a live scene.");
         if (!enabledCalled && !Owner.ActiveInHierarchy)
             throw new InvalidOperationException($"Routine on '{Owner.Name}' which is inactive.");
-        var routine = new Routine(this, steps);
+        var routine = new Routine(this, steps, loop.Time);
         (routines ??= []).Add(routine);
         loop.Routines.Start(routine);
         return routine;

@@ -1,4 +1,9 @@
+using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Physics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Scenes;
 
@@ -7,12 +12,13 @@ public sealed record LoopOptions
 {
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Seed of the shared random generator; none takes one from the clock.</summary>
+    /// <summary>Seed of the loop's random generator; none takes one from the clock.</summary>
     public int? Seed { get; init; }
 }
 
 /// <summary>
-/// The one game loop of the process. A host (the window, or a test without one) calls <see cref="Update"/>, draws,
+/// A game loop and the world it owns: its frame time, input, screen, wall clock, random generator and registries
+/// of live things. Loops do not share these, so two can run side by side in one process. A host (the window, or a test without one) calls <see cref="Update"/>, draws,
 /// then calls <see cref="EndFrame"/>. Within a frame: posted work, physics steps, starts, frame hooks, routines,
 /// late hooks; after drawing, end-of-frame routines and due destructions. An exception in any hook is logged and
 /// the loop goes on.
@@ -37,28 +43,112 @@ public sealed class GameLoop
     private readonly List<object> dueDestroys = [];
     private double physicsClock;
     private double scaledClock;
+    private readonly Dictionary<Type, object> locals = [];
     private bool quitting;
+    private PhysicsWorld? physics;
+
+    [ThreadStatic]
+    private static GameLoop? current;
+
+    // The loop whose work goes on in this flow of execution: it travels with tasks, timers and awaits onto pool
+    // threads, where no loop is current.
+    private static readonly AsyncLocal<GameLoop?> flowing = new();
 
     public GameLoop(LoopOptions? options = null)
     {
         options ??= new LoopOptions();
-        Runtime.Clock.Provider = options.Clock;
-        RandomSource.Shared = new RandomSource(options.Seed ?? (int)(options.Clock.GetTimestamp() & 0x7fffffff));
+        Clock = new WallClock(options.Clock);
+        Random = new RandomSource(options.Seed ?? (int)(options.Clock.GetTimestamp() & 0x7fffffff));
+        Input = new InputState(Time);
         Context = new MainThreadContext();
         MainThread.Context = Context;
         SynchronizationContext.SetSynchronizationContext(Context);
         Scenes = new SceneSet(this);
-        Routines = new RoutineRunner();
-        Time.FrameCount = 0;
-        Time.SinceStart = 0;
-        Time.RealSinceStart = 0;
-        Time.Scale = 1;
-        Time.Delta = 0;
-        Current = this;
+        Routines = new RoutineRunner(Time);
+        current = this;
+        flowing.Value = this;
     }
 
-    /// <summary>The loop of this process.</summary>
-    public static GameLoop? Current { get; private set; }
+    /// <summary>
+    /// The loop whose frame runs on this thread: set when a loop is made and at the start of each of its frames.
+    /// Only code that has no owner to ask reads it; a pool thread sees none.
+    /// </summary>
+    public static GameLoop? Current => current;
+
+    /// <summary>
+    /// The loop that work on this thread comes from: the current one, or on a thread with none the loop whose thread
+    /// started the work (a task, a timer, the rest of an await). None on a thread started bare, such as the native
+    /// plugin's. The log marks its entries with it.
+    /// </summary>
+    public static GameLoop? Origin => current ?? flowing.Value;
+
+    /// <summary>The loop current on this thread; an error on a thread where none runs.</summary>
+    public static GameLoop Running => current ?? throw new InvalidOperationException("No game loop runs on this thread.");
+
+    /// <summary>This loop's frame timing.</summary>
+    public FrameTime Time { get; } = new();
+
+    /// <summary>This loop's input, fed by its host.</summary>
+    public InputState Input { get; }
+
+    /// <summary>This loop's screen, sized by its host.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>This loop's wall clock.</summary>
+    public WallClock Clock { get; }
+
+    /// <summary>This loop's random generator.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>The event system in charge of this loop's UI: the latest enabled one that still is, if any.</summary>
+    public EventSystem? EventSystem { get; internal set; }
+
+    // Every enabled event system of this loop, in the order enabled.
+    internal List<EventSystem> EnabledEventSystems { get; } = [];
+
+    /// <summary>The drawables live and enabled in this loop's scenes.</summary>
+    public DrawRegistry Drawables { get; } = new();
+
+    /// <summary>This loop's enabled cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => CameraList;
+
+    internal List<Camera> CameraList { get; } = [];
+
+    /// <summary>The sun in use in this loop: the most recently enabled one, or none.</summary>
+    public SunLight? SunLight => SunLights.Count > 0 ? SunLights[^1] : null;
+
+    internal List<SunLight> SunLights { get; } = [];
+
+    // The enabled colliders and bodies of this loop's scenes, made on first use.
+    internal PhysicsWorld Physics => physics ??= new PhysicsWorld(this);
+
+    /// <summary>The renderer drawing this loop's frame now, if one is.</summary>
+    public FrameRenderer? ActiveRenderer { get; internal set; }
+
+    // The tween engine and the immediate-mode GUI of this loop, made when first asked for.
+    internal TweenEngine? Tweens { get; set; }
+
+    internal ImmediateGui? Gui { get; set; }
+
+    /// <summary>True once a quit was asked for; the host ends the loop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end this loop after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// This loop's one value of <typeparamref name="T"/>, made on first use: state of a layer above the engine that
+    /// belongs to one loop and must not carry into another.
+    /// </summary>
+    public T Local<T>() where T : class, new()
+    {
+        if (!locals.TryGetValue(typeof(T), out var value))
+        {
+            value = new T();
+            locals[typeof(T)] = value;
+        }
+        return (T)value;
+    }
 
     public SceneSet Scenes { get; }
 
@@ -123,13 +213,17 @@ public sealed class GameLoop
     {
         if (realDelta <= 0)
             realDelta = 1e-4;
+        current = this;
+        // Set only when it changes, so that a frame of the one loop of the game allocates nothing for it.
+        if (flowing.Value != this)
+            flowing.Value = this;
         Time.FrameCount++;
         Time.UnscaledDelta = (float)realDelta;
         Time.RealSinceStart += realDelta;
         var scaled = (float)Math.Min(realDelta, Time.MaximumDelta) * Time.Scale;
         Time.Delta = scaled;
 
-        Input.InputState.BeginFrame();
+        Input.BeginFrame();
         Context.Pump();
         Raise(frameStartingHandlers);
 

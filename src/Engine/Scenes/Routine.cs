@@ -13,9 +13,12 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();
 
-    internal Routine(Component host, IEnumerator steps)
+    private readonly FrameTime time;
+
+    internal Routine(Component host, IEnumerator steps, FrameTime time)
     {
         Host = host;
+        this.time = time;
         stack.Push(steps);
     }
 
@@ -83,11 +86,11 @@ public sealed class Routine
     {
         Waiting = yielded;
         AtEndOfFrame = false;
-        ArmedFrame = Time.FrameCount;
+        ArmedFrame = time.FrameCount;
         switch (yielded)
         {
             case WaitSeconds seconds:
-                WakeTime = (seconds.Real ? Time.RealSinceStart : Time.SinceStart) + seconds.Seconds;
+                WakeTime = (seconds.Real ? time.RealSinceStart : time.SinceStart) + seconds.Seconds;
                 break;
             case WaitEndOfFrame:
                 AtEndOfFrame = true;
@@ -99,7 +102,7 @@ public sealed class Routine
     internal bool IsReady(long frame) => Waiting switch
     {
         null => frame > ArmedFrame,
-        WaitSeconds s => (s.Real ? Time.RealSinceStart : Time.SinceStart) >= WakeTime,
+        WaitSeconds s => (s.Real ? time.RealSinceStart : time.SinceStart) >= WakeTime,
         WaitUntil until => until.Check(),
         Operation operation => operation.IsDone,
         Task task => task.IsCompleted,

@@ -3,7 +3,7 @@ using BrindleHollow.Engine.Runtime;
 namespace BrindleHollow.Engine.Scenes;
 
 /// <summary>Steps the loop's routines: those waiting for a frame after the frame hooks, the rest at the frame's end.</summary>
-internal sealed class RoutineRunner
+internal sealed class RoutineRunner(FrameTime time)
 {
     private readonly List<Routine> running = [];
 
@@ -22,7 +22,7 @@ internal sealed class RoutineRunner
 
     private void Run(bool endOfFrame)
     {
-        var frame = Time.FrameCount;
+        var frame = time.FrameCount;
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {

@@ -19,7 +19,8 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
-    internal GameLoop Loop { get; }
+    /// <summary>The loop this scene belongs to.</summary>
+    public GameLoop Loop { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

@@ -26,7 +26,8 @@ public sealed partial class SceneObject
     /// <summary>The scene this object is in; none for a template.</summary>
     public Scene? Scene { get; private set; }
 
-    internal GameLoop? Loop => Scene?.Loop;
+    /// <summary>The loop of this object's scene; none for a template.</summary>
+    public GameLoop? Loop => Scene?.Loop;
 
     /// <summary>True while the object is in a loaded scene and not destroyed.</summary>
     public bool IsLive => Scene is { IsLoaded: true } && alive;

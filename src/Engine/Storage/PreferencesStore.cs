@@ -155,16 +155,19 @@ public sealed class PreferencesStore
             return true;
         if (Write(TakeSnapshot()))
             return true;
-        retryAt = Time.RealSinceStart + RetryDelaySeconds;
+        retryAt = RealSinceStart + RetryDelaySeconds;
         WriteFailed?.Invoke();
         return false;
     }
+
+    // The real time of the loop that writes the store, or of the one running here before one is attached.
+    private double RealSinceStart => (loop ?? GameLoop.Current)?.Time.RealSinceStart ?? 0;
 
     private void Changed()
     {
         generation++;
         if (unsavedSince < 0)
-            unsavedSince = Time.RealSinceStart;
+            unsavedSince = RealSinceStart;
     }
 
     private PreferencesSnapshot TakeSnapshot() => new(
@@ -177,7 +180,7 @@ public sealed class PreferencesStore
     // Runs between frames, so the snapshot never sees a frame half done.
     private void CheckForWrite()
     {
-        var now = Time.RealSinceStart;
+        var now = RealSinceStart;
         if (backgroundWrite != null)
         {
             if (!backgroundWrite.IsCompleted)

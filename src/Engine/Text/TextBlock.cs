@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Text;
 
@@ -117,9 +118,11 @@ public sealed class TextBlock
     {
         if (float.IsNaN(rasterPixelsPerUnit) || pixelsPerUnit >= rasterPixelsPerUnit * 2)
             return true;
+        // A text has no owner to ask: the loop drawing it is the one current on this thread.
+        var now = GameLoop.Current?.Time.RealSinceStart ?? 0;
         if (double.IsNaN(movedSince))
-            movedSince = Time.RealSinceStart;
-        return Time.RealSinceStart - movedSince >= SettleSeconds;
+            movedSince = now;
+        return now - movedSince >= SettleSeconds;
     }
 
     private static float DrawnPixelsPerUnit(DrawContext ctx, in Matrix4x4 localToWorld, Rect box)

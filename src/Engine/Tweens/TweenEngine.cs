@@ -10,7 +10,6 @@ namespace BrindleHollow.Engine.Tweens;
 /// </summary>
 public sealed class TweenEngine
 {
-    private static TweenEngine? current;
     private readonly List<TweenCore> running;
     private readonly Stack<SequenceCore> sequencePool = new();
     private readonly Dictionary<Type, Stack<TweenCore>> pools = [];
@@ -26,7 +25,7 @@ public sealed class TweenEngine
     private TweenEngine()
     {
         running = new List<TweenCore>(tweenCapacity + sequenceCapacity);
-        step = () => Step(Time.Delta, Time.UnscaledDelta);
+        step = () => Step(loop!.Time.Delta, loop.Time.UnscaledDelta);
     }
 
     /// <summary>The engine of the current game loop, made and hooked to the loop when first asked for.</summary>
@@ -35,13 +34,17 @@ public sealed class TweenEngine
         get
         {
             var gameLoop = GameLoop.Current ?? throw new InvalidOperationException("Tweens need a game loop to run on.");
-            if (current?.loop == gameLoop)
-                return current;
-            current = new TweenEngine();
-            current.Attach(gameLoop);
-            return current;
+            if (gameLoop.Tweens is { } engine)
+                return engine;
+            engine = new TweenEngine();
+            engine.Attach(gameLoop);
+            gameLoop.Tweens = engine;
+            return engine;
         }
     }
+
+    /// <summary>The loop that steps this engine.</summary>
+    internal GameLoop Loop => loop!;
 
     /// <summary>The ease of tweens that are given none; sequences play linearly unless told otherwise.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;

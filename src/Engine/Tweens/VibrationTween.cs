@@ -86,7 +86,7 @@ internal sealed class VibrationTween : TweenCore
     private void PlanShake()
     {
         var count = Math.Clamp(Oscillations, 1, MaxPoints - 1);
-        var random = RandomSource.Shared;
+        var random = Engine.Loop.Random;
         var flat = Strength.Z == 0;
         var direction = flat
             ? Rotate2(Vector3.UnitX, random.Range(0f, MathF.Tau))

@@ -383,7 +383,7 @@ public sealed class Canvas : Component, IDrawable
             return;
         registered = true;
         DrawnList.Add(this);
-        DrawRegistry.Add(this);
+        Loop.Drawables.Add(this);
     }
 
     private void Unregister()
@@ -392,6 +392,6 @@ public sealed class Canvas : Component, IDrawable
             return;
         registered = false;
         DrawnList.Remove(this);
-        DrawRegistry.Remove(this);
+        Loop.Drawables.Remove(this);
     }
 }

@@ -24,10 +24,6 @@ public sealed class EventSystem : Component
         Scroll,
     }
 
-    // Every enabled one, in the order enabled: when the one in charge goes (its scene unloaded, say), the latest
-    // other of the same loop takes over, so that the UI left on screen still answers.
-    private static readonly List<EventSystem> EnabledSystems = [];
-
     [NotCopied]
     private readonly Dictionary<int, PointerEvent> pointers = [];
     [NotCopied]
@@ -38,9 +34,6 @@ public sealed class EventSystem : Component
     private readonly PointerEvent wheel = new();
     [NotCopied]
     private IFocusHandler? focused;
-
-    /// <summary>The event system in charge: the latest enabled one that still is, if any.</summary>
-    public static EventSystem? Current { get; private set; }
 
     /// <summary>How far, in logical points, a finger moves before it drags; multiplied by the screen's density.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -66,9 +59,10 @@ public sealed class EventSystem : Component
 
     protected internal override void OnEnabled()
     {
-        EnabledSystems.Remove(this);
-        EnabledSystems.Add(this);
-        Current = this;
+        var systems = Loop.EnabledEventSystems;
+        systems.Remove(this);
+        systems.Add(this);
+        Loop.EventSystem = this;
     }
 
     protected internal override void OnDisabled()
@@ -76,40 +70,33 @@ public sealed class EventSystem : Component
         // Whatever was held is let go, so that no button stays pressed while input is off.
         ReleaseAll();
         SetFocus(null);
-        EnabledSystems.Remove(this);
-        if (Current == this)
-            Current = Successor();
-    }
-
-    private EventSystem? Successor()
-    {
-        for (var i = EnabledSystems.Count - 1; i >= 0; i--)
-        {
-            if (EnabledSystems[i].Owner.Loop == GameLoop.Current)
-                return EnabledSystems[i];
-        }
-        return null;
+        // When the one in charge goes (its scene unloaded, say), the latest other enabled one takes over, so that
+        // the UI left on screen still answers.
+        var systems = Loop.EnabledEventSystems;
+        systems.Remove(this);
+        if (Loop.EventSystem == this)
+            Loop.EventSystem = systems.Count > 0 ? systems[^1] : null;
     }
 
     protected internal override void OnFrame()
     {
-        if (Current != this)
+        if (Loop.EventSystem != this)
             return;
-        if (InputState.IsClaimedByOther(this))
+        if (Input.IsClaimedByOther(this))
         {
             // An overlay took the input: whatever was pressed is let go without a click.
             if (pointers.Count > 0)
                 ReleaseAll();
             return;
         }
-        var touches = InputState.Touches;
+        var touches = Input.Touches;
         for (var i = 0; i < touches.Count; i++)
             Process(touches[i]);
         // A finger the input dropped without an ended phase is let go too.
         if (pointers.Count > touches.Count)
             DropMissing();
-        if (InputState.Scroll != 0)
-            Wheel(InputState.PointerPosition, InputState.Scroll);
+        if (Input.Scroll != 0)
+            Wheel(Input.PointerPosition, Input.Scroll);
     }
 
     private void ReleaseAll()
@@ -127,7 +114,7 @@ public sealed class EventSystem : Component
         gone.Clear();
         foreach (var (id, _) in pointers)
         {
-            if (!InputState.TryGetTouch(id, out _))
+            if (!Input.TryGetTouch(id, out _))
                 gone.Add(id);
         }
         foreach (var id in gone)

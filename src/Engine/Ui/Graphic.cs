@@ -12,7 +12,9 @@ namespace BrindleHollow.Engine.Ui;
 public abstract class Graphic : Component, IColorTarget
 {
     // Caches of what the fields below give: a copy builds its own.
-    private static DrawVertex[] worldScratch = new DrawVertex[64];
+    // Each drawing thread has its own, so that two loops can draw at once.
+    [ThreadStatic]
+    private static DrawVertex[]? worldScratch;
     [NotCopied]
     private readonly UiMesh mesh = new();
     private Color color = Color.White;
@@ -129,6 +131,7 @@ public abstract class Graphic : Component, IColorTarget
     protected static void DrawMesh(DrawContext context, UiMesh source, Matrix4x4 localToWorld, float alpha, Texture? texture, Material? material)
     {
         var local = source.Vertices;
+        worldScratch ??= new DrawVertex[64];
         if (worldScratch.Length < local.Length)
             worldScratch = new DrawVertex[Math.Max(local.Length, worldScratch.Length * 2)];
         var opacity = 0;

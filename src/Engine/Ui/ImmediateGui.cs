@@ -22,7 +22,6 @@ public sealed class ImmediateGui : IDrawable
 
     private readonly record struct Command(Kind Kind, Rect Box, bool Pressed);
 
-    private static ImmediateGui? shared;
     private readonly List<Command> commands = [];
     private readonly List<TextBlock> blocks = [];
     private readonly Dictionary<int, Vector2> pressedAt = [];
@@ -30,13 +29,13 @@ public sealed class ImmediateGui : IDrawable
     private long frame = -1;
     private GameLoop? loop;
 
-    /// <summary>The one immediate-mode GUI, drawn in screen space above everything.</summary>
+    /// <summary>The immediate-mode GUI of the loop running on this thread, drawn in screen space above everything.</summary>
     public static ImmediateGui Shared
     {
         get
         {
-            shared ??= new ImmediateGui();
-            return shared;
+            var running = GameLoop.Running;
+            return running.Gui ??= new ImmediateGui();
         }
     }
 
@@ -58,7 +57,7 @@ public sealed class ImmediateGui : IDrawable
     public Vector3 SortPosition => Vector3.Zero;
 
     /// <summary>True in the frame of the calls, on the loop that made them.</summary>
-    public bool IsVisible => loop == GameLoop.Current && frame == Time.FrameCount && commands.Count > 0;
+    public bool IsVisible => loop != null && loop == GameLoop.Current && frame == loop.Time.FrameCount && commands.Count > 0;
 
     public bool IsScreenSpace => true;
 
@@ -69,7 +68,7 @@ public sealed class ImmediateGui : IDrawable
         var screenBox = ToScreen(box);
         var pressed = false;
         var clicked = false;
-        var touches = InputState.Touches;
+        var touches = loop!.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
@@ -92,7 +91,7 @@ public sealed class ImmediateGui : IDrawable
         Add(Kind.Label, ToScreen(box), false, text);
     }
 
-    private static Rect ToScreen(Rect box) => new(box.X, Screen.Height - box.Y - box.Height, box.Width, box.Height);
+    private Rect ToScreen(Rect box) => new(box.X, loop!.Screen.Height - box.Y - box.Height, box.Width, box.Height);
 
     private void Add(Kind kind, Rect box, bool pressed, string text)
     {
@@ -111,17 +110,18 @@ public sealed class ImmediateGui : IDrawable
     /// <summary>Forgets the last frame's calls and notes where this frame's new touches went down.</summary>
     private void BeginFrameIfNew()
     {
-        if (frame == Time.FrameCount && loop == GameLoop.Current)
+        var current = GameLoop.Running;
+        if (frame == current.Time.FrameCount && loop == current)
             return;
-        frame = Time.FrameCount;
-        if (loop != GameLoop.Current)
+        frame = current.Time.FrameCount;
+        if (loop != current)
         {
             // Each loop draws its own drawables, so the GUI joins the one it is used in.
-            loop = GameLoop.Current;
-            DrawRegistry.Add(this);
+            loop = current;
+            current.Drawables.Add(this);
         }
         commands.Clear();
-        var touches = InputState.Touches;
+        var touches = current.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
             if (touches[i].Phase == TouchPhase.Began)

@@ -244,31 +244,31 @@ public sealed class InputField : Selectable, IFocusHandler, IPointerClickHandler
             return;
         if (!IsInteractable)
         {
-            EventSystem.Current?.SetFocus(null);
+            Loop.EventSystem?.SetFocus(null);
             return;
         }
-        var typed = InputState.TypedText;
+        var typed = Input.TypedText;
         if (typed.Length > 0)
             Insert(typed);
         HandleKey(Key.Backspace);
         HandleKey(Key.Delete);
         HandleKey(Key.Left);
         HandleKey(Key.Right);
-        if (InputState.WasPressed(Key.Home))
+        if (Input.WasPressed(Key.Home))
             CaretPosition = 0;
-        if (InputState.WasPressed(Key.End))
+        if (Input.WasPressed(Key.End))
             CaretPosition = text.Length;
-        if (InputState.WasPressed(Key.Enter))
+        if (Input.WasPressed(Key.Enter))
         {
             submitted.Raise(text);
-            EventSystem.Current?.SetFocus(null);
+            Loop.EventSystem?.SetFocus(null);
             if (focused)
                 OnFocusLost();
             return;
         }
-        if (InputState.WasPressed(Key.Escape))
+        if (Input.WasPressed(Key.Escape))
         {
-            EventSystem.Current?.SetFocus(null);
+            Loop.EventSystem?.SetFocus(null);
             if (focused)
                 OnFocusLost();
             return;
@@ -280,18 +280,18 @@ public sealed class InputField : Selectable, IFocusHandler, IPointerClickHandler
     private void HandleKey(Key key)
     {
         var now = Time.RealSinceStart;
-        if (InputState.WasPressed(key))
+        if (Input.WasPressed(key))
         {
             repeating = key;
             nextRepeat = now + RepeatDelay;
         }
-        else if (repeating == key && InputState.IsHeld(key) && now >= nextRepeat)
+        else if (repeating == key && Input.IsHeld(key) && now >= nextRepeat)
         {
             nextRepeat = now + RepeatInterval;
         }
         else
         {
-            if (repeating == key && !InputState.IsHeld(key))
+            if (repeating == key && !Input.IsHeld(key))
                 repeating = Key.None;
             return;
         }
@@ -399,8 +399,8 @@ public sealed class InputField : Selectable, IFocusHandler, IPointerClickHandler
     protected internal override void OnDisabled()
     {
         base.OnDisabled();
-        if (focused && EventSystem.Current?.Focused == this)
-            EventSystem.Current.SetFocus(null);
+        if (focused && Loop.EventSystem?.Focused == this)
+            Loop.EventSystem.SetFocus(null);
         else if (focused)
             OnFocusLost();
     }

@@ -9,6 +9,8 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public static class LayoutRebuilder
 {
+    // A rebuild runs on the thread of its loop; another loop's thread rebuilds on its own.
+    [ThreadStatic]
     private static bool rebuilding;
 
     /// <summary>Marks the layout of the canvas that holds <paramref name="rect"/> for rebuilding.</summary>

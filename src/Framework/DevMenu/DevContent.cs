@@ -230,7 +230,7 @@ public sealed class DevContent : Component
 
     protected override void OnLateFrame()
     {
-        if (InputState.TouchCount == OpeningTouches)
+        if (Input.TouchCount == OpeningTouches)
             SetActive(true);
     }
 

@@ -130,7 +130,7 @@ public sealed class ApplicationManager : Component
     {
         if (Running() is { } updater)
             updater.CustomUpdate(Time.Delta);
-        if (InputState.WasPressed(Key.Escape))
+        if (Input.WasPressed(Key.Escape))
             EscapePressed();
     }
 

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Framework.Ads.Abstractions;
@@ -49,8 +50,9 @@ public sealed class LauncherState : SequencerState
     public override void OnEnter()
     {
         base.OnEnter();
-        Time.TargetFrameRate = 60;
-        Screen.KeepAwake = true;
+        var loop = GameLoop.Running;
+        loop.Time.TargetFrameRate = 60;
+        loop.Screen.KeepAwake = true;
 
         AbTestSettingsConfigurer.CrossPromoAbTestData = crossPromoAbTestData;
         AbTestSettingsConfigurer.VostrelAbTestKeysData = vostrelAbTestKeysData;

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Native.Attribution;
 
@@ -19,6 +20,8 @@ public sealed class AttributionClass : NativeClass
     public const int StartSuccess = 1;
 
     private readonly AttributionEventFile events;
+    // Taken when made, on the loop's thread: calls also arrive on the plugin thread and timers, where no loop is current.
+    private readonly WallClock clock = GameLoop.Current?.Clock ?? WallClock.System;
     private volatile bool isConsentGiven;
     private volatile bool isStarted;
     private volatile bool isDebug;
@@ -76,7 +79,7 @@ public sealed class AttributionClass : NativeClass
         var parameters = new KeyValuePair<string, string?>[count];
         for (var i = 0; i < count; i++)
             parameters[i] = new(keys![i] ?? throw new NativeBridgeException($"Parameter {i} of the event {name} has no key."), values![i]);
-        events.Append(Clock.UtcNow, name, parameters, customerUserId);
+        events.Append(clock.UtcNow, name, parameters, customerUserId);
         if (isDebug)
             Log.Info($"Attribution event {name} with {count} parameters.");
     }

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Native.Device;
 
@@ -15,6 +16,8 @@ public sealed class RecordedHaptics : IHaptics
     public const int Capacity = 256;
 
     private readonly Lock gate = new();
+    // Taken when made, on the loop's thread: calls also arrive on the plugin thread and timers, where no loop is current.
+    private readonly WallClock clock = GameLoop.Current?.Clock ?? WallClock.System;
     private readonly Queue<HapticCall> calls = new();
 
     public bool IsInitialized { get; private set; }
@@ -36,7 +39,7 @@ public sealed class RecordedHaptics : IHaptics
         {
             if (calls.Count == Capacity)
                 calls.Dequeue();
-            calls.Enqueue(new HapticCall(Clock.Now, preset, fallBackToVibration));
+            calls.Enqueue(new HapticCall(clock.Now, preset, fallBackToVibration));
         }
     }
 }

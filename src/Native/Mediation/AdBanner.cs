@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Native.Overlay;
 
@@ -46,13 +47,13 @@ public sealed class AdBanner
 
     public void Layout()
     {
-        if (laidOutFor == Screen.Version && laidOutAtTop == AtTop)
+        if (laidOutFor == GameLoop.Running.Screen.Version && laidOutAtTop == AtTop)
             return;
-        laidOutFor = Screen.Version;
+        laidOutFor = GameLoop.Running.Screen.Version;
         laidOutAtTop = AtTop;
         var u = OverlayTheme.Unit;
         var height = Height * u;
-        Area = new Rect(0, AtTop ? Screen.Height - height : 0, Screen.Width, height);
+        Area = new Rect(0, AtTop ? GameLoop.Running.Screen.Height - height : 0, GameLoop.Running.Screen.Width, height);
         var pad = 20 * u;
         giftFoot = new Vector2(Area.X + pad + 30 * u, Area.Y + 20 * u);
         tag.SetSize(22 * u, 22 * u, fit: false);

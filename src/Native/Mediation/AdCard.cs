@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Native.Overlay;
 
@@ -89,11 +90,11 @@ public sealed class AdCard : IButtonSurface
 
     public void Layout()
     {
-        if (laidOutFor == Screen.Version)
+        if (laidOutFor == GameLoop.Running.Screen.Version)
             return;
-        laidOutFor = Screen.Version;
+        laidOutFor = GameLoop.Running.Screen.Version;
         var u = OverlayTheme.Unit;
-        var width = MathF.Min(Screen.Width - 2 * OverlayTheme.Margin * u, OverlayTheme.PanelWidth * u);
+        var width = MathF.Min(GameLoop.Running.Screen.Width - 2 * OverlayTheme.Margin * u, OverlayTheme.PanelWidth * u);
         var pad = OverlayTheme.Padding * u;
         var gap = OverlayTheme.Gap * u;
         var inner = width - 2 * pad;
@@ -107,15 +108,15 @@ public sealed class AdCard : IButtonSurface
         var height = pad + tagHeight + gap + titleHeight + gap + artHeight + gap + (barHeight > 0 ? barHeight + gap : 0)
             + messageHeight + gap * 1.5f + buttonHeight + pad;
         // A short window shrinks the picture before anything else.
-        var room = Screen.Height - 2 * OverlayTheme.Margin * u - OverlayTheme.PanelLipDepth * u;
+        var room = GameLoop.Running.Screen.Height - 2 * OverlayTheme.Margin * u - OverlayTheme.PanelLipDepth * u;
         if (height > room)
         {
             var cut = MathF.Min(height - room, artHeight * 0.6f);
             artHeight -= cut;
             height -= cut;
         }
-        var x = (Screen.Width - width) / 2;
-        var y = (Screen.Height - height) / 2 + OverlayTheme.PanelLipDepth * u / 2;
+        var x = (GameLoop.Running.Screen.Width - width) / 2;
+        var y = (GameLoop.Running.Screen.Height - height) / 2 + OverlayTheme.PanelLipDepth * u / 2;
         Panel = new Rect(x, y, width, height);
 
         var top = Panel.YMax - pad;
@@ -164,7 +165,7 @@ public sealed class AdCard : IButtonSurface
         var lip = OverlayTheme.PanelLipDepth * u;
 
         shapes.Begin(Vector2.Zero, 1, t);
-        shapes.Rectangle(new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2), Backdrop);
+        shapes.Rectangle(new Rect(-1, -1, GameLoop.Running.Screen.Width + 2, GameLoop.Running.Screen.Height + 2), Backdrop);
         shapes.Draw(context);
 
         var pivot = Panel.Center;

@@ -167,7 +167,7 @@ public sealed class MediationClass : NativeClass
 
     private void OnFrame()
     {
-        var step = MathF.Min(Time.UnscaledDelta, MaxStep);
+        var step = MathF.Min(loop.Time.UnscaledDelta, MaxStep);
         lock (gate)
         {
             foreach (var slot in slots.Values)

@@ -61,9 +61,9 @@ public sealed class MediationOverlay : IDrawable, IDisposable
             Card = card;
             cardClosed = closed;
             touches.Forget();
-            scaleBeforeCard = Time.Scale;
-            Time.Scale = 0;
-            InputState.Claim(this);
+            scaleBeforeCard = requests.Loop.Time.Scale;
+            requests.Loop.Time.Scale = 0;
+            requests.Loop.Input.Claim(this);
             shown();
         });
     }
@@ -83,14 +83,14 @@ public sealed class MediationOverlay : IDrawable, IDisposable
             return;
         Card.Advance(step);
         // A native popup above the card takes the input while it is up.
-        if (!InputState.IsClaimedByOther(this))
+        if (!requests.Loop.Input.IsClaimedByOther(this))
             HandleInput(Card);
     }
 
     private void HandleInput(AdCard card)
     {
         card.Layout();
-        foreach (var touch in InputState.Touches)
+        foreach (var touch in requests.Loop.Input.Touches)
         {
             if (touches.Follow(touch, card, out var clicked, out var followed) != TouchStep.Lifted)
                 continue;
@@ -109,10 +109,10 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         Card = null;
         cardClosed = null;
         touches.Forget();
-        InputState.ReleaseClaim(this);
+        requests.Loop.Input.ReleaseClaim(this);
         // Someone who set another pace while the card was up keeps it.
-        if (Time.Scale == 0)
-            Time.Scale = scaleBeforeCard;
+        if (requests.Loop.Time.Scale == 0)
+            requests.Loop.Time.Scale = scaleBeforeCard;
         cardRequested = false;
         closed?.Invoke(result);
     }
@@ -129,8 +129,8 @@ public sealed class MediationOverlay : IDrawable, IDisposable
         requests.Dispose();
         if (Card == null)
             return;
-        InputState.ReleaseClaim(this);
-        if (Time.Scale == 0)
-            Time.Scale = scaleBeforeCard;
+        requests.Loop.Input.ReleaseClaim(this);
+        if (requests.Loop.Time.Scale == 0)
+            requests.Loop.Time.Scale = scaleBeforeCard;
     }
 }

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Native.Storage;
 
@@ -16,6 +17,8 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
     private static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
+    // Taken when made, on the loop's thread: calls also arrive on the plugin thread and timers, where no loop is current.
+    private readonly WallClock clock = GameLoop.Current?.Clock ?? WallClock.System;
     private readonly SafeJsonFile<NotificationSchedule> file;
     private readonly IDesktopNotifier notifier;
     private readonly string iconFolder;
@@ -108,7 +111,7 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
         List<ScheduledNotification> due;
         lock (gate)
         {
-            var now = Clock.UtcNow;
+            var now = clock.UtcNow;
             if (!AnyDue(now))
                 return;
             due = DueAt(now);
@@ -155,7 +158,7 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
     // Notifications never reach the player while the game is closed: those due before this start are gone.
     private void DropMissed()
     {
-        var now = Clock.UtcNow;
+        var now = clock.UtcNow;
         var missed = 0;
         foreach (var item in schedule.Pending.ToList())
         {
@@ -185,12 +188,12 @@ public sealed class LocalNotificationCenter : ILocalNotifications, IDisposable
         return File.Exists(path) ? path : null;
     }
 
-    private static DateTime ToUtc(DateTime time) => time.Kind switch
+    private DateTime ToUtc(DateTime time) => time.Kind switch
     {
         DateTimeKind.Utc => time,
         DateTimeKind.Local => time.ToUniversalTime(),
         // An unspecified time is the wall clock's local time, as the game's own clock gives it.
-        _ => new DateTimeOffset(time, Clock.Provider.LocalTimeZone.GetUtcOffset(time)).UtcDateTime,
+        _ => new DateTimeOffset(time, clock.Provider.LocalTimeZone.GetUtcOffset(time)).UtcDateTime,
     };
 
     private void Save()

@@ -63,22 +63,22 @@ public sealed class NativeOverlay : IDrawable, IDisposable
         // A popup on screen is modal: the game beneath gets no input until it closes.
         if (popups.Count > 0)
         {
-            InputState.Claim(this);
+            GameLoop.Running.Input.Claim(this);
             HandleInput(popups[^1]);
         }
         if (popups.Count == 0)
-            InputState.ReleaseClaim(this);
+            GameLoop.Running.Input.ReleaseClaim(this);
     }
 
     private void HandleInput(PopupView popup)
     {
         popup.Layout();
-        if (popup.Request.IsCancelable && InputState.WasPressed(Key.Escape))
+        if (popup.Request.IsCancelable && GameLoop.Running.Input.WasPressed(Key.Escape))
         {
             Close(popup);
             return;
         }
-        foreach (var touch in InputState.Touches)
+        foreach (var touch in GameLoop.Running.Input.Touches)
         {
             var step = touches.Follow(touch, popup, out var clicked, out _);
             if (step == TouchStep.Began)
@@ -117,7 +117,7 @@ public sealed class NativeOverlay : IDrawable, IDisposable
             if (i == popups.Count - 1)
             {
                 dim.Begin(Vector2.Zero, 1, Math.Clamp(popup.Age / OverlayTheme.ShowSeconds, 0, 1));
-                dim.Rectangle(new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2), OverlayTheme.Dim);
+                dim.Rectangle(new Rect(-1, -1, GameLoop.Running.Screen.Width + 2, GameLoop.Running.Screen.Height + 2), OverlayTheme.Dim);
                 dim.Draw(context);
             }
             popup.Draw(context);

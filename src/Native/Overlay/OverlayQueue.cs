@@ -25,8 +25,11 @@ internal sealed class OverlayQueue : IDisposable
         this.overlay = overlay;
         this.frame = frame;
         loop.FrameStarting += OnFrame;
-        DrawRegistry.Add(overlay);
+        loop.Drawables.Add(overlay);
     }
+
+    /// <summary>The loop the overlay is drawn in.</summary>
+    public GameLoop Loop => loop;
 
     /// <summary>Runs <paramref name="request"/> on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Enqueue(Action request) => requests.Enqueue(request);
@@ -35,12 +38,12 @@ internal sealed class OverlayQueue : IDisposable
     {
         while (requests.TryDequeue(out var request))
             request();
-        frame(MathF.Min(Engine.Runtime.Time.UnscaledDelta, MaxStep));
+        frame(MathF.Min(loop.Time.UnscaledDelta, MaxStep));
     }
 
     public void Dispose()
     {
         loop.FrameStarting -= OnFrame;
-        DrawRegistry.Remove(overlay);
+        loop.Drawables.Remove(overlay);
     }
 }

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Native.Overlay;
 
@@ -53,5 +54,5 @@ public static class OverlayTheme
     public const float ShowSeconds = 0.2f;
 
     /// <summary>Pixels of one point on the current screen.</summary>
-    public static float Unit => MathF.Max(0.25f, MathF.Min(Screen.Width / DesignWidth, Screen.Height / (DesignWidth * 16f / 9f)));
+    public static float Unit => MathF.Max(0.25f, MathF.Min(GameLoop.Running.Screen.Width / DesignWidth, GameLoop.Running.Screen.Height / (DesignWidth * 16f / 9f)));
 }

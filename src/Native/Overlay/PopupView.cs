@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 
 namespace BrindleHollow.Native.Overlay;
@@ -44,11 +45,11 @@ public sealed class PopupView : IButtonSurface
     /// <summary>Lays the popup out again when the screen changed since the last time.</summary>
     public void Layout()
     {
-        if (laidOutFor == Screen.Version)
+        if (laidOutFor == GameLoop.Running.Screen.Version)
             return;
-        laidOutFor = Screen.Version;
+        laidOutFor = GameLoop.Running.Screen.Version;
         var u = OverlayTheme.Unit;
-        var width = MathF.Min(Screen.Width - 2 * OverlayTheme.Margin * u, OverlayTheme.PanelWidth * u);
+        var width = MathF.Min(GameLoop.Running.Screen.Width - 2 * OverlayTheme.Margin * u, OverlayTheme.PanelWidth * u);
         var pad = OverlayTheme.Padding * u;
         var gap = OverlayTheme.Gap * u;
         var inner = width - 2 * pad;
@@ -62,14 +63,14 @@ public sealed class PopupView : IButtonSurface
         // A long message shrinks to fit the screen rather than pushing the buttons off it.
         var messageSize = OverlayTheme.MessageSize * u;
         var wanted = message.Text.Length == 0 ? 0 : message.Measure(messageSize, inner).Y;
-        var room = Screen.Height - 2 * OverlayTheme.Margin * u - OverlayTheme.PanelLipDepth * u - fixedHeight;
+        var room = GameLoop.Running.Screen.Height - 2 * OverlayTheme.Margin * u - OverlayTheme.PanelLipDepth * u - fixedHeight;
         var messageHeight = MathF.Max(0, MathF.Min(wanted, room));
         message.SetSize(messageSize, OverlayTheme.MinMessageSize * u, fit: wanted > room);
         title.SetSize(OverlayTheme.TitleSize * u, OverlayTheme.TitleSize * u, fit: false);
 
         var height = fixedHeight + messageHeight;
-        var x = (Screen.Width - width) / 2;
-        var y = (Screen.Height - height) / 2 + OverlayTheme.PanelLipDepth * u / 2;
+        var x = (GameLoop.Running.Screen.Width - width) / 2;
+        var y = (GameLoop.Running.Screen.Height - height) / 2 + OverlayTheme.PanelLipDepth * u / 2;
         Panel = new Rect(x, y, width, height);
 
         var top = Panel.YMax - pad;

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 
 namespace BrindleHollow.Native.Overlay;
@@ -23,18 +24,18 @@ public sealed class ToastView
 
     public void Layout()
     {
-        if (laidOutFor == Screen.Version)
+        if (laidOutFor == GameLoop.Running.Screen.Version)
             return;
-        laidOutFor = Screen.Version;
+        laidOutFor = GameLoop.Running.Screen.Version;
         var u = OverlayTheme.Unit;
         var padX = OverlayTheme.ToastPaddingX * u;
         var padY = OverlayTheme.ToastPaddingY * u;
-        var maxText = Screen.Width - 2 * OverlayTheme.Margin * u - 2 * padX;
+        var maxText = GameLoop.Running.Screen.Width - 2 * OverlayTheme.Margin * u - 2 * padX;
         var size = label.Measure(OverlayTheme.ToastTextSize * u, maxText);
         label.SetSize(OverlayTheme.ToastTextSize * u, OverlayTheme.ToastTextSize * u, fit: false);
         var width = MathF.Min(size.X, maxText) + 2 * padX + 2;
         var height = size.Y + 2 * padY;
-        Area = new Rect((Screen.Width - width) / 2, OverlayTheme.ToastBottom * u, width, height);
+        Area = new Rect((GameLoop.Running.Screen.Width - width) / 2, OverlayTheme.ToastBottom * u, width, height);
         label.Box = Area.Expand(-1) with { X = Area.X + padX, Width = Area.Width - 2 * padX };
     }
 

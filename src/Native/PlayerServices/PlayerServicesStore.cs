@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Native.Storage;
 
@@ -14,6 +15,8 @@ public sealed class PlayerServicesStore
     public static readonly TimeSpan ScoreHistory = TimeSpan.FromDays(8);
 
     private readonly Lock gate = new();
+    // Taken when made, on the loop's thread: calls also arrive on the plugin thread and timers, where no loop is current.
+    private readonly WallClock clock = GameLoop.Current?.Clock ?? WallClock.System;
     private readonly SafeJsonFile<PlayerServicesData> file;
     private readonly PlayerServicesData data;
 
@@ -51,5 +54,5 @@ public sealed class PlayerServicesStore
         }
     }
 
-    public static long NowMillis => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+    public long NowMillis => new DateTimeOffset(clock.UtcNow).ToUnixTimeMilliseconds();
 }

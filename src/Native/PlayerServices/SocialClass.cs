@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Overlay;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -21,6 +22,8 @@ public sealed class SocialClass : NativeClass
     private const int Weekly = 1;
 
     private readonly PlayerServicesStore store;
+    // Taken when made, on the loop's thread: calls also arrive on the plugin thread and timers, where no loop is current.
+    private readonly WallClock clock = GameLoop.Current?.Clock ?? WallClock.System;
 
     public SocialClass(PlayerServicesStore store, NativeOverlay overlay)
         : base(NativeBridge.ClassNameOf(Word))
@@ -76,7 +79,7 @@ public sealed class SocialClass : NativeClass
     {
         if (leaderboard.Length == 0 || !store.Read(static d => d.SignedIn))
             return false;
-        var now = PlayerServicesStore.NowMillis;
+        var now = store.NowMillis;
         store.Change(data =>
         {
             if (!data.Leaderboards.TryGetValue(leaderboard, out var entries))
@@ -93,7 +96,7 @@ public sealed class SocialClass : NativeClass
     {
         if (achievement.Length == 0 || !store.Read(static d => d.SignedIn))
             return false;
-        var now = PlayerServicesStore.NowMillis;
+        var now = store.NowMillis;
         store.Change(data =>
         {
             if (!data.Achievements.TryGetValue(achievement, out var entry))
@@ -135,14 +138,14 @@ public sealed class SocialClass : NativeClass
     });
 
     // The start of the span in milliseconds since 1970: today's or this week's (from Monday) local midnight.
-    private static long SpanStart(int span)
+    private long SpanStart(int span)
     {
         if (span != Daily && span != Weekly)
             return long.MinValue;
-        var today = Clock.Now.Date;
+        var today = clock.Now.Date;
         if (span == Weekly)
             today = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
-        var offset = Clock.Provider.LocalTimeZone.GetUtcOffset(today);
+        var offset = clock.Provider.LocalTimeZone.GetUtcOffset(today);
         return new DateTimeOffset(today, offset).ToUnixTimeMilliseconds();
     }
 }

@@ -142,9 +142,9 @@ public sealed class TemplateFlowGame : IDisposable
 
     private void Press(Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         Test.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Test.Frames(2);
     }
 

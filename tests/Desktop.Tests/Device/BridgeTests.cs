@@ -46,7 +46,7 @@ public sealed class BridgeTests
         void Note(string what)
         {
             lock (calls)
-                calls.Add((what, PluginThread.IsCurrent, MainThread.IsCurrent, Time.FrameCount));
+                calls.Add((what, PluginThread.IsCurrent, MainThread.IsCurrent, device.Loop.Loop.Time.FrameCount));
         }
         var atOnce = ZkAndroidJavaCallback.ProxyCallback(new Action<int>(v => Note("at once " + v)), -1);
         var nextPass = ZkAndroidJavaCallback.ProxyCallback(new Action<string?, bool>((s, b) => Note($"next pass {s} {b}")), 0);
@@ -67,8 +67,8 @@ public sealed class BridgeTests
         Assert.True(returned, "the callback ran before the call returned to the plugin");
         Assert.Equal([("at once -7", true, false)], calls.Select(c => (c.What, c.OnPlugin, c.OnMain)));
 
-        Time.Scale = 0;
-        var frame = Time.FrameCount;
+        device.Loop.Loop.Time.Scale = 0;
+        var frame = device.Loop.Loop.Time.FrameCount;
         device.Loop.Frames();
         Assert.Equal(("next pass text True", false, true, frame + 1), calls[1]);
         device.Loop.Run(2.3);

@@ -28,7 +28,7 @@ public sealed class NotificationManagerTests
     {
         using var device = Start();
         var manager = NotificationManager.Instance;
-        var noon = Clock.Now.Date.AddDays(1).AddHours(12);
+        var noon = device.Loop.Loop.Clock.Now.Date.AddDays(1).AddHours(12);
         Assert.True(manager.RegisterLocalNotification(new("a", "text", noon, 1, null)));
         Assert.False(manager.RegisterLocalNotification(new("b", "text", noon.AddMinutes(59), 1, null)));
         Assert.True(manager.RegisterLocalNotification(new("c", "text", noon.AddHours(1), 1, null)));
@@ -50,7 +50,7 @@ public sealed class NotificationManagerTests
     {
         using var device = Start();
         var manager = NotificationManager.Instance;
-        var noon = Clock.Now.Date.AddDays(1).AddHours(12);
+        var noon = device.Loop.Loop.Clock.Now.Date.AddDays(1).AddHours(12);
         Assert.True(manager.RegisterLocalNotification(new("week", "text", noon, 7, null)));
         manager.UnregisterLocalNotification("week");
         for (var day = 0; day < 7; day++)
@@ -72,7 +72,7 @@ public sealed class NotificationManagerTests
     {
         using var device = Start();
         var manager = NotificationManager.Instance;
-        var noon = Clock.Now.Date.AddDays(1).AddHours(12);
+        var noon = device.Loop.Loop.Clock.Now.Date.AddDays(1).AddHours(12);
         manager.RegisterLocalNotification(new("reminder", "Your town misses you", noon, 2, ""));
         manager.RegisterLocalNotification(new("titled", "Come and play", noon.AddHours(3), 1, "Stars"));
         var pending = () => device.Native.Plugin.Notifications.Pending;

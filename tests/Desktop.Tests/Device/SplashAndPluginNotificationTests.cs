@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.Notifications.Obsolete;
 using BrindleHollow.Framework.Device.Splash;
 using BrindleHollow.Tests.Harness;
@@ -20,8 +21,8 @@ public sealed class SplashAndPluginNotificationTests
     [InlineData(400, 200, 1080, 1920, 2, 3840, 1920)]
     public void The_splash_is_sized_by_the_scaling_mode(int width, int height, int screenWidth, int screenHeight, int mode, float expectedWidth, float expectedHeight)
     {
-        var (oldWidth, oldHeight) = (Screen.Width, Screen.Height);
-        Screen.Resize(screenWidth, screenHeight, 1);
+        var (oldWidth, oldHeight) = (GameLoop.Running.Screen.Width, GameLoop.Running.Screen.Height);
+        GameLoop.Running.Screen.Resize(screenWidth, screenHeight, 1);
         try
         {
             Assert.Equal(new Vector2(expectedWidth, expectedHeight), SplashHelperUtility.CalculateSplashSize(new Vector2(width, height), mode));
@@ -30,7 +31,7 @@ public sealed class SplashAndPluginNotificationTests
         }
         finally
         {
-            Screen.Resize(oldWidth, oldHeight, 1);
+            GameLoop.Running.Screen.Resize(oldWidth, oldHeight, 1);
         }
     }
 
@@ -42,7 +43,7 @@ public sealed class SplashAndPluginNotificationTests
     {
         using var device = new DeviceFixture();
         Application.AssetsFolder = device.Native.Assets;
-        Screen.Resize(540, 960, 1);
+        GameLoop.Running.Screen.Resize(540, 960, 1);
         var splash = new SplashHelper();
         Assert.Null(splash.LoadSplash());
         Assert.Equal(Vector2.Zero, splash.SplashSize);

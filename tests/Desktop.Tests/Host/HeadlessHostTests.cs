@@ -15,9 +15,9 @@ public sealed class HeadlessHostTests
 
         protected override void OnFrame()
         {
-            foreach (var touch in InputState.Touches)
+            foreach (var touch in GameLoop.Running.Input.Touches)
                 Calls.Add($"touch {touch.Id} {touch.Phase} {touch.Position.X},{touch.Position.Y}");
-            if (InputState.WasPressed(Key.Escape))
+            if (GameLoop.Running.Input.WasPressed(Key.Escape))
                 Calls.Add("back");
         }
 
@@ -60,12 +60,12 @@ public sealed class HeadlessHostTests
         host.Loop.Scenes.Active.Create("t").Add<Thrower>();
         var recorder = host.Loop.Scenes.Active.Create("r").Add<Recorder>();
 
-        InputState.PointerDown(0, new Vector2(10, 20));
-        InputState.PointerUp(0);
-        InputState.KeyDown(Key.Escape);
+        GameLoop.Running.Input.PointerDown(0, new Vector2(10, 20));
+        GameLoop.Running.Input.PointerUp(0);
+        GameLoop.Running.Input.KeyDown(Key.Escape);
         host.Step();
         host.Step();
-        InputState.KeyUp(Key.Escape);
+        GameLoop.Running.Input.KeyUp(Key.Escape);
         host.Step();
 
         // Events keep their order, so the key waits behind the finger's second phase.

@@ -19,9 +19,9 @@ public sealed class PlayerFilesTests : IDisposable
         using (var log = new PlayerLog(folder, limit: 400))
         {
             var time = new DateTime(2026, 3, 4, 5, 6, 7, 89);
-            log.Write(time, LogLevel.Info, "started");
+            log.Write(time, LogLevel.Info, "started", null);
             PlayerLog.Append(folder, LogLevel.Error, "a second copy was refused");
-            log.Write(time, LogLevel.Exception, "failed\n   at Somewhere()");
+            log.Write(time, LogLevel.Exception, "failed\n   at Somewhere()", null);
             Assert.Equal(
                 [
                     "2026-03-04 05:06:07.089 INFO started",
@@ -32,7 +32,7 @@ public sealed class PlayerFilesTests : IDisposable
             Assert.EndsWith(" ERROR a second copy was refused", LogLines()[1]);
 
             for (var i = 0; i < 20; i++)
-                log.Write(time, LogLevel.Warning, $"entry {i}");
+                log.Write(time, LogLevel.Warning, $"entry {i}", null);
         }
         Assert.Equal(["the last run"], LogLines(PlayerLog.PreviousFileName));
         Assert.True(new FileInfo(Path.Combine(folder, PlayerLog.FileName)).Length <= 400);
@@ -59,7 +59,7 @@ public sealed class PlayerFilesTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, PlayerLog.PreviousFileName));
 
         using (var log = new PlayerLog(folder))
-            log.Write(new DateTime(2026, 3, 4), LogLevel.Info, "started");
+            log.Write(new DateTime(2026, 3, 4), LogLevel.Info, "started", null);
 
         Assert.Contains("WARNING The last run's log could not be kept as", LogLines()[0]);
         Assert.EndsWith("INFO started", LogLines()[1]);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Desktop.Host;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Host;
@@ -31,7 +32,7 @@ public sealed class WindowInputTests
     public void The_mouse_becomes_finger_0_with_every_press_and_release_seen_whole(string frames, string phases)
     {
         using var test = new TestLoop();
-        using var input = new WindowInput(countButtonEvents: false);
+        using var input = new WindowInput(test.Loop.Input, countButtonEvents: false);
         var seen = new List<string>();
         foreach (var frame in frames.Split('|'))
         {
@@ -39,7 +40,7 @@ public sealed class WindowInputTests
             var inside = parts.Length < 3;
             input.FeedMouse(inside ? Inside : new Vector2(-5, 200), inside, parts[0] == "down", int.Parse(parts[1], CultureInfo.InvariantCulture));
             test.Frames();
-            seen.Add(InputState.TryGetTouch(WindowInput.MouseFinger, out var touch) ? touch.Phase.ToString() : "-");
+            seen.Add(GameLoop.Running.Input.TryGetTouch(WindowInput.MouseFinger, out var touch) ? touch.Phase.ToString() : "-");
         }
         Assert.Equal(phases, string.Join("|", seen));
     }
@@ -55,11 +56,12 @@ public sealed class WindowInputTests
         using var test = new TestLoop();
         if (released)
         {
-            InputState.KeyDown(Key.Escape);
+            GameLoop.Running.Input.KeyDown(Key.Escape);
             test.Frames();
         }
-        WindowInput.FeedKey(Key.Escape, pressed, released, queued);
+        using var input = new WindowInput(test.Loop.Input, countButtonEvents: false);
+        input.FeedKey(Key.Escape, pressed, released, queued);
         test.Frames();
-        Assert.Equal((seenPressed, seenReleased), (InputState.WasPressed(Key.Escape), InputState.WasReleased(Key.Escape)));
+        Assert.Equal((seenPressed, seenReleased), (GameLoop.Running.Input.WasPressed(Key.Escape), GameLoop.Running.Input.WasReleased(Key.Escape)));
     }
 }

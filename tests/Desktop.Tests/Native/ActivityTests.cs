@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Interop;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Overlay;
 
 namespace BrindleHollow.Desktop.Tests.Native;
@@ -17,7 +18,7 @@ public sealed class ActivityTests : IDisposable
 
     private readonly NativeFixture native = new();
 
-    public ActivityTests() => Screen.Resize(540, 960, 1);
+    public ActivityTests() => GameLoop.Running.Screen.Resize(540, 960, 1);
 
     public void Dispose() => native.Dispose();
 
@@ -84,9 +85,9 @@ public sealed class ActivityTests : IDisposable
         native.Loop.Frames();
 
         var popup = Assert.Single(native.Plugin.Overlay.Popups);
-        Assert.Same(native.Plugin.Overlay, InputState.Claimant);
+        Assert.Same(native.Plugin.Overlay, GameLoop.Running.Input.Claimant);
         popup.Layout();
-        Assert.True(popup.Panel.X >= 0 && popup.Panel.Y >= 0 && popup.Panel.XMax <= Screen.Width && popup.Panel.YMax <= Screen.Height);
+        Assert.True(popup.Panel.X >= 0 && popup.Panel.Y >= 0 && popup.Panel.XMax <= GameLoop.Running.Screen.Width && popup.Panel.YMax <= GameLoop.Running.Screen.Height);
         Assert.True(popup.Message.Box.Height > 4 * OverlayTheme.MessageSize, "the message wraps onto many lines");
         var areas = popup.Buttons.Select(b => b.Area).ToList();
         Assert.Equal(3, areas.Count);
@@ -102,7 +103,7 @@ public sealed class ActivityTests : IDisposable
         NativeFixture.DrainPluginThread();
         Assert.Empty(native.Plugin.Overlay.Popups);
         native.Loop.Frames();
-        Assert.Null(InputState.Claimant);
+        Assert.Null(GameLoop.Running.Input.Claimant);
         Assert.Single(negative.Calls);
         Assert.True(negative.Calls[0].OnPluginThread);
         Assert.Equal(0, negative.Calls[0].Values.Count);
@@ -120,9 +121,9 @@ public sealed class ActivityTests : IDisposable
             new string?[] { "OK", null, null }, ok, NativeValue.None, NativeValue.None, false);
         native.Loop.Frames();
 
-        InputState.KeyDown(Key.Escape);
+        GameLoop.Running.Input.KeyDown(Key.Escape);
         native.Loop.Frames();
-        InputState.KeyUp(Key.Escape);
+        GameLoop.Running.Input.KeyUp(Key.Escape);
         native.Loop.Frames();
         Tap(new Vector2(5, 5));
 
@@ -161,7 +162,7 @@ public sealed class ActivityTests : IDisposable
 
         var overlay = native.Plugin.Overlay;
         Assert.True(overlay.IsScreenSpace && overlay.IsVisible);
-        Assert.Contains(overlay, DrawRegistry.Drawables);
+        Assert.Contains(overlay, GameLoop.Running.Drawables.Drawables);
         Assert.True(overlay.SortingLayer >= SortingLayers.Register("AnythingLater"));
         var context = new CountingContext();
         overlay.Draw(context);
@@ -185,9 +186,9 @@ public sealed class ActivityTests : IDisposable
 
     private void Tap(Vector2 point)
     {
-        InputState.PointerDown(1, point);
+        GameLoop.Running.Input.PointerDown(1, point);
         native.Loop.Frames();
-        InputState.PointerUp(1);
+        GameLoop.Running.Input.PointerUp(1);
         native.Loop.Frames();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 
@@ -10,7 +11,7 @@ internal sealed class CountingContext : DrawContext
 
     public int Glyphs { get; private set; }
 
-    public override Vector2 TargetSize => new(Screen.Width, Screen.Height);
+    public override Vector2 TargetSize => new(GameLoop.Running.Screen.Width, GameLoop.Running.Screen.Height);
 
     public override Matrix4x4 ViewProjection => Matrix4x4.Identity;
 

@@ -123,13 +123,17 @@ public sealed class DeviceTests
     }
 
     [Fact]
-    public void Haptics_are_kept_as_calls()
+    public void Haptics_are_kept_as_calls_at_the_loops_time_whichever_thread_plays_them()
     {
         using var native = new NativeFixture();
         Platform.Haptics.Initialize();
         Platform.Haptics.Play(HapticPreset.Success, false);
-        Platform.Haptics.Play(HapticPreset.LightImpact, true);
+        var other = new Thread(() => Platform.Haptics.Play(HapticPreset.LightImpact, true));
+        other.Start();
+        other.Join();
         Assert.True(native.Plugin.Haptics.IsInitialized);
         Assert.Equal([(HapticPreset.Success, false), (HapticPreset.LightImpact, true)], native.Plugin.Haptics.Calls.Select(c => (c.Preset, c.FallBackToVibration)));
+        var now = native.Loop.Clock.GetLocalNow().DateTime;
+        Assert.All(native.Plugin.Haptics.Calls, c => Assert.Equal(now, c.Time));
     }
 }

@@ -40,6 +40,26 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void The_timer_thread_finds_what_is_due_on_the_loops_clock()
+    {
+        Platform.Notifications.RegisterChannel(Channel);
+        Platform.Notifications.Send(At(1, "In an hour"));
+        var center = native.Plugin.Notifications;
+        void DeliverOnAnotherThread()
+        {
+            var timer = new Thread(center.DeliverDue);
+            timer.Start();
+            timer.Join();
+        }
+
+        DeliverOnAnotherThread();
+        Assert.Empty(native.Notifier.Shown);
+        native.Loop.Clock.Advance(TimeSpan.FromHours(1));
+        DeliverOnAnotherThread();
+        Assert.Equal([("Brindle Hollow", "In an hour")], native.Notifier.Shown);
+    }
+
+    [Fact]
     public void What_fell_due_while_the_game_was_closed_is_dropped_at_the_next_start()
     {
         Platform.Notifications.RegisterChannel(Channel);

@@ -21,7 +21,7 @@ internal sealed class WindowRig : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, title);
         Test = new TestLoop();
-        Window = new WindowRenderer(new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
+        Window = new WindowRenderer(Test.Loop.Screen, new ShaderLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")));
     }
 
     public TestLoop Test { get; }

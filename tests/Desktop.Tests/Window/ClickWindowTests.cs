@@ -65,7 +65,7 @@ public sealed class ClickWindowTests
         var display = Environment.GetEnvironmentVariable("DISPLAY")!;
         var probe = new ClickingProbe(display, () => (taps, flips, keys.Presses));
         using var signals = new QuitSignals();
-        var frameRate = Time.TargetFrameRate;
+        var frameRate = test.Loop.Time.TargetFrameRate;
         try
         {
             Assert.True(new WindowHost(test.Loop, signals, probe).Run());
@@ -73,7 +73,7 @@ public sealed class ClickWindowTests
         finally
         {
             TouchService.OnTouchBegan -= began;
-            Time.TargetFrameRate = frameRate;
+            test.Loop.Time.TargetFrameRate = frameRate;
         }
 
         if (probe.Failure != null)
@@ -103,7 +103,7 @@ public sealed class ClickWindowTests
 
         protected override void OnFrame()
         {
-            if (InputState.WasPressed(Key.Escape))
+            if (GameLoop.Running.Input.WasPressed(Key.Escape))
                 Presses++;
         }
     }
@@ -140,7 +140,7 @@ public sealed class ClickWindowTests
             lock (gate)
                 latest = counts();
             var kind = running;
-            Time.TargetFrameRate = kind == Frames.SlowAtTheEnd ? SlowFrameRate : 60;
+            GameLoop.Running.Time.TargetFrameRate = kind == Frames.SlowAtTheEnd ? SlowFrameRate : 60;
             if (kind == Frames.SlowBetween)
                 Thread.Sleep(SlowWorkMilliseconds);
             return !done && clock.Elapsed < Patience;

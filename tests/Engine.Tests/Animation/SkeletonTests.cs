@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Animation;
@@ -146,7 +147,7 @@ public sealed class SkeletonTests
         // The plate is one unit square, centred on the hand at (1, 0), and the object doubles it from x = 10.
         Assert.Equal(new Vector3(11, -1, 0), context.Vertices[0].Position);
         Assert.Equal(new Vector3(13, 1, 0), context.Vertices[2].Position);
-        Assert.Contains(player, DrawRegistry.Drawables);
+        Assert.Contains(player, GameLoop.Running.Drawables.Drawables);
     }
 
     private sealed class Recorder : DrawContext

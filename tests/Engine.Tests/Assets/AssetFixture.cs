@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using SkiaSharp;
 
 namespace BrindleHollow.Engine.Tests.Assets;
@@ -13,7 +14,7 @@ internal sealed class AssetFixture : IDisposable
     private readonly TestFolder folder = new();
     private readonly string oldAssets = Application.AssetsFolder;
     private readonly string oldData = Application.DataFolder;
-    private readonly float oldDensity = Screen.Density;
+    private readonly float oldDensity = GameLoop.Running.Screen.Density;
 
     public AssetFixture()
     {
@@ -43,7 +44,7 @@ internal sealed class AssetFixture : IDisposable
     {
         Application.AssetsFolder = oldAssets;
         Application.DataFolder = oldData;
-        Screen.Density = oldDensity;
+        GameLoop.Running.Screen.Density = oldDensity;
         folder.Dispose();
     }
 }

@@ -44,9 +44,9 @@ public sealed class AssetReferenceTests : IDisposable
         operation.Completed += _ =>
         {
             calls++;
-            frame = Time.FrameCount;
+            frame = test.Loop.Time.FrameCount;
         };
-        var started = Time.FrameCount;
+        var started = test.Loop.Time.FrameCount;
         test.RunUntilPoolWork(() => operation.IsDone);
         Assert.True(frame > started || calls == 0);
         return (calls, frame);

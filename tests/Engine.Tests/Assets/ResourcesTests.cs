@@ -41,7 +41,7 @@ public sealed class ResourcesTests
     {
         using var test = new TestLoop();
         using var assets = new AssetFixture();
-        Screen.Density = 2;
+        GameLoop.Running.Screen.Density = 2;
         assets.Asset("art/disc.svg", AssetFixture.Svg);
         assets.Png("art/square.png", 3, 2, new SKColor(10, 200, 30, 128));
         assets.Asset("art/broken.png", "not a png");

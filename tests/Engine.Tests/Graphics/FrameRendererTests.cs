@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Tests.Harness;
@@ -321,7 +322,7 @@ public sealed class FrameRendererTests
         var camera = render.Camera("World", mask: 1);
         var (lent, free) = (RenderTexturePool.LentCount, RenderTexturePool.FreeCount);
         RenderTexture? frame = null;
-        camera.BeforeRender += c => c.TargetTexture = frame = RenderTexturePool.Get(Screen.Width, Screen.Height);
+        camera.BeforeRender += c => c.TargetTexture = frame = RenderTexturePool.Get(GameLoop.Running.Screen.Width, GameLoop.Running.Screen.Height);
         camera.AfterRender += c =>
         {
             var work = RenderTexturePool.Get(c.TargetTexture!.Width / 2, c.TargetTexture.Height / 2, depth: false);
@@ -338,7 +339,7 @@ public sealed class FrameRendererTests
             IsScreenSpace = true,
             Drawing = c => c.Quad(null, null, default, default, default, default),
         };
-        DrawRegistry.Add(overlay);
+        GameLoop.Running.Drawables.Add(overlay);
         try
         {
             render.Frame();
@@ -346,7 +347,7 @@ public sealed class FrameRendererTests
         }
         finally
         {
-            DrawRegistry.Remove(overlay);
+            GameLoop.Running.Drawables.Remove(overlay);
         }
 
         var draws = render.Device.Draws.Skip(render.Device.Draws.Count / 2).ToList();
@@ -419,14 +420,14 @@ public sealed class FrameRendererTests
                 c.PopClip();
             },
         };
-        DrawRegistry.Add(clipped);
+        GameLoop.Running.Drawables.Add(clipped);
         try
         {
             render.Frame();
         }
         finally
         {
-            DrawRegistry.Remove(clipped);
+            GameLoop.Running.Drawables.Remove(clipped);
             target.Release();
         }
         var draw = render.Device.Draws[^1];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tests.Ui;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
@@ -11,8 +12,8 @@ public sealed class IdleFrameTests
     [Fact]
     public void An_idle_frame_of_three_hundred_sprites_under_a_full_screen_of_ui_allocates_nothing()
     {
-        Screen.Resize(1080, 1920, 1);
         using var render = new RenderFixture();
+        render.Test.Loop.Screen.Resize(1080, 1920, 1);
         render.Camera();
         Texture[] textures = [RenderFixture.Solid("A"), RenderFixture.Solid("B"), RenderFixture.Solid("C")];
         for (var i = 0; i < 300; i++)

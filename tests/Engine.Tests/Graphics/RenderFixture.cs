@@ -10,7 +10,6 @@ internal sealed class RenderFixture : IDisposable
 {
     public RenderFixture()
     {
-        Screen.Resize(540, 960, 1);
         Test = new TestLoop();
         Device = new HeadlessGraphicsDevice();
         Shaders = new ShaderLibrary(Path.Combine(Path.GetTempPath(), "no-shaders-here"));
@@ -62,7 +61,7 @@ internal sealed class RenderFixture : IDisposable
     public void FrameWith(params IDrawable[] drawables)
     {
         foreach (var drawable in drawables)
-            DrawRegistry.Add(drawable);
+            GameLoop.Running.Drawables.Add(drawable);
         try
         {
             Frame();
@@ -70,7 +69,7 @@ internal sealed class RenderFixture : IDisposable
         finally
         {
             foreach (var drawable in drawables)
-                DrawRegistry.Remove(drawable);
+                GameLoop.Running.Drawables.Remove(drawable);
         }
     }
 

@@ -57,11 +57,11 @@ public sealed class RoutineTests
         var real = false;
         host.StartRoutine(Flag(Wait.Seconds(0.1f), () => scaled = true));
         host.StartRoutine(Flag(Wait.RealSeconds(0.1f), () => real = true));
-        Time.Scale = 0;
+        test.Loop.Time.Scale = 0;
         test.Run(0.5);
         Assert.False(scaled);
         Assert.True(real);
-        Time.Scale = 1;
+        test.Loop.Time.Scale = 1;
         test.Run(0.2);
         Assert.True(scaled);
     }

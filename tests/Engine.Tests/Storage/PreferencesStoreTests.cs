@@ -150,9 +150,9 @@ public sealed class PreferencesStoreTests
 
         test.Frames();
         store.SetInt("coins", 40);
-        var start = Time.RealSinceStart;
+        var start = test.Loop.Time.RealSinceStart;
         test.RunUntil(() => store.BackgroundWrite != null, maxSeconds: 2);
-        Assert.True(Time.RealSinceStart - start <= 2);
+        Assert.True(test.Loop.Time.RealSinceStart - start <= 2);
         // Changes made after the snapshot are not in this write.
         store.SetInt("coins", 41);
         WaitForWrite(store);

@@ -21,7 +21,7 @@ public sealed class WorldTextTests
         text.SortingLayerName = SortingLayers.Default;
         text.SortingOrder = 3;
         test.Frames();
-        Assert.Contains(text, DrawRegistry.Drawables);
+        Assert.Contains(text, GameLoop.Running.Drawables.Drawables);
         Assert.True(text.IsVisible);
 
         var context = new RecordingDrawContext(100);
@@ -34,7 +34,7 @@ public sealed class WorldTextTests
 
         text.Enabled = false;
         test.Frames();
-        Assert.DoesNotContain(text, DrawRegistry.Drawables);
+        Assert.DoesNotContain(text, GameLoop.Running.Drawables.Drawables);
         sign.DestroyNow();
     }
 
@@ -51,6 +51,6 @@ public sealed class WorldTextTests
         Assert.NotSame(original.Block, copy.Block);
         copy.Owner.DestroyNow();
         original.Owner.DestroyNow();
-        Assert.DoesNotContain(copy, DrawRegistry.Drawables);
+        Assert.DoesNotContain(copy, GameLoop.Running.Drawables.Drawables);
     }
 }

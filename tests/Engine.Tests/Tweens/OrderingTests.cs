@@ -57,10 +57,10 @@ public sealed class OrderingTests
         Tween.DelayedCall(0.2f, () => log.Add(2));
         Tween.DelayedCall(0.4f, () => log.Add(3));
         Tween.DelayedCall(0.3f, () => log.Add(4), realTime: false);
-        Time.Scale = 0;
+        test.Loop.Time.Scale = 0;
         test.Frames(1, 0.5);
         Assert.Equal([1, 2, 3], log);
-        Time.Scale = 1;
+        test.Loop.Time.Scale = 1;
         test.Frames(1, 0.5);
         Assert.Equal([1, 2, 3, 4], log);
     }
@@ -72,11 +72,11 @@ public sealed class OrderingTests
         float scaled = 0, real = 0;
         Tween.To(() => scaled, v => scaled = v, 1, 1).SetEase(Ease.Linear);
         Tween.To(() => real, v => real = v, 1, 1).SetEase(Ease.Linear).SetUpdate(true);
-        Time.Scale = 0;
+        test.Loop.Time.Scale = 0;
         test.Frames(2, Quarter);
         Assert.Equal(0, scaled);
         Assert.Equal(0.5f, real, 4);
-        Time.Scale = 2;
+        test.Loop.Time.Scale = 2;
         test.Frames(1, Quarter);
         Assert.Equal(0.5f, scaled, 4);
         Assert.Equal(0.75f, real, 4);

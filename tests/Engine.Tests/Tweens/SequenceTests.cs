@@ -61,13 +61,13 @@ public sealed class SequenceTests
         using var test = new TestLoop();
         var log = new List<string>();
         var inner = Tween.NewSequence()
-            .AppendCallback(() => log.Add($"inner {Time.FrameCount}"))
+            .AppendCallback(() => log.Add($"inner {test.Loop.Time.FrameCount}"))
             .AppendInterval(0.25f)
             .SetLoops(2)
             .SetDelay(0.25f);
         Tween.NewSequence()
             .Append(inner)
-            .AppendCallback(() => log.Add($"outer {Time.FrameCount}"));
+            .AppendCallback(() => log.Add($"outer {test.Loop.Time.FrameCount}"));
         test.Frames(4, Quarter);
         Assert.Equal(["inner 1", "inner 2", "outer 3"], log);
     }

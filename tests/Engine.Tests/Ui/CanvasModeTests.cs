@@ -84,7 +84,7 @@ public sealed class CanvasModeTests
         // Between the two signs nothing is hit.
         ui.Tap(ScreenPoint(camera, Vector3.Zero));
         Assert.Equal((1, 1), (leftClicks, rightClicks));
-        Assert.Contains(left.Get<Canvas>()!, DrawRegistry.Drawables);
-        Assert.Contains(right.Get<Canvas>()!, DrawRegistry.Drawables);
+        Assert.Contains(left.Get<Canvas>()!, GameLoop.Running.Drawables.Drawables);
+        Assert.Contains(right.Get<Canvas>()!, GameLoop.Running.Drawables.Drawables);
     }
 }

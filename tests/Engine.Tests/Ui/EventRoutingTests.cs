@@ -230,14 +230,14 @@ public sealed class EventRoutingTests
 
         ui.Down(new Vector2(200, 150));
         Assert.True(button.IsPressed);
-        InputState.Claim(overlay);
+        GameLoop.Running.Input.Claim(overlay);
         ui.Frame();
         Assert.False(button.IsPressed);
         ui.Up();
         ui.Tap(new Vector2(200, 150));
         Assert.Equal(0, clicks);
 
-        InputState.ReleaseClaim(overlay);
+        GameLoop.Running.Input.ReleaseClaim(overlay);
         ui.Tap(new Vector2(200, 150));
         Assert.Equal(1, clicks);
     }
@@ -251,13 +251,13 @@ public sealed class EventRoutingTests
         button.Clicked += () => clicks++;
         var level = ui.Test.Loop.Scenes.NewScene("Level");
         var levelEvents = level.Create("Level Events").Add<EventSystem>();
-        Assert.Same(levelEvents, EventSystem.Current);
+        Assert.Same(levelEvents, GameLoop.Running.EventSystem);
 
         ui.Test.Loop.Scenes.Unload(level);
         ui.Frame();
         ui.Tap(new Vector2(200, 150));
 
-        Assert.Same(ui.Events, EventSystem.Current);
+        Assert.Same(ui.Events, GameLoop.Running.EventSystem);
         Assert.Equal(1, clicks);
     }
 }

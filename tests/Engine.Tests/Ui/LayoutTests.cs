@@ -114,7 +114,7 @@ public sealed class LayoutTests
     public void Screen_canvas_keeps_its_layout_at_any_window_size_and_density(int width, int height, float density, float unitsWide, float unitsTall)
     {
         using var ui = new UiFixture();
-        Screen.Resize(width, height, density);
+        GameLoop.Running.Screen.Resize(width, height, density);
         var bar = ui.Box("bar", 0, 0, 0, 200);
         bar.Get<UiRect>()!.AnchorMax = new Vector2(1, 0);
         bar.Get<UiRect>()!.SetOffsets(new Vector2(40, 20), new Vector2(-40, 220));
@@ -150,7 +150,7 @@ public sealed class LayoutTests
 
         var safe = ui.Box("safe", 0, 0, 1, 1);
         safe.Add<SafeAreaFitter>();
-        Screen.Resize(1080, 1920, 1, new Rect(0, 60, 1080, 1780));
+        GameLoop.Running.Screen.Resize(1080, 1920, 1, new Rect(0, 60, 1080, 1780));
         ui.Frame();
         ui.Canvas.Prepare();
         Assert.Equal(new Rect(0, 60, 1080, 1780), Round(OnCanvas(safe, ui.Canvas)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
@@ -85,12 +86,12 @@ public sealed class ScrollViewTests
     {
         using var ui = new UiFixture();
         var scroll = List(ui, ScrollMovement.Elastic);
-        InputState.Hover(new Vector2(300, 200));
+        GameLoop.Running.Input.Hover(new Vector2(300, 200));
 
-        InputState.Wheel(-2);
+        GameLoop.Running.Input.Wheel(-2);
         ui.Frame();
         Assert.Equal(120, scroll.Content!.AnchoredPosition.Y, 0.01f);
-        InputState.Wheel(5);
+        GameLoop.Running.Input.Wheel(5);
         ui.Frame();
         Assert.Equal(0, scroll.Content.AnchoredPosition.Y, 0.01f);
 

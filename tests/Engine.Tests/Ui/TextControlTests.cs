@@ -23,7 +23,7 @@ public sealed class TextControlTests
     private static void Type(UiFixture ui, string text)
     {
         foreach (var c in text)
-            InputState.Type(c);
+            GameLoop.Running.Input.Type(c);
         ui.Frame();
     }
 
@@ -31,9 +31,9 @@ public sealed class TextControlTests
     {
         for (var i = 0; i < times; i++)
         {
-            InputState.KeyDown(key);
+            GameLoop.Running.Input.KeyDown(key);
             ui.Frame();
-            InputState.KeyUp(key);
+            GameLoop.Running.Input.KeyUp(key);
             ui.Frame();
         }
     }
@@ -88,9 +88,9 @@ public sealed class TextControlTests
         ui.Tap(new Vector2(400, 150));
         Type(ui, "abcdefghij");
 
-        InputState.KeyDown(Key.Backspace);
+        GameLoop.Running.Input.KeyDown(Key.Backspace);
         ui.Test.Run(0.6);
-        InputState.KeyUp(Key.Backspace);
+        GameLoop.Running.Input.KeyUp(Key.Backspace);
         ui.Frame();
         Assert.InRange(field.Text.Length, 1, 7);
 

@@ -15,8 +15,8 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int width = 1080, int height = 1920)
     {
-        Screen.Resize(width, height, 1);
         Test = new TestLoop();
+        Test.Loop.Screen.Resize(width, height, 1);
         EventObject = Test.Scene.Create("Events");
         Events = EventObject.Add<EventSystem>();
         CanvasObject = Test.Scene.Create("Canvas");
@@ -59,19 +59,19 @@ internal sealed class UiFixture : IDisposable
 
     public void Down(Vector2 at, int id = 0)
     {
-        InputState.PointerDown(id, at);
+        GameLoop.Running.Input.PointerDown(id, at);
         Frame();
     }
 
     public void Move(Vector2 to, int id = 0)
     {
-        InputState.PointerMove(id, to);
+        GameLoop.Running.Input.PointerMove(id, to);
         Frame();
     }
 
     public void Up(int id = 0)
     {
-        InputState.PointerUp(id);
+        GameLoop.Running.Input.PointerUp(id);
         Frame();
     }
 
@@ -95,7 +95,7 @@ internal sealed class UiFixture : IDisposable
     public void Draw()
     {
         Context.Clear();
-        var drawables = DrawRegistry.Drawables;
+        var drawables = GameLoop.Running.Drawables.Drawables;
         ordered.Clear();
         for (var i = 0; i < drawables.Count; i++)
         {
@@ -120,6 +120,5 @@ internal sealed class UiFixture : IDisposable
             root.DestroyNow();
         Test.Frames();
         Test.Dispose();
-        Screen.Resize(540, 960, 1);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
@@ -115,7 +116,7 @@ public sealed class VectorImageTests
         image.VectorSprite = badge;
         DrawUntilRasterWidth(ui, image, 40);
 
-        Screen.Resize(2160, 3840, 1);
+        GameLoop.Running.Screen.Resize(2160, 3840, 1);
         DrawUntilRasterWidth(ui, image, 80);
         Assert.Equal(new Vector2(40, 20), badge.Size);
 

@@ -40,14 +40,14 @@ public sealed class MenuFixture : IDisposable
     public void Touches(int count)
     {
         for (var i = 0; i < count; i++)
-            InputState.PointerDown(100 + i, new System.Numerics.Vector2(10 * i, 10));
+            GameLoop.Running.Input.PointerDown(100 + i, new System.Numerics.Vector2(10 * i, 10));
         Loop.Frames();
     }
 
     public void LiftTouches(int count)
     {
         for (var i = 0; i < count; i++)
-            InputState.PointerUp(100 + i);
+            GameLoop.Running.Input.PointerUp(100 + i);
         Loop.Frames();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.DevMenu;
 using BrindleHollow.Framework.DevMenu.Cameras;
@@ -171,10 +172,10 @@ public sealed class ToolViewTests
     public void TheSafeAreaReanchorsOnlyWhenTheScreensSafeAreaChanges()
     {
         using var run = new MenuFixture();
-        var before = Screen.SafeArea;
+        var before = GameLoop.Running.Screen.SafeArea;
         try
         {
-            Screen.Resize(500, 1000, 1, new Rect(0, 50, 500, 900));
+            GameLoop.Running.Screen.Resize(500, 1000, 1, new Rect(0, 50, 500, 900));
             var panel = run.Loop.Scene.Create("Panel");
             var rect = panel.Add<UiRect>();
             var area = panel.Add<SafeArea>();
@@ -183,14 +184,14 @@ public sealed class ToolViewTests
             rect.AnchorMin = Vector2.Zero;
             run.Loop.Frames();
             Assert.Equal(Vector2.Zero, rect.AnchorMin);
-            Screen.Resize(1000, 500, 1, new Rect(100, 0, 800, 500));
+            GameLoop.Running.Screen.Resize(1000, 500, 1, new Rect(100, 0, 800, 500));
             run.Loop.Frames();
             Assert.Equal(new Vector2(0.1f, 0), rect.AnchorMin);
             Assert.Equal(new Rect(100, 0, 800, 500), area.LastSafeArea);
         }
         finally
         {
-            Screen.Resize(540, 960, 1, before);
+            GameLoop.Running.Screen.Resize(540, 960, 1, before);
         }
     }
 

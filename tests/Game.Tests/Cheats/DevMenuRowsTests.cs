@@ -98,10 +98,10 @@ public sealed class DevMenuRowsTests
         Assert.Equal("main_menu", game.State);
 
         // The zoom stays through a change of the window's shape.
-        Screen.Resize(600, 960, 1);
+        GameLoop.Running.Screen.Resize(600, 960, 1);
         game.Run(0.2);
         Assert.Equal(12, waiting.CameraController!.Camera!.OrthographicSize);
-        Screen.Resize(540, 960, 1);
+        GameLoop.Running.Screen.Resize(540, 960, 1);
 
         // The popups come up under the menu, so it is closed to let the finger reach them; an ad covers everything
         // and holds the fingers until it closes.
@@ -133,11 +133,11 @@ public sealed class DevMenuRowsTests
         menu.Tap("Red Cross On/Off");
         menu.Close();
         var cross = game.Test.Loop.Scenes.AllRoots().Select(r => r.Find("Red Cross Area/Red Cross")).First(c => c != null)!;
-        var spot = new Vector2(Screen.Width * 0.25f, Screen.Height * 0.5f);
-        InputState.PointerDown(7, spot);
+        var spot = new Vector2(GameLoop.Running.Screen.Width * 0.25f, GameLoop.Running.Screen.Height * 0.5f);
+        GameLoop.Running.Input.PointerDown(7, spot);
         game.Run(0.1);
         Assert.True(cross.ActiveInHierarchy);
-        InputState.PointerUp(7);
+        GameLoop.Running.Input.PointerUp(7);
         game.Run(0.1);
         Assert.False(cross.ActiveInHierarchy);
 
@@ -226,13 +226,13 @@ public sealed class DevMenuRowsTests
         /// <summary>Four fingers on the screen at once, then lifted.</summary>
         public void Open()
         {
-            var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            var centre = new Vector2(GameLoop.Running.Screen.Width / 2f, GameLoop.Running.Screen.Height / 2f);
             Vector2[] offsets = [new(-40, -40), new(40, -40), new(40, 40), new(-40, 40)];
             for (var i = 0; i < offsets.Length; i++)
-                InputState.PointerDown(FirstFinger + i, centre + offsets[i]);
+                GameLoop.Running.Input.PointerDown(FirstFinger + i, centre + offsets[i]);
             game.Run(0.05);
             for (var i = 0; i < offsets.Length; i++)
-                InputState.PointerUp(FirstFinger + i);
+                GameLoop.Running.Input.PointerUp(FirstFinger + i);
             game.Run(0.05);
             Assert.True(Content.IsActive);
         }
@@ -242,7 +242,7 @@ public sealed class DevMenuRowsTests
         {
             for (var tries = 0; Content.IsActive; tries++)
             {
-                Assert.True(tries < 40, $"The menu's close button does not close it: {Content.closeButton!.IsInteractable} {Content.closeButton.IsActiveAndEnabled} {InputState.Claimant} {Hit(Content.closeButton.Owner)}");
+                Assert.True(tries < 40, $"The menu's close button does not close it: {Content.closeButton!.IsInteractable} {Content.closeButton.IsActiveAndEnabled} {GameLoop.Running.Input.Claimant} {Hit(Content.closeButton.Owner)}");
                 Press(Content.closeButton!.Owner);
                 game.Run(0.1);
             }
@@ -271,9 +271,9 @@ public sealed class DevMenuRowsTests
         {
             var field = ((InputView)Content.widgets.OfType<InputModelBase>().First(w => w.Label == label).widgetInstance!).inputField!;
             Reach(field.Owner, out var at);
-            InputState.PointerDown(0, at);
+            GameLoop.Running.Input.PointerDown(0, at);
             game.Run(0.05);
-            InputState.PointerUp(0);
+            GameLoop.Running.Input.PointerUp(0);
             game.Run(0.05);
             field.SetTextWithoutNotify(text);
             field.OnFocusLost();
@@ -294,9 +294,9 @@ public sealed class DevMenuRowsTests
         private void Press(SceneObject target)
         {
             Reach(target, out var at);
-            InputState.PointerDown(0, at);
+            GameLoop.Running.Input.PointerDown(0, at);
             game.Run(0.05);
-            InputState.PointerUp(0);
+            GameLoop.Running.Input.PointerUp(0);
             game.Run(0.05);
         }
 
@@ -312,8 +312,8 @@ public sealed class DevMenuRowsTests
                     return;
                 if (tries == 60)
                     throw new InvalidOperationException($"'{target.Name}' cannot be reached at {at}.");
-                InputState.Hover(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-                InputState.Wheel(at.Y < Screen.Height / 2f ? -1 : 1);
+                GameLoop.Running.Input.Hover(new Vector2(GameLoop.Running.Screen.Width / 2f, GameLoop.Running.Screen.Height / 2f));
+                GameLoop.Running.Input.Wheel(at.Y < GameLoop.Running.Screen.Height / 2f ? -1 : 1);
                 game.Run(0.05);
             }
         }

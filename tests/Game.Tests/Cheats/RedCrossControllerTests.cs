@@ -19,7 +19,6 @@ public sealed class RedCrossControllerTests : IDisposable
 
     public RedCrossControllerTests()
     {
-        Screen.Resize(540, 960, 1);
         test = new TestLoop();
         var area = new SceneObject("Marker area");
         area.Add<UiRect>().SizeDelta = new Vector2(270, 480);

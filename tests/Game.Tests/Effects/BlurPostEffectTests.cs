@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Effects;
 using BrindleHollow.Game.Effects.Blur;
 using BrindleHollow.Game.Effects.Blur.DualKawase;
@@ -175,7 +176,7 @@ public sealed class BlurPostEffectTests : IDisposable
             case "tinted": sprite.Color = Color.Red; break;
             case "repainted": texture.SetPixels(new byte[16]); break;
             case "background": fixture.Camera.Background = Color.Black; break;
-            case "resized": Screen.Resize(600, 960, 1); break;
+            case "resized": GameLoop.Running.Screen.Resize(600, 960, 1); break;
             case "affect": blur.Affect = 0.5f; break;
             case "offset": blur.Offset = 5; break;
         }

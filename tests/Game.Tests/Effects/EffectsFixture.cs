@@ -15,7 +15,6 @@ internal sealed class EffectsFixture : IDisposable
 {
     public EffectsFixture()
     {
-        Screen.Resize(540, 960, 1);
         Test = new TestLoop();
         Device = new HeadlessGraphicsDevice();
         Renderer = new FrameRenderer(Device, new ShaderLibrary(ShadersFolder));

@@ -63,7 +63,7 @@ public sealed class ApplicationManagerTests
         Assert.Equal(["version changed", "started", "next entered"], heard);
         Assert.True(manager.IsApplicationInitialized);
         Assert.Equal("1.1", CustomPlayerPrefs.GetString(PlayerPrefsKeys.ApplicationVersion));
-        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Equal(60, test.Loop.Time.TargetFrameRate);
         Assert.Same(next, ((FlowSequencer)FlowSequencer.Instance).CurrentState);
     }
 
@@ -212,9 +212,9 @@ public sealed class ApplicationManagerTests
 
     private static void Press(TestLoop test)
     {
-        InputState.KeyDown(Key.Escape);
+        GameLoop.Running.Input.KeyDown(Key.Escape);
         test.Frames();
-        InputState.KeyUp(Key.Escape);
+        GameLoop.Running.Input.KeyUp(Key.Escape);
         test.Frames();
     }
 

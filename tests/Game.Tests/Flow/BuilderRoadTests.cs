@@ -48,7 +48,7 @@ public sealed class BuilderRoadTests
         game.RunUntil(() => game.Screen == "Builder" && game.IsTappable("Close"), "the town's screen");
         var camera = BuilderCamera();
         var before = camera.Position;
-        game.Drag(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.5f), new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
+        game.Drag(new Vector2(GameLoop.Running.Screen.Width * 0.7f, GameLoop.Running.Screen.Height * 0.5f), new Vector2(GameLoop.Running.Screen.Width * 0.3f, GameLoop.Running.Screen.Height * 0.5f));
         game.Run(1);
         Assert.NotEqual(before, camera.Position);
         game.Tap("Close");

@@ -285,7 +285,7 @@ public sealed class HeadlessGame : IDisposable
                     var hit = UiRaycast.Topmost(new Vector2(p.X, p.Y))?.Owner;
                     var path = "";
                     for (var n = hit; n != null; n = n.Parent) path = n.Name + "/" + path;
-                    throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {Engine.Graphics.Screen.Width}x{Engine.Graphics.Screen.Height}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\n{Log()}");
+                    throw new TimeoutException($"No item of '{string.Join(", ", items.CurrentSubStageItems.Select(i => i.Name))}' was found at {p} hit {path} screen {GameLoop.Running.Screen.Width}x{GameLoop.Running.Screen.Height}; the flow is in '{State}', the screen '{Screen}', the buttons {string.Join(", ", ShownButtons())}, the popups {string.Join(", ", CachedServices.UiManager?.PopupManager.ActiveItems.Select(p => $"{p.ItemType} {p.Owner.ActiveInHierarchy}") ?? [])}.\n{Log()}");
                 }
                 // An ad or a popup may come up over the level between two taps.
                 if (IsAdShown)
@@ -319,22 +319,22 @@ public sealed class HeadlessGame : IDisposable
     public void Drag(Vector2 from, Vector2 to)
     {
         const int Steps = 20;
-        InputState.PointerDown(0, from);
+        GameLoop.Running.Input.PointerDown(0, from);
         Frames();
         for (var i = 1; i <= Steps; i++)
         {
-            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)Steps));
+            GameLoop.Running.Input.PointerMove(0, Vector2.Lerp(from, to, i / (float)Steps));
             Frames();
         }
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Frames(2);
     }
 
     public void Back()
     {
-        InputState.KeyDown(Key.Escape);
+        GameLoop.Running.Input.KeyDown(Key.Escape);
         Frames();
-        InputState.KeyUp(Key.Escape);
+        GameLoop.Running.Input.KeyUp(Key.Escape);
         Frames();
     }
 
@@ -373,9 +373,9 @@ public sealed class HeadlessGame : IDisposable
 
     private void Press(Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Frames(2);
     }
 

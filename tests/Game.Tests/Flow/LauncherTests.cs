@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Ads.Mediation;
@@ -67,8 +68,8 @@ public sealed class LauncherTests
         Assert.Same(AbTestSettingsConfigurer.AbTestServiceSettings, Facade.GetService<IAbTestServiceSettings>());
         Assert.Same(AnalyticsSettingsConfigurer.AnalyticsManagerSettings, Facade.GetService<IAnalyticsManagerSettings>());
         Assert.Same(AdvertisingSettingsConfigurer.AdsManagerSettings, Facade.GetService<IAdvertisingManagerSettings>());
-        Assert.Equal(60, Time.TargetFrameRate);
-        Assert.True(Screen.KeepAwake);
+        Assert.Equal(60, test.Loop.Time.TargetFrameRate);
+        Assert.True(GameLoop.Running.Screen.KeepAwake);
 
         // The ad keys record that the A/B-test service fills is the one the mediation service is made with.
         var keys = AdvertisingSettingsConfigurer.VostrelAbTestKeysData;

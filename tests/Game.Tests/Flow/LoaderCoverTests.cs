@@ -43,7 +43,7 @@ public sealed class LoaderCoverTests
     {
         using var test = new TestLoop();
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-        Screen.Resize(width, height, 1);
+        GameLoop.Running.Screen.Resize(width, height, 1);
         var splash = new CoverSplash();
 
         var texture = splash.LoadSplash();

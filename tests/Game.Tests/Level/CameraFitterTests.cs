@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Input;
 using BrindleHollow.Tests.Harness;
 
@@ -21,7 +22,7 @@ public sealed class CameraFitterTests
     private static void ResizeBody()
     {
         using var test = new TestLoop();
-        Screen.Resize(540, 960, 1);
+        GameLoop.Running.Screen.Resize(540, 960, 1);
         var owner = test.Scene.Create("Level Camera");
         var camera = owner.Add<Camera>();
         owner.Add<CameraFitter>().camera = camera;
@@ -29,11 +30,11 @@ public sealed class CameraFitterTests
         Assert.Equal(12.75f, camera.OrthographicSize, 3);
 
         // Narrower than 9:16, then back: the items at the sides stay in view, and no more height than needed shows.
-        Screen.Resize(480, 1040, 1);
+        GameLoop.Running.Screen.Resize(480, 1040, 1);
         test.Frames();
         Assert.Equal(CameraFitter.SizeFor(480f / 1040, 12.75f), camera.OrthographicSize, 3);
         Assert.True(camera.OrthographicSize * camera.Aspect >= 12.75f * 9 / 16 - 0.001f);
-        Screen.Resize(720, 1280, 1.33f);
+        GameLoop.Running.Screen.Resize(720, 1280, 1.33f);
         test.Frames();
         Assert.Equal(12.75f, camera.OrthographicSize, 3);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Cheats;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Items;
@@ -98,9 +99,9 @@ public sealed class ShippedStagesPlayTests
 
     private static void Press(HeadlessGame game, Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         game.Run(TestLoop.FrameSeconds);
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         game.Run(2 * TestLoop.FrameSeconds);
     }
 

@@ -73,7 +73,7 @@ public sealed class ShippedStagesTests
 
     private static void Fit(Camera camera, int width, int height)
     {
-        Screen.Resize(width, height, 1);
+        GameLoop.Running.Screen.Resize(width, height, 1);
         camera.OrthographicSize = CameraFitter.SizeFor(width / (float)height, StageBuilder.HalfHeight);
     }
 

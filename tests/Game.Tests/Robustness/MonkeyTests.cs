@@ -3,6 +3,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Tests.Flow;
 using BrindleHollow.Native.Mediation;
@@ -206,7 +207,7 @@ public sealed class MonkeyTests
                 break;
             case 5:
                 var (width, height) = Sizes[random.Range(0, Sizes.Length)];
-                Screen.Resize(width, height, Math.Min(width, height) / 540f);
+                GameLoop.Running.Screen.Resize(width, height, Math.Min(width, height) / 540f);
                 game.Run(0.2);
                 break;
             case 6:
@@ -227,13 +228,13 @@ public sealed class MonkeyTests
 
     private static readonly string[] Pranks = ["tap", "double tap", "drag", "Escape", "minimize", "resize", "ad load results", "ad load results", "ad show results", "wait"];
 
-    private static Vector2 Anywhere(RandomSource random) => new(random.Value * Screen.Width, random.Value * Screen.Height);
+    private static Vector2 Anywhere(RandomSource random) => new(random.Value * GameLoop.Running.Screen.Width, random.Value * GameLoop.Running.Screen.Height);
 
     private static void Tap(HeadlessGame game, Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         game.Run(TestLoop.FrameSeconds);
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         game.Run(TestLoop.FrameSeconds);
     }
 }

@@ -4,6 +4,7 @@ using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Game.Services.CrossFade;
@@ -22,7 +23,6 @@ public sealed class CrossFadeTests : IDisposable
 
     public CrossFadeTests()
     {
-        Screen.Resize(540, 960, 1);
         // The overlay's fade times are the shipped figures.
         Application.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         test = new TestLoop();
@@ -172,10 +172,10 @@ public sealed class CrossFadeTests : IDisposable
 
     private void Tap()
     {
-        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        InputState.PointerDown(0, centre);
+        var centre = new Vector2(GameLoop.Running.Screen.Width / 2f, GameLoop.Running.Screen.Height / 2f);
+        GameLoop.Running.Input.PointerDown(0, centre);
         test.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         test.Frames();
     }
 }

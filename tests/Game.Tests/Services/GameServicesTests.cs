@@ -23,7 +23,7 @@ public sealed class GameServicesTests : IDisposable
 
     public void Dispose()
     {
-        Time.Scale = 1;
+        test.Loop.Time.Scale = 1;
         if (previousHaptics != null)
             Platform.Haptics = previousHaptics;
         foreach (var root in test.Scene.Roots.ToArray())
@@ -68,16 +68,16 @@ public sealed class GameServicesTests : IDisposable
 
         game.PauseGame(true);
         Frame();
-        Assert.Equal((true, 0f, 0), (game.IsGamePaused, Time.Scale, ticks));
+        Assert.Equal((true, 0f, 0), (game.IsGamePaused, test.Loop.Time.Scale, ticks));
 
         game.PauseGame(false);
         Frame();
-        Assert.Equal((false, 1f, 1), (game.IsGamePaused, Time.Scale, ticks));
+        Assert.Equal((false, 1f, 1), (game.IsGamePaused, test.Loop.Time.Scale, ticks));
 
         game.PauseGame(true);
         ApplicationManager.IsGdprDataDeleted = true;
         game.PauseGame(false);
-        Assert.Equal((true, 0f), (game.IsGamePaused, Time.Scale));
+        Assert.Equal((true, 0f), (game.IsGamePaused, test.Loop.Time.Scale));
         var unlock = Assert.Throws<ArgumentException>(() => ApplicationManager.IsGdprDataDeleted = false);
         Assert.Equal("Unlocking app after GDPR data deleting is not available.", unlock.Message);
         Assert.True(ApplicationManager.IsGdprDataDeleted);

@@ -88,7 +88,7 @@ public sealed class GeometryTests
     public void A_touch_lands_at_the_depth_of_the_object_and_a_body_keeps_its_kinematic_flag()
     {
         using var test = new TestLoop();
-        Screen.Resize(540, 960, 1);
+        GameLoop.Running.Screen.Resize(540, 960, 1);
         var camera = test.Scene.Create("Camera").Add<Camera>();
         camera.OrthographicSize = 4.8f;
         camera.Owner.Position = new Vector3(0, 0, -10);

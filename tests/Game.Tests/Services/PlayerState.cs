@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Foundation.Statistics;
@@ -16,7 +17,6 @@ namespace BrindleHollow.Game.Tests.Services;
 public sealed class PlayerState : IDisposable
 {
     private static readonly Lock Gate = new();
-    private readonly TimeProvider previousClock = Clock.Provider;
 
     public PlayerState(DateTime? now = null)
     {
@@ -31,11 +31,14 @@ public sealed class PlayerState : IDisposable
         }
         CustomPlayerPrefs.DeleteAll();
         Time = new FakeTimeProvider(new DateTimeOffset(now ?? new DateTime(2026, 3, 14, 12, 0, 0), TimeSpan.Zero));
-        Clock.Provider = Time;
+        // The store's dates come from the wall clock of the loop on this thread.
+        Loop = new GameLoop(new LoopOptions { Clock = Time });
         Prefs = Relaunch();
     }
 
     public FakeTimeProvider Time { get; }
+
+    public GameLoop Loop { get; }
 
     public PlayerPrefsService Prefs { get; private set; }
 
@@ -46,5 +49,7 @@ public sealed class PlayerState : IDisposable
         return Prefs = service;
     }
 
-    public void Dispose() => Clock.Provider = previousClock;
+    public void Dispose()
+    {
+    }
 }

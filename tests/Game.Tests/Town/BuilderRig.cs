@@ -25,7 +25,6 @@ internal abstract class BuilderRig : IDisposable
     {
         folder = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         Application.DataFolder = folder;
-        Engine.Graphics.Screen.Resize(540, 960, 1);
         Prefs = new TypedPreferences(PreferencesStore.Current);
     }
 

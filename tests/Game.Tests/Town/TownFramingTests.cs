@@ -24,7 +24,6 @@ public sealed class TownFramingTests
     public TownFramingTests()
     {
         Engine.Runtime.Application.AssetsFolder = LevelWorld.FindAssets();
-        Engine.Graphics.Screen.Resize(540, 960, 1);
         town = TownTemplate.Load().Owner.CloneAsTemplate().Get<BuilderController>()!;
         camera = town.BuilderCamera!;
     }

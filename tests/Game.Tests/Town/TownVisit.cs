@@ -4,6 +4,7 @@ using BrindleHollow.Content.Screens;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Tests.Level;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.CameraRig;
@@ -47,23 +48,23 @@ internal sealed class TownVisit : BuilderRig
 
     public void Tap(Vector2 screen)
     {
-        InputState.PointerDown(0, screen);
+        GameLoop.Running.Input.PointerDown(0, screen);
         Loop.Frames(2);
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames(2);
     }
 
     /// <summary>Presses at <paramref name="from"/>, slides to <paramref name="to"/> over <paramref name="frames"/> frames, and lifts.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames)
     {
-        InputState.PointerDown(0, from);
+        GameLoop.Running.Input.PointerDown(0, from);
         Loop.Frames(2);
         for (var i = 1; i <= frames; i++)
         {
-            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)frames));
+            GameLoop.Running.Input.PointerMove(0, Vector2.Lerp(from, to, i / (float)frames));
             Loop.Frames();
         }
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames();
     }
 }

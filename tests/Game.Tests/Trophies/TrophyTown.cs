@@ -73,16 +73,10 @@ internal sealed class TrophyTown : BuilderRig
         Span<Vector3> corners = stackalloc Vector3[4];
         uiObject.Get<UiRect>()!.GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) / 2;
-        InputState.PointerDown(0, new Vector2(middle.X, middle.Y));
+        GameLoop.Running.Input.PointerDown(0, new Vector2(middle.X, middle.Y));
         Loop.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Engine.Graphics.Screen.Resize(540, 960, 1);
     }
 
     private void Listen()

@@ -56,11 +56,11 @@ public sealed class CameraRigTests
         town.Service.StartFreeLook(keepCameraPosition: false);
         town.Loop.Frames();
 
-        InputState.PointerDown(0, TownRig.ScreenCentre);
+        GameLoop.Running.Input.PointerDown(0, TownRig.ScreenCentre);
         town.Loop.Frames();
         town.Service.HideBuilder();
         town.Loop.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         town.Loop.Frames();
         Assert.Equal(["began", "ended"], touches);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Kit.Builder;
 using BrindleHollow.Kit.Builder.CameraRig;
 using BrindleHollow.Tests.Harness;
@@ -26,7 +27,7 @@ public sealed class FreeLookTests
         Assert.InRange(dragged.X, -4.4f, -3.6f);
         Assert.Equal((10f, -10f), (dragged.Y, dragged.Z));
 
-        Engine.Input.InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         town.Loop.Frames(3);
         var coasting = town.Rig.Position.X;
         Assert.True(coasting < dragged.X, "the rig coasts on after the finger lifts");

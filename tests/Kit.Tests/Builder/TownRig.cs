@@ -42,7 +42,7 @@ internal sealed class TownRig : IDisposable
     public TownRig()
     {
         Application.DataFolder = folder;
-        Engine.Graphics.Screen.Resize(ScreenWidth, ScreenHeight, 1);
+        Ui.Loop.Loop.Screen.Resize(ScreenWidth, ScreenHeight, 1);
         Prefs = new TypedPreferences(PreferencesStore.Current);
         KitServices.Reset();
         Ads.Plans[BuilderDecorations.RewardedVideoPlacement] = RewardedVideoShowingAdsState.FreeReward;
@@ -124,9 +124,9 @@ internal sealed class TownRig : IDisposable
     /// <summary>A finger down and up again at one point, a frame each.</summary>
     public void Tap(Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         Loop.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames();
     }
 
@@ -138,16 +138,16 @@ internal sealed class TownRig : IDisposable
     /// <summary>Presses, moves in even steps of a frame each, and lifts unless told to hold.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10, bool release = true)
     {
-        InputState.PointerDown(0, from);
+        GameLoop.Running.Input.PointerDown(0, from);
         Loop.Frames();
         for (var i = 1; i <= steps; i++)
         {
-            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
+            GameLoop.Running.Input.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
             Loop.Frames();
         }
         if (!release)
             return;
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames();
     }
 
@@ -165,7 +165,7 @@ internal sealed class TownRig : IDisposable
     public void Run(double seconds) => Loop.Run(seconds);
 
     /// <summary>Starts the clock of <see cref="TimedTrace"/> now.</summary>
-    public void StartClock() => startTime = Time.SinceStart;
+    public void StartClock() => startTime = Loop.Loop.Time.SinceStart;
 
     public void RunUntilTraced(string entry, double maxSeconds = 10) => Loop.RunUntil(() => Trace.Contains(entry), maxSeconds);
 
@@ -201,7 +201,6 @@ internal sealed class TownRig : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
-        Engine.Graphics.Screen.Resize(540, 960, 1);
         Directory.Delete(folder, recursive: true);
     }
 
@@ -213,7 +212,7 @@ internal sealed class TownRig : IDisposable
         void Add(string entry)
         {
             Trace.Add(entry);
-            TimedTrace.Add((entry, Time.SinceStart - startTime));
+            TimedTrace.Add((entry, Loop.Loop.Time.SinceStart - startTime));
         }
         string Anchor(Vector3 position)
         {

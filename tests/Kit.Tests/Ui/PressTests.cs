@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Device.Assets;
@@ -31,10 +32,10 @@ public sealed class PressTests : IDisposable
         sound.sound = "Click01";
         ui.Frames();
 
-        InputState.PointerDown(0, new Vector2(250, 160));
+        GameLoop.Running.Input.PointerDown(0, new Vector2(250, 160));
         ui.Run(0.2);
         Assert.Equal(new Vector3(0.8f, 0.9f, 0.8f), button.LocalScale);
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         ui.Run(0.2);
         Assert.Equal(Vector3.One, button.LocalScale);
         Assert.Equal(["Click01"], KitServices.Sounds.Played);

@@ -12,8 +12,8 @@ internal sealed class UiScene : IDisposable
 {
     public UiScene()
     {
-        Screen.Resize(1080, 1920, 1);
         Test = new TestLoop();
+        Test.Loop.Screen.Resize(1080, 1920, 1);
         Test.Scene.Create("Events").Add<EventSystem>();
         Canvas = Test.Scene.Create("Canvas").Add<Canvas>();
         Canvas.ReferenceResolution = new Vector2(1080, 1920);
@@ -52,14 +52,14 @@ internal sealed class UiScene : IDisposable
 
     public void Drag(Vector2 from, Vector2 to, int steps = 5)
     {
-        InputState.PointerDown(0, from);
+        GameLoop.Running.Input.PointerDown(0, from);
         Frames();
         for (var i = 1; i <= steps; i++)
         {
-            InputState.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
+            GameLoop.Running.Input.PointerMove(0, Vector2.Lerp(from, to, i / (float)steps));
             Frames();
         }
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Frames();
     }
 
@@ -69,6 +69,5 @@ internal sealed class UiScene : IDisposable
             root.DestroyNow();
         Test.Frames();
         Test.Dispose();
-        Screen.Resize(540, 960, 1);
     }
 }

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Framework.Telemetry.Analytics;
@@ -66,7 +67,7 @@ public sealed class AdAnalyticsTracker
         if (!advertisingAvailabilityEventInfo.TryGetValue(adModule, out var interval))
             return;
         var key = LastSendKey(adModule, placementName);
-        var now = Clock.Now;
+        var now = (GameLoop.Current?.Clock ?? WallClock.System).Now;
         var lastSend = CustomPlayerPrefs.GetDateTime(key, DateTime.MinValue);
         if ((now - lastSend).TotalSeconds < interval)
             return;

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Modules;
@@ -67,5 +68,5 @@ public sealed class CrossPromoController : AdvertisingController<CrossPromoModul
             FirstInterstitialShownDataInSeconds = (int)NowInSeconds();
     }
 
-    private static long NowInSeconds() => Clock.Provider.GetLocalNow().ToUnixTimeSeconds();
+    private static long NowInSeconds() => (GameLoop.Current?.Clock ?? WallClock.System).Provider.GetLocalNow().ToUnixTimeSeconds();
 }

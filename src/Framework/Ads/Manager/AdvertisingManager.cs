@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.GameData;
 using BrindleHollow.Framework.Ads.Placements;
@@ -161,7 +162,7 @@ public sealed class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMan
         Rule(AdAvailabilityParameterType.CrossPromoPresentationOffset, _ => IsCrossPromoDue());
         Rule(AdAvailabilityParameterType.CrossPromoDailyLimit, _ => crossPromoController.CountInterstitialShownPerDay < CrossPromoAdvertisingAbTestData.xPromoInterstitialMaxPerDay);
         Rule(AdAvailabilityParameterType.PersonalDataNotDeleted, PersonalDataNotDeleted);
-        Rule(AdAvailabilityParameterType.DelayBetweenInterstitials, _ => (Clock.Now - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials);
+        Rule(AdAvailabilityParameterType.DelayBetweenInterstitials, _ => ((GameLoop.Current?.Clock ?? WallClock.System).Now - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials);
         Rule(AdAvailabilityParameterType.MinLevelForIntestitialShowing, _ => InGameAdvertisingAbTestData.minLevelForInterstitialShowing < AdvertisingNecessaryInfo.CurrentPlayerLevel);
         Rule(AdAvailabilityParameterType.GalleryOpenInterstitialAvailable, _ => InGameAdvertisingAbTestData.isNeedShowGalleryOpenInterstitials);
         Rule(AdAvailabilityParameterType.GalleryCloseInterstitialAvailable, _ => InGameAdvertisingAbTestData.isNeedShowGalleryCloseInterstitials);
@@ -228,7 +229,7 @@ public sealed class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMan
         base.Controller_OnAdHide(module, result, errorDescription, adIdentifier);
         if (!IsFullScreenModule(module))
             return;
-        lastInterstitialShowDateTime = Clock.Now;
+        lastInterstitialShowDateTime = (GameLoop.Current?.Clock ?? WallClock.System).Now;
         RestoreAfterAd();
     }
 

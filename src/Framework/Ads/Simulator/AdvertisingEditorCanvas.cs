@@ -187,7 +187,7 @@ public sealed class AdvertisingEditorCanvas : Component
             return;
         for (var i = 0; i < hotKeys.Count; i++)
         {
-            if (!InputState.WasPressed(hotKeys[i].hotkey))
+            if (!Input.WasPressed(hotKeys[i].hotkey))
                 continue;
             HideAdView(currentModule, hotKeys[i].closeResultType);
             timer.Reset(0, null);

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Ads.Simulator;
 
@@ -12,7 +13,7 @@ public static class ScreenOrientation
 
     public static DeviceOrientation Current
     {
-        get => chosen ?? (Screen.Height >= Screen.Width ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft);
+        get => chosen ?? (GameLoop.Running.Screen.Height >= GameLoop.Running.Screen.Width ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft);
         set => chosen = value;
     }
 

@@ -103,7 +103,7 @@ public sealed class TestVostrel : Component
         gui.Button(Row(row), versionText);
     }
 
-    private static Rect Row(int index) =>
+    private Rect Row(int index) =>
         new(Screen.Width * 0.1f, Screen.Height * (0.03f + 0.07f * index), Screen.Width * 0.8f, Screen.Height * 0.06f);
 
     // The modules and ids change only when the A/B test hands over its own, so their rows are made again only then.

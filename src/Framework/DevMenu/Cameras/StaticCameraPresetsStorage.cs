@@ -8,9 +8,6 @@ public sealed class StaticCameraPresetsStorage
 {
     public const string AssetName = "StaticCameraPresetsStorage";
 
-    // Kept for the run of each loop, so that a later loop reads its own asset.
-    private static readonly LoopLocal<Holder> Cached = new();
-
     public List<CameraPreset> cameraPresets = [];
 
     public List<CameraPreset> CameraPresets => cameraPresets;
@@ -23,7 +20,8 @@ public sealed class StaticCameraPresetsStorage
     {
         get
         {
-            var holder = Cached.Value;
+            // Kept for the run of each loop, so that another loop reads its own asset.
+            var holder = GameLoop.Current?.Local<Holder>() ?? new Holder();
             if (holder.storage != null)
                 return holder.storage;
             holder.storage = Resources.TryLoad<StaticCameraPresetsStorage>(AssetName, out var asset) switch

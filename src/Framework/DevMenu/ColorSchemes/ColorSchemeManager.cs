@@ -11,9 +11,6 @@ public sealed class ColorSchemeManager
 {
     public const string AssetName = "ColorSchemeManager";
 
-    // Kept for the run of each loop, so that a later loop loads its own asset.
-    private static readonly LoopLocal<Holder> Loaded = new();
-
     public List<ColorScheme> colorSchemes = [];
 
     /// <summary>Raised after a colour of a scheme's active preset changed, with the changed target's id.</summary>
@@ -27,7 +24,8 @@ public sealed class ColorSchemeManager
     {
         get
         {
-            var holder = Loaded.Value;
+            // Kept for the run of each loop, so that another loop loads its own asset.
+            var holder = GameLoop.Current?.Local<Holder>() ?? new Holder();
             if (holder.manager == null && Resources.TryLoad<ColorSchemeManager>(AssetName, out var asset) == AssetLookup.Found)
                 holder.manager = asset;
             return holder.manager;

@@ -69,9 +69,9 @@ public sealed class DevCanvas : Component
         BaseDevContent.OnChangeMenuOpacity -= ChangeOpacity;
     }
 
-    private static bool AllFourTouchesEnded()
+    private bool AllFourTouchesEnded()
     {
-        var touches = InputState.Touches;
+        var touches = Input.Touches;
         if (touches.Count != OpeningTouches)
             return false;
         foreach (var touch in touches)

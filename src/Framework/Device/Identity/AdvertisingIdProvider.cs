@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Identity;
 
@@ -36,6 +37,7 @@ public sealed class AdvertisingIdProvider
     {
         if (advertisingIdentifier is { } known)
             return known;
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         var received = 0;
         Platform.AdvertisingId.Request((identifier, _, _) =>
         {
@@ -44,7 +46,7 @@ public sealed class AdvertisingIdProvider
             Volatile.Write(ref received, 1);
         });
         while (Volatile.Read(ref received) == 0)
-            await Task.Delay(TimeSpan.FromMilliseconds(delay), Clock.Provider).ConfigureAwait(true);
+            await Task.Delay(TimeSpan.FromMilliseconds(delay), clock).ConfigureAwait(true);
         return advertisingIdentifier;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Net;
 
@@ -21,6 +22,8 @@ public abstract class BaseRepeater<T> : IHttpOperation<T>
     /// <summary>The first answer below 400, or the last one when the repeater gives up.</summary>
     public async Task<T> SendAsync(CancellationToken cancellationToken)
     {
+        // Taken before the first send: the rest may run on a pool thread, where no loop is current.
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         Reset();
         while (true)
         {
@@ -32,7 +35,7 @@ public abstract class BaseRepeater<T> : IHttpOperation<T>
                 return answer;
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[{0}] Retry to perform operation in {1} milliseconds.", "BaseRepeater", delay));
             // The loop's clock, so that a test steps the pause instead of sleeping through it.
-            await Task.Delay(TimeSpan.FromMilliseconds(delay), Clock.Provider, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(delay), clock, cancellationToken);
         }
     }
 

@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Net;
 
@@ -19,7 +20,7 @@ public static class TaskExtensions
             return;
         try
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), Clock.Provider, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), GameLoop.Current?.Clock.Provider ?? TimeProvider.System, cancellationToken);
         }
         catch (Exception e) when (e is OperationCanceledException or ArgumentOutOfRangeException)
         {
@@ -30,8 +31,9 @@ public static class TaskExtensions
     /// <summary>Ends once the internet is reachable, checking at once and then every second; cancellable.</summary>
     public static async Task WaitForInternetReachableAsync(CancellationToken cancellationToken)
     {
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         while (InternetReachability.Current == Engine.Interop.Reachability.NotReachable)
-            await Task.Delay(ReachabilityPoll, Clock.Provider, cancellationToken);
+            await Task.Delay(ReachabilityPoll, clock, cancellationToken);
     }
 
     /// <summary>The calling thread's context; a thread without one is an error.</summary>

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.State;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Framework.Foundation.Preferences;
@@ -159,7 +160,7 @@ public sealed class NotificationManager
 
     private bool CanRegisterNotificationForDate(DateTime date, string notificationId)
     {
-        if (date >= Clock.Now.AddYears(1))
+        if (date >= (GameLoop.Current?.Clock ?? WallClock.System).Now.AddYears(1))
         {
             CustomDebug.LogError("Notification date is to big, notification " + notificationId + " won't be set!");
             return false;

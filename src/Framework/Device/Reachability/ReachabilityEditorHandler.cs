@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Reachability;
 
@@ -35,12 +36,14 @@ public sealed class ReachabilityEditorHandler
 
     public async Task CheckNetworkReachability(CancellationToken token, float frequency)
     {
+        // Taken here: after the first pause this runs on a pool thread, where no loop is current.
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         while (!token.IsCancellationRequested)
         {
             ApplicationNetworkReachability = InternetReachability.Current;
             try
             {
-                await Task.Delay(TimeSpan.FromSeconds(frequency), Clock.Provider, token).ConfigureAwait(false);
+                await Task.Delay(TimeSpan.FromSeconds(frequency), clock, token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Device.Splash;
 
@@ -13,8 +14,8 @@ public static class SplashHelperUtility
     /// </summary>
     public static Vector2 CalculateSplashSize(Vector2 textureSize, int splashType)
     {
-        var widthRatio = textureSize.X / Screen.Width;
-        var heightRatio = textureSize.Y / Screen.Height;
+        var widthRatio = textureSize.X / GameLoop.Running.Screen.Width;
+        var heightRatio = textureSize.Y / GameLoop.Running.Screen.Height;
         var ratio = splashType switch
         {
             0 => Math.Max(Math.Max(widthRatio, heightRatio), 1),
@@ -26,5 +27,5 @@ public static class SplashHelperUtility
     }
 
     /// <summary>The ratio the other platform scales its launch image by: the image fills the screen.</summary>
-    public static float FillRatio(Vector2 textureSize) => Math.Min(textureSize.X / Screen.Width, textureSize.Y / Screen.Height);
+    public static float FillRatio(Vector2 textureSize) => Math.Min(textureSize.X / GameLoop.Running.Screen.Width, textureSize.Y / GameLoop.Running.Screen.Height);
 }

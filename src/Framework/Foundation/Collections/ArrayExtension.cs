@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Extensions;
 
 namespace BrindleHollow.Framework.Foundation.Collections;
@@ -6,7 +7,7 @@ namespace BrindleHollow.Framework.Foundation.Collections;
 /// <summary>Random choice, shuffling, exclusive insertion, filling and comparison of arrays and lists.</summary>
 public static class ArrayExtension
 {
-    private static readonly Func<int, int, int> EngineRandom = (min, max) => RandomSource.Shared.Range(min, max);
+    private static readonly Func<int, int, int> EngineRandom = (min, max) => GameLoop.Running.Random.Range(min, max);
 
     public static T? RandomObject<T>(this IList<T> list) => list.RandomObject(EngineRandom);
 
@@ -25,7 +26,7 @@ public static class ArrayExtension
     private static Guid RandomGuid()
     {
         Span<byte> bytes = stackalloc byte[16];
-        RandomSource.Shared.NextBytes(bytes);
+        GameLoop.Running.Random.NextBytes(bytes);
         return new Guid(bytes);
     }
 

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Creation;
 
@@ -11,7 +12,7 @@ public static class ListUtills
     /// </summary>
     public static void Shuffle<T>(IList<T> list)
     {
-        var random = RandomSource.Shared;
+        var random = GameLoop.Running.Random;
         var n = list.Count;
         while (n > 1)
         {

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Creation;
 
@@ -9,7 +10,7 @@ public static class RandomUtility
     /// An item chosen with a chance in proportion to its weight: the first whose running total of weights reaches
     /// the sum times a draw from 0 to 1. None for an empty list.
     /// </summary>
-    public static T? Random<T>(IReadOnlyList<T> items) where T : RandomWeightable => Pick(items, RandomSource.Shared.Value);
+    public static T? Random<T>(IReadOnlyList<T> items) where T : RandomWeightable => Pick(items, GameLoop.Running.Random.Value);
 
     /// <summary>The item that the draw <paramref name="r"/> (0 to 1) gives.</summary>
     public static T? Pick<T>(IReadOnlyList<T> items, float r) where T : RandomWeightable

@@ -30,7 +30,7 @@ public static class SystemTime
 {
     private static readonly double _timeAtLaunch = time;
 
-    public static double time => Clock.Now.Ticks * 1e-7;
+    public static double time => (GameLoop.Current?.Clock ?? WallClock.System).Now.Ticks * 1e-7;
 
     public static double timeSinceLaunch => time - _timeAtLaunch;
 }

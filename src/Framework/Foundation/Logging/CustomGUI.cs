@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Singletons;
 
 namespace BrindleHollow.Framework.Foundation.Logging;
@@ -34,7 +35,7 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>
     /// <summary>True: the game is played by touch, the desktop's mouse and keys standing in for fingers.</summary>
     public static bool IsDevicePlatform => true;
 
-    public static bool IsSimultaneousTouchesSwitchAvailable => IsDevicePlatform && InputState.TouchCount == 4;
+    public static bool IsSimultaneousTouchesSwitchAvailable => IsDevicePlatform && GameLoop.Current?.Input.TouchCount == 4;
 
     /// <summary>The desktop gives no second mouse button of its own, so this switch never applies.</summary>
     public static bool IsRightMouseButtonSwitchAvailable => false;
@@ -89,7 +90,7 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>
             needShowDebugSwitch = false;
         }
         if (needShowDebugGui && shouldStopTouches)
-            InputState.ResetFrame();
+            Input.ResetFrame();
     }
 
     protected override void OnLateFrame()
@@ -101,7 +102,7 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>
     /// <summary>Records the time of a tap that began this frame inside the rectangle.</summary>
     public void CheckClicksCount()
     {
-        var touches = InputState.Touches;
+        var touches = Input.Touches;
         if (touches.Count == 0 || touches[0].Phase != TouchPhase.Began)
             return;
         if (!IsClickInClicksRect(touches[0].Position))

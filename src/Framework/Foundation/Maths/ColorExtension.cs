@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Extensions;
 
 namespace BrindleHollow.Framework.Foundation.Maths;
@@ -8,7 +9,7 @@ namespace BrindleHollow.Framework.Foundation.Maths;
 /// <summary>Operations on 8-bit colours; the packed form is 0xAARRGGBB.</summary>
 public static class Color32Extension
 {
-    public static Color32 RandomColor => new((byte)RandomSource.Shared.Range(0, 256), (byte)RandomSource.Shared.Range(0, 256), (byte)RandomSource.Shared.Range(0, 256), 255);
+    public static Color32 RandomColor => new((byte)GameLoop.Running.Random.Range(0, 256), (byte)GameLoop.Running.Random.Range(0, 256), (byte)GameLoop.Running.Random.Range(0, 256), 255);
 
     public static Color32 Set(this Color32 c, byte r, byte g, byte b, byte a) => new(r, g, b, a);
 
@@ -46,7 +47,7 @@ public static class Color32Extension
 /// <summary>Operations on float colours.</summary>
 public static class ColorExtension
 {
-    public static Color RandomColor => new(RandomSource.Shared.Value, RandomSource.Shared.Value, RandomSource.Shared.Value, 1);
+    public static Color RandomColor => new(GameLoop.Running.Random.Value, GameLoop.Running.Random.Value, GameLoop.Running.Random.Value, 1);
 
     public static Color Set(this Color c, float r, float g, float b, float a) => new(r, g, b, a);
 

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Foundation.Maths;
 
@@ -29,7 +30,7 @@ public sealed class StackRandomizer
             if (!stack.Contains(value))
                 copyArray.Add(value);
         }
-        var pick = copyArray[RandomSource.Shared.Range(0, copyArray.Count)];
+        var pick = copyArray[GameLoop.Running.Random.Range(0, copyArray.Count)];
         stack.Add(pick);
         if (stack.Count > stackSize)
             stack.RemoveAt(0);

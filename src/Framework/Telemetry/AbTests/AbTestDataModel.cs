@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -18,7 +19,7 @@ public sealed class AbTestDataModel : IAbTestDataModel
 
     /// <summary>Draws with the shared generator.</summary>
     public (string Name, JObject? Data)? GetRandomTestData() =>
-        Data == null || !Data.HasValues ? null : Pick(RandomSource.Shared.Range(0, 100), RandomSource.Shared.Range(0, 100));
+        Data == null || !Data.HasValues ? null : Pick(GameLoop.Running.Random.Range(0, 100), GameLoop.Running.Random.Range(0, 100));
 
     /// <summary>
     /// The group for two draws in 0..99: <paramref name="entry"/> below <see cref="Percent"/> enters the test, and

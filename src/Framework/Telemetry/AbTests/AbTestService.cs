@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
@@ -116,7 +117,7 @@ public sealed class AbTestService : IAbTestService, IRegisterable
             apiClient = settings.CreateApiClient();
             var serviceData = LoadServiceData();
             var timeout = settings.ManifestRequestingTimeout;
-            using var cancellation = timeout > 0 ? new CancellationTokenSource(TimeSpan.FromMilliseconds(timeout * 1000.0), Clock.Provider) : new CancellationTokenSource();
+            using var cancellation = timeout > 0 ? new CancellationTokenSource(TimeSpan.FromMilliseconds(timeout * 1000.0), GameLoop.Current?.Clock.Provider ?? TimeProvider.System) : new CancellationTokenSource();
             IAbTestManifest? manifest = null;
             try
             {

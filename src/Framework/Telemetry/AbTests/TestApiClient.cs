@@ -1,5 +1,6 @@
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Telemetry.Analytics;
 
 namespace BrindleHollow.Framework.Telemetry.AbTests;
@@ -14,7 +15,7 @@ public sealed class TestApiClient(IEventLogger? eventLogger, string assetPath = 
 
     public override async Task<(int Code, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken cancellationToken)
     {
-        await Task.Delay(TimeSpan.FromMilliseconds(1000), Clock.Provider, cancellationToken);
+        await Task.Delay(TimeSpan.FromMilliseconds(1000), GameLoop.Current?.Clock.Provider ?? TimeProvider.System, cancellationToken);
         if (Resources.TryLoad<string>(AssetPath, out var text) != AssetLookup.Found || text == null)
             return (400, null, null);
         return (200, CreateManifestFromJson(text), null);

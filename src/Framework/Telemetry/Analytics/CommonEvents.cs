@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Framework.Telemetry.Analytics;
 
@@ -90,7 +91,7 @@ public static class CommonEvents
     /// <summary>Starts a new session: its id is the local time in milliseconds since the minimum date.</summary>
     public static void SendSessionStart()
     {
-        var milliseconds = (Clock.Now - DateTime.MinValue).TotalMilliseconds;
+        var milliseconds = ((GameLoop.Current?.Clock ?? WallClock.System).Now - DateTime.MinValue).TotalMilliseconds;
         sessionId = milliseconds.ToString("F17", CultureInfo.InvariantCulture);
         Send("session_start", new() { ["session_id"] = sessionId });
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Device.State;
 using BrindleHollow.Framework.Foundation.Preferences;
 
@@ -29,7 +30,7 @@ public static class CommonGameAnalyticsTracker
     private static void TrySendRetentionEvent()
     {
         var firstLaunch = CustomPlayerPrefs.GetDateTime(FirstLaunchKey);
-        var now = Clock.Now;
+        var now = (GameLoop.Current?.Clock ?? WallClock.System).Now;
         var isFirstLaunchUnset = firstLaunch == CustomPlayerPrefs.DEFAULT_DATE_TIME;
         var day = isFirstLaunchUnset ? null : RetentionDay(firstLaunch, now);
         if (day != null)
@@ -58,10 +59,10 @@ public static class CommonGameAnalyticsTracker
     {
         if (isEnteredBackground)
         {
-            CommonEvents.SendSessionFinish((int)((float)Time.RealSinceStart - sessionStartTimeInSeconds));
+            CommonEvents.SendSessionFinish((int)((float)(GameLoop.Current?.Time.RealSinceStart ?? 0) - sessionStartTimeInSeconds));
             return;
         }
-        sessionStartTimeInSeconds = (float)Time.RealSinceStart;
+        sessionStartTimeInSeconds = (float)(GameLoop.Current?.Time.RealSinceStart ?? 0);
         CommonEvents.SendSessionStart();
     }
 }

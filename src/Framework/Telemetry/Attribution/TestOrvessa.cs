@@ -41,6 +41,6 @@ public sealed class TestOrvessa : Component
             ZkOrvessaManager.LogRichEvent("af_purchase", purchase);
     }
 
-    private static Rect Row(float top) =>
+    private Rect Row(float top) =>
         new(Screen.Width * 0.1f, Screen.Height * top, Screen.Width * 0.8f, Screen.Height * 0.06f);
 }

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Facade;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Startup;
@@ -28,7 +29,7 @@ public sealed class SamplingService : IRegisterable, IEventsSamplingService
     private SamplingServiceStorage settings = new();
 
     public SamplingService()
-        : this(RandomSource.Shared)
+        : this(GameLoop.Running.Random)
     {
     }
 

@@ -72,7 +72,7 @@ public sealed class StageItemsContainer : Component
         var subStagesCount = levels?.SubStagesCount ?? subStagesConfig.Count;
         var itemsPerSubStage = levels?.ItemsPerSubStage ?? 0;
         var shuffle = CachedServices.PlayerPrefs?.Common.IsFirstLevelAttemptTodayPassed ?? false;
-        var random = RandomSource.Shared;
+        var random = Random;
         var pool = randomItemsConfig.Where(item => item.CanShow).ToList();
         currentStageItems = [];
         for (var i = 0; i < subStagesCount; i++)

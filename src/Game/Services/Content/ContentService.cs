@@ -48,7 +48,7 @@ public sealed class ContentService : Component, IContentService, IRegisterable
     public CurrencyItem GetNextCurrencyItem()
     {
         var items = currencyDatabase.Items;
-        return items[RandomSource.Shared.Range(0, items.Count)];
+        return items[Random.Range(0, items.Count)];
     }
 
     public CurrencyItem GetCurrencyItem(string id) =>

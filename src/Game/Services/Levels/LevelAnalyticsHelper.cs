@@ -1,6 +1,7 @@
+using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Telemetry.Analytics;
 using BrindleHollow.Game.Services.Cached;
-using GameTime = BrindleHollow.Engine.Runtime.Time;
 
 namespace BrindleHollow.Game.Services.Levels;
 
@@ -29,7 +30,7 @@ public static class LevelAnalyticsHelper
     public static void SendSubLevelFinishAnalytics(int subLevelIndex, CommonEvents.LevelResult status) =>
         CommonEvents.SendSubLevelFinish(LevelNumber, subLevelIndex + 1, Since(subLevelStartTime), status, null);
 
-    private static float Now => (float)GameTime.SinceStart;
+    private static float Now => (float)(GameLoop.Current?.Time.SinceStart ?? 0);
 
     private static int LevelNumber => CachedServices.PlayerPrefs?.Common.CurrentLevelNumber ?? 0;
 

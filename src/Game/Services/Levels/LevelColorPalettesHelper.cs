@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
 
@@ -19,7 +20,7 @@ public sealed class LevelColorPalettesHelper
         var candidates = new List<ColorPaletteType>(AllPaletteTypes);
         if (exceptionPalette != null)
             candidates.RemoveAll(exceptionPalette.Contains);
-        return GetColorPaletteByType(candidates[RandomSource.Shared.Range(0, candidates.Count)]);
+        return GetColorPaletteByType(candidates[GameLoop.Running.Random.Range(0, candidates.Count)]);
     }
 
     public ColorPalette GetColorPaletteByType(ColorPaletteType colorPaletteType) => Palettes.GetConfigByType(colorPaletteType);

@@ -70,7 +70,7 @@ public sealed class NotificationService : Component, IRegisterable
         var now = Clock.Now;
         for (var i = 0; i < standards.Count; i++)
         {
-            var standard = left[RandomSource.Shared.Range(0, left.Count)];
+            var standard = left[Random.Range(0, left.Count)];
             left.Remove(standard);
             var isBonusLevel = CachedServices.PlayerPrefs?.Common.CurrentLevelType == LevelType.Bonus;
             Schedule(isBonusLevel && !bonusUsed ? bonus : standard, now.AddDays(i + 1));
@@ -79,7 +79,7 @@ public sealed class NotificationService : Component, IRegisterable
         }
     }
 
-    private static NotificationInfo Pick(List<NotificationInfo> infos) => infos[RandomSource.Shared.Range(0, infos.Count)];
+    private NotificationInfo Pick(List<NotificationInfo> infos) => infos[Random.Range(0, infos.Count)];
 
     private static void Schedule(NotificationInfo info, DateTime fireDate) =>
         NotificationManager.Instance.RegisterLocalNotification(

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Level;
 
@@ -22,7 +23,7 @@ public sealed class CommonPrefs : ICommonPrefs
         set => CustomPlayerPrefs.SetDateTime(PlayerPrefsKeys.LastLevelCompletedDate, value);
     }
 
-    public bool IsFirstLevelAttemptTodayPassed => (Clock.Now - LastLevelCompletedDay).TotalDays >= 1.0;
+    public bool IsFirstLevelAttemptTodayPassed => ((GameLoop.Current?.Clock ?? WallClock.System).Now - LastLevelCompletedDay).TotalDays >= 1.0;
 
     public LevelType CurrentLevelType
     {

@@ -5,7 +5,6 @@ using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Startup;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
-using GameTime = BrindleHollow.Engine.Runtime.Time;
 
 namespace BrindleHollow.Game.Services.Taptic;
 
@@ -44,7 +43,7 @@ public sealed class TapticService : Component, ITapticService, IRegisterable
     {
         if (!IsTapticEnabled || !taptics.TryGetValue(type, out var preset))
             return;
-        var now = GameTime.SinceStart;
+        var now = Time.SinceStart;
         if (now - timeLastPlayTaptic <= delayBetweenTaptics)
             return;
         timeLastPlayTaptic = now;

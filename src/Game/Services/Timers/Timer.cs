@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Services.Cached;
 using BrindleHollow.Game.Services.Preferences;
@@ -54,7 +55,7 @@ public sealed class Timer
             var record = Record;
             if (record.isInfinite)
                 return TimeSpan.MaxValue;
-            var left = record.finishTime - Clock.Now;
+            var left = record.finishTime - (GameLoop.Current?.Clock ?? WallClock.System).Now;
             return left > TimeSpan.Zero ? left : TimeSpan.Zero;
         }
     }
@@ -70,7 +71,7 @@ public sealed class Timer
     /// <summary>Starts, or restarts, from now for <paramref name="duration"/> minutes.</summary>
     public void Start(int duration)
     {
-        var now = Clock.Now;
+        var now = (GameLoop.Current?.Clock ?? WallClock.System).Now;
         Data = new TimerData
         {
             startTime = now,
@@ -84,7 +85,7 @@ public sealed class Timer
     /// <summary>Moves the finish to <paramref name="futureOffset"/> seconds from now; the start is left as it is.</summary>
     public void CompleteForced(double futureOffset)
     {
-        Data?.finishTime = Clock.Now.AddSeconds(futureOffset);
+        Data?.finishTime = (GameLoop.Current?.Clock ?? WallClock.System).Now.AddSeconds(futureOffset);
         Save();
     }
 

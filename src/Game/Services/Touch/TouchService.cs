@@ -3,7 +3,6 @@ using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 using BrindleHollow.Framework.Foundation.Startup;
-using GameTime = BrindleHollow.Engine.Runtime.Time;
 
 namespace BrindleHollow.Game.Services.Touch;
 
@@ -65,7 +64,7 @@ public sealed class TouchService : Component, ITouchService, IRegisterable
     {
         if (touchInfo.ContainsKey(fingerId))
             return;
-        var info = new TouchInfo(position, (float)GameTime.SinceStart);
+        var info = new TouchInfo(position, (float)Time.SinceStart);
         touchInfo[fingerId] = info;
         OnTouchBegan?.Invoke(fingerId, info);
     }
@@ -74,7 +73,7 @@ public sealed class TouchService : Component, ITouchService, IRegisterable
     {
         if (!touchInfo.TryGetValue(fingerId, out var info))
             return;
-        info.fingerPositionsInfo.Add(new TouchInfo.FingerPositionInfo(position, (float)GameTime.SinceStart));
+        info.fingerPositionsInfo.Add(new TouchInfo.FingerPositionInfo(position, (float)Time.SinceStart));
         OnTouchMove?.Invoke(fingerId, info);
     }
 

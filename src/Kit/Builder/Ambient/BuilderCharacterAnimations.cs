@@ -59,7 +59,7 @@ public class BuilderCharacterAnimations : Component
             if (reaction != latestPositive)
                 candidates[count++] = reaction;
         }
-        var picked = candidates[RandomSource.Shared.Range(0, count)];
+        var picked = candidates[Random.Range(0, count)];
         latestPositive = picked;
         characterAnimator?.SetTrigger(picked);
     }

@@ -74,7 +74,7 @@ public class BuilderCloudsOfWarVfx : Component
                 system.SetParticles(buffer.AsSpan(0, count));
             }
             yield return null;
-            elapsed += Time.Delta;
+            elapsed += clouds.Loop!.Time.Delta;
         }
         clouds.Destroy();
     }

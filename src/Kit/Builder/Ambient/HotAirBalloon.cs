@@ -25,7 +25,7 @@ public class HotAirBalloon : Component
 
     private void Drift()
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         Tween.NewSequence()
             .Append(Owner.MoveAxisTo(Axis.Y, positionY + random.Range(0, Rise), random.Range(3f, 5f), local: true).SetEase(Ease.Linear))
             .Append(Idle(random))

@@ -158,7 +158,7 @@ public class BuilderFreeLookCameraController : Component
 
     private BuilderFreeLookTarget? FindTarget()
     {
-        var ray = Camera!.ScreenPointToRay(Engine.Input.InputState.PointerPosition);
+        var ray = Camera!.ScreenPointToRay(Loop.Input.PointerPosition);
         var count = Physics3D.RaycastAll(ray, HitsBuffer);
         for (var i = 0; i < count; i++)
         {

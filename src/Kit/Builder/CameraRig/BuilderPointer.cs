@@ -10,7 +10,7 @@ public static class BuilderPointer
     /// <summary>The pointer in <paramref name="camera"/>'s viewport: x and y from 0 to 1 across it, z zero.</summary>
     public static Vector3 ViewportPosition(Camera camera)
     {
-        var viewport = camera.ScreenToViewportPoint(new Vector3(InputState.PointerPosition, 0));
+        var viewport = camera.ScreenToViewportPoint(new Vector3(camera.Loop.Input.PointerPosition, 0));
         return viewport with { Z = 0 };
     }
 

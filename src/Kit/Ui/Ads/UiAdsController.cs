@@ -1,4 +1,4 @@
-using BrindleHollow.Engine.Input;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Foundation.Ioc;
 using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
@@ -59,7 +59,7 @@ public sealed class UiAdsController : IUiAdsController, IRegisterable
     {
         if (advertisingManager == null)
             return;
-        if (InputState.TouchCount > 0)
+        if (GameLoop.Running.Input.TouchCount > 0)
             advertisingManager.ResetInactivityTimer();
         else
             advertisingManager.UpdateInactivityTimer(deltaTime);

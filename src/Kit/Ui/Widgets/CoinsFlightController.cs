@@ -46,7 +46,7 @@ public sealed class CoinsFlightController : Component
             coin.LocalScale = Vector3.Zero;
             coins.Add(coin);
 
-            var random = RandomSource.Shared;
+            var random = Random;
             var offset = new Vector3(random.Range(-movementRandomSide, movementRandomSide), random.Range(-movementRandomSide, movementRandomSide), 0);
             sequence.Insert(0, coin.ScaleTo(1f, scaleTime));
             sequence.Insert(0, Eased(UiPlacement.MoveTo(coin, targetRoot.TransformPoint(start + offset), flightOutTime), flightOutCure));

@@ -109,7 +109,7 @@ public class MoneyWidget : Component
 
     private Sequence Fly(SceneObject coin, Vector3 origin, Vector3 target)
     {
-        var burst = origin + RandomSource.Shared.InsideUnitSphere() * radiusAppearMoney;
+        var burst = origin + Random.InsideUnitSphere() * radiusAppearMoney;
         return Tween.NewSequence()
             .SetTarget(coin)
             .Append(coin.ScaleTo(1f, appearDuration).SetEase(Ease.OutQuart))

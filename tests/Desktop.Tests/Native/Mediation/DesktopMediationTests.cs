@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Mediation;
 
 namespace BrindleHollow.Desktop.Tests.Native.Mediation;
@@ -22,14 +23,13 @@ public sealed class DesktopMediationTests : IDisposable
 
     public DesktopMediationTests()
     {
-        Screen.Resize(540, 960, 1);
         native = new NativeFixture();
     }
 
     public void Dispose()
     {
         native.Dispose();
-        Time.Scale = 1;
+        GameLoop.Current?.Time.Scale = 1;
     }
 
     private MediationClass Mediation => native.Plugin.Mediation;
@@ -63,9 +63,9 @@ public sealed class DesktopMediationTests : IDisposable
 
     private void Tap(Vector2 point)
     {
-        InputState.PointerDown(1, point);
+        GameLoop.Running.Input.PointerDown(1, point);
         native.Loop.Frames();
-        InputState.PointerUp(1);
+        GameLoop.Running.Input.PointerUp(1);
         native.Loop.Frames();
     }
 
@@ -127,7 +127,7 @@ public sealed class DesktopMediationTests : IDisposable
     {
         Start(true, AdKind.RewardedVideo);
         Settle();
-        Time.Scale = 0.5f;
+        GameLoop.Running.Time.Scale = 0.5f;
         NativeBridge.CallStatic(Class, "ZkVostrelManagerShowVideo");
         Assert.Null(Overlay.Card);
         native.Loop.Frames();
@@ -135,8 +135,8 @@ public sealed class DesktopMediationTests : IDisposable
 
         var card = Assert.IsType<AdCard>(Overlay.Card);
         Assert.True(card.IsRewarded);
-        Assert.Same(Overlay, InputState.Claimant);
-        Assert.Equal(0, Time.Scale);
+        Assert.Same(Overlay, GameLoop.Running.Input.Claimant);
+        Assert.Equal(0, GameLoop.Running.Time.Scale);
         Assert.Equal("1,1,0,,video-unit", Text(show.Calls));
         Assert.Equal(0f, ZkImpressionRevenue(impression.Calls[0].Values.String(1)!));
         Assert.False(NativeBridge.CallStatic<bool>(Class, "ZkVostrelManagerIsVideoAvailable"));
@@ -150,8 +150,8 @@ public sealed class DesktopMediationTests : IDisposable
         NativeFixture.DrainPluginThread();
         Assert.Null(Overlay.Card);
         Assert.Equal("1,2,,video-unit", Text(hide.Calls));
-        Assert.Equal(0.5f, Time.Scale);
-        Assert.Null(InputState.Claimant);
+        Assert.Equal(0.5f, GameLoop.Running.Time.Scale);
+        Assert.Null(GameLoop.Running.Input.Claimant);
 
         // The next one loads at once and, watched to the end, is collected.
         Settle();
@@ -174,12 +174,12 @@ public sealed class DesktopMediationTests : IDisposable
         Start(true, AdKind.Interstitial, AdKind.RewardedVideo);
         Settle();
         // A finger already down when the card comes up does not close it when it lifts.
-        InputState.PointerDown(2, new Vector2(200, 200));
+        GameLoop.Running.Input.PointerDown(2, new Vector2(200, 200));
         native.Loop.Frames();
         NativeBridge.CallStatic(Class, "ZkVostrelManagerShowInterstitial");
         NativeBridge.CallStatic(Class, "ZkVostrelManagerShowVideo");
         native.Loop.Frames();
-        InputState.PointerUp(2);
+        GameLoop.Running.Input.PointerUp(2);
         native.Loop.Frames();
         NativeFixture.DrainPluginThread();
         Assert.False(Assert.IsType<AdCard>(Overlay.Card).IsRewarded);
@@ -202,7 +202,7 @@ public sealed class DesktopMediationTests : IDisposable
         native.Loop.Frames();
         NativeFixture.DrainPluginThread();
         Assert.Null(Overlay.Card);
-        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(1f, GameLoop.Running.Time.Scale);
         Assert.Equal("2,0,0,The ad could not be shown,inter-unit", Text(show.Calls));
         Assert.Empty(hide.Calls);
         Assert.Equal(2, requested.Calls.Count);
@@ -224,10 +224,10 @@ public sealed class DesktopMediationTests : IDisposable
         var banner = Assert.IsType<AdBanner>(Overlay.Banner);
         banner.Layout();
         Assert.Equal(0, banner.Area.Y);
-        Assert.Equal(Screen.Width, banner.Area.Width);
-        Assert.True(banner.Area.Height < Screen.Height / 8f);
-        Assert.Null(InputState.Claimant);
-        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(GameLoop.Running.Screen.Width, banner.Area.Width);
+        Assert.True(banner.Area.Height < GameLoop.Running.Screen.Height / 8f);
+        Assert.Null(GameLoop.Running.Input.Claimant);
+        Assert.Equal(1f, GameLoop.Running.Time.Scale);
         Assert.Equal("4,1,0,,banner-unit", Text(show.Calls));
 
         var context = new CountingContext();
@@ -252,7 +252,7 @@ public sealed class DesktopMediationTests : IDisposable
         var card = Overlay.Card!;
         foreach (var (width, height) in new[] { (540, 960), (360, 480), (1280, 720) })
         {
-            Screen.Resize(width, height, 1);
+            GameLoop.Running.Screen.Resize(width, height, 1);
             card.Layout();
             Assert.True(card.Panel.X >= 0 && card.Panel.Y >= 0 && card.Panel.XMax <= width && card.Panel.YMax <= height, $"the card fits {width}x{height}");
             Assert.True(card.Panel.Contains(card.Button.Area.Min) && card.Panel.Contains(card.Button.Area.Max));

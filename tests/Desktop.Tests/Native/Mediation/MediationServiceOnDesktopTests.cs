@@ -1,6 +1,7 @@
 using BrindleHollow.Desktop.Tests.Device;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Mediation;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
@@ -60,9 +61,9 @@ public sealed class MediationServiceOnDesktopTests
         DeviceFixture.Drain();
         var card = device.Native.Plugin.Mediation.Overlay.Card!;
         card.Layout();
-        InputState.PointerDown(1, card.Button.Area.Center);
+        GameLoop.Running.Input.PointerDown(1, card.Button.Area.Center);
         device.Loop.Frames();
-        InputState.PointerUp(1);
+        GameLoop.Running.Input.PointerUp(1);
         device.Loop.Frames();
         DeviceFixture.Drain();
         device.Loop.Frames();

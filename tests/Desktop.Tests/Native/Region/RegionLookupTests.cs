@@ -2,6 +2,7 @@ using System.Globalization;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Native.Region;
 
 namespace BrindleHollow.Desktop.Tests.Native.Region;
@@ -82,9 +83,9 @@ public sealed class RegionLookupTests : IDisposable
         Assert.Empty(first.Calls);
 
         popup.Layout();
-        InputState.PointerDown(1, popup.Buttons[1].Area.Center);
+        GameLoop.Running.Input.PointerDown(1, popup.Buttons[1].Area.Center);
         native.Loop.Frames();
-        InputState.PointerUp(1);
+        GameLoop.Running.Input.PointerUp(1);
         native.Loop.Frames();
         NativeFixture.DrainPluginThread();
 

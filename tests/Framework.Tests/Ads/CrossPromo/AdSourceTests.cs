@@ -1,3 +1,4 @@
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Cache;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
@@ -164,7 +165,7 @@ public sealed class AdSourceTests : IDisposable
 
         protected override async Task<TestContent> LoadAdContentAsync(InGameVideoAdData adData, ContentProvider contentProvider, CancellationToken cancellationToken)
         {
-            Attempts.Add(Engine.Runtime.Clock.Provider.GetUtcNow());
+            Attempts.Add(GameLoop.Running.Clock.Provider.GetUtcNow());
             Loaded.Add(adData.AppId);
             await Task.Yield();
             if (failed++ < FailuresBeforeSuccess)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Tests.Device.Net;
 using BrindleHollow.Tests.Harness;
@@ -36,7 +37,7 @@ public sealed class ApiClientTests : IAsyncLifetime, IDisposable
         Assert.Equal("/api/promotions/v2/grouped", request.Path);
         Assert.Equal("Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes("app:secret")), request.Headers["Authorization"]);
         Assert.Equal(["countryCode", "width", "height", "uaCampaignName", "idfv", "idKey", "idValue"], request.Query.Keys);
-        Assert.Equal(("US", Engine.Graphics.Screen.Width.ToString(CultureInfo.InvariantCulture), Engine.Graphics.Screen.Height.ToString(CultureInfo.InvariantCulture), "a&b=#c", "", "advertising_id", "id&x"),
+        Assert.Equal(("US", GameLoop.Running.Screen.Width.ToString(CultureInfo.InvariantCulture), GameLoop.Running.Screen.Height.ToString(CultureInfo.InvariantCulture), "a&b=#c", "", "advertising_id", "id&x"),
             (request.Query["countryCode"], request.Query["width"], request.Query["height"], request.Query["uaCampaignName"],
              request.Query["idfv"], request.Query["idKey"], request.Query["idValue"]));
 

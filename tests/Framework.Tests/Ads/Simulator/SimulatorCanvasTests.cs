@@ -121,9 +121,9 @@ public sealed class SimulatorCanvasTests
 
     private static void Press(Rig rig, Key key)
     {
-        InputState.KeyDown(key);
+        GameLoop.Running.Input.KeyDown(key);
         rig.Test.Frames();
-        InputState.KeyUp(key);
+        GameLoop.Running.Input.KeyUp(key);
         rig.Test.Frames();
     }
 

@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.Mediation.Settings;
 using BrindleHollow.Framework.Ads.Simulator;
@@ -57,7 +58,7 @@ public sealed class TestVostrelTests
     private static void RowsBody()
     {
         using var plugin = FakeMediationPlugin.Install();
-        Screen.Resize(540, 960, 1);
+        plugin.Loop.Loop.Screen.Resize(540, 960, 1);
         Engine.Assets.Resources.Register(nameof(ZkVostrelSettings), new ZkVostrelSettings { moduleInfos = [new(AdModule.Interstitial, "inter")] });
         plugin.InterstitialReady = true;
         plugin.Loop.Scene.Create("Panel").Add<TestVostrel>();
@@ -75,10 +76,10 @@ public sealed class TestVostrelTests
     // Rows are laid out from the top; touches are measured from the bottom.
     private static void Tap(TestLoop loop, int row)
     {
-        var at = new Vector2(Screen.Width * 0.5f, Screen.Height * (1 - (0.06f + 0.07f * row)));
-        InputState.PointerDown(0, at);
+        var at = new Vector2(GameLoop.Running.Screen.Width * 0.5f, GameLoop.Running.Screen.Height * (1 - (0.06f + 0.07f * row)));
+        GameLoop.Running.Input.PointerDown(0, at);
         loop.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         loop.Frames();
     }
 }

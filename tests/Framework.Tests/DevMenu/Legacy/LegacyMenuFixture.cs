@@ -19,7 +19,6 @@ public sealed class LegacyMenuFixture : IDisposable
 
     public LegacyMenuFixture()
     {
-        Screen.Resize(540, 960, 1);
         Resources.Register(DevCanvas.ResourcePath, Template());
         Loop = new TestLoop();
         Loop.Frames();
@@ -49,26 +48,26 @@ public sealed class LegacyMenuFixture : IDisposable
     public void Touches(int down, int lifted)
     {
         for (var i = 0; i < down; i++)
-            InputState.PointerDown(200 + i, new Vector2(20 * i, 20));
+            GameLoop.Running.Input.PointerDown(200 + i, new Vector2(20 * i, 20));
         Loop.Frames();
         for (var i = 0; i < lifted; i++)
-            InputState.PointerUp(200 + i);
+            GameLoop.Running.Input.PointerUp(200 + i);
         Loop.Frames();
         for (var i = lifted; i < down; i++)
-            InputState.PointerUp(200 + i);
+            GameLoop.Running.Input.PointerUp(200 + i);
         Loop.Frames();
     }
 
     public void Drag(Vector2 from, Vector2 to)
     {
-        InputState.PointerDown(0, from);
+        GameLoop.Running.Input.PointerDown(0, from);
         Loop.Frames();
         for (var i = 1; i <= 6; i++)
         {
-            InputState.PointerMove(0, Vector2.Lerp(from, to, i / 6f));
+            GameLoop.Running.Input.PointerMove(0, Vector2.Lerp(from, to, i / 6f));
             Loop.Frames();
         }
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         Loop.Frames();
     }
 

@@ -178,7 +178,7 @@ public sealed class SoundManagerTests
     {
         using var sounds = new SoundFixture();
         var manager = sounds.Manager;
-        Time.Scale = 0;
+        GameLoop.Running.Time.Scale = 0;
         var risen = new List<IAudioSourceWrapper>();
         var music = manager.PlaySoundWithFade("Music_Menu", 0.8f, 1f, risen.Add)!;
         Assert.Equal(0f, music.Volume);

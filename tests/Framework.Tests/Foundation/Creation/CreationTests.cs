@@ -79,16 +79,16 @@ public sealed class CreationTests
     [Fact]
     public void Shuffle_reorders_in_place_and_draws_nothing_for_short_lists()
     {
-        RandomSource.Shared = new RandomSource(3);
+        _ = new GameLoop(new LoopOptions { Seed = 3 });
         var list = Enumerable.Range(0, 20).ToList();
         ListUtills.Shuffle(list);
         Assert.NotEqual(Enumerable.Range(0, 20), list);
         Assert.Equal(Enumerable.Range(0, 20), list.Order());
 
-        RandomSource.Shared = new RandomSource(5);
+        var seeded = new GameLoop(new LoopOptions { Seed = 5 });
         ListUtills.Shuffle(new List<int> { 1 });
         ListUtills.Shuffle(new List<int>());
-        Assert.Equal(new RandomSource(5).Range(0, 1000), RandomSource.Shared.Range(0, 1000));
+        Assert.Equal(new RandomSource(5).Range(0, 1000), seeded.Random.Range(0, 1000));
     }
 
     [Fact]

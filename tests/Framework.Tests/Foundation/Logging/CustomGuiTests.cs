@@ -2,6 +2,7 @@ using System.Numerics;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Tests.Harness;
 using Assert = Xunit.Assert;
 using CustomGUI = BrindleHollow.Framework.Foundation.Logging.CustomGUI;
@@ -16,15 +17,15 @@ public sealed class CustomGuiTests
 
     private static void Tap(TestLoop test, Vector2 at)
     {
-        InputState.PointerDown(0, at);
+        GameLoop.Running.Input.PointerDown(0, at);
         test.Frames();
-        InputState.PointerUp(0);
+        GameLoop.Running.Input.PointerUp(0);
         test.Frames();
     }
 
     private static CustomGUI Make(TestLoop test)
     {
-        Screen.Resize(100, 200, 1);
+        test.Loop.Screen.Resize(100, 200, 1);
         var obj = new Engine.Scenes.SceneObject("Overlay");
         var gui = obj.Add<CustomGUI>();
         gui.clicksRectMinRelativePosition = new Vector2(0.9f, 0.9f);
@@ -70,27 +71,27 @@ public sealed class CustomGuiTests
         {
             var wasShown = CustomGUI.IsDebugGuiShown;
             for (var id = 1; id <= 4; id++)
-                InputState.PointerDown(id, new Vector2(50, 50));
+                GameLoop.Running.Input.PointerDown(id, new Vector2(50, 50));
             test.Frames(10);
             Assert.NotEqual(wasShown, CustomGUI.IsDebugGuiShown);
             for (var id = 1; id <= 4; id++)
-                InputState.PointerUp(id);
+                GameLoop.Running.Input.PointerUp(id);
             test.Frames(2);
             for (var id = 1; id <= 4; id++)
-                InputState.PointerDown(id, new Vector2(50, 50));
+                GameLoop.Running.Input.PointerDown(id, new Vector2(50, 50));
             test.Frames();
             for (var id = 1; id <= 4; id++)
-                InputState.PointerUp(id);
+                GameLoop.Running.Input.PointerUp(id);
             test.Frames(2);
             Assert.Equal(wasShown, CustomGUI.IsDebugGuiShown);
 
             if (!CustomGUI.IsDebugGuiShown)
             {
                 for (var id = 1; id <= 4; id++)
-                    InputState.PointerDown(id, new Vector2(50, 50));
+                    GameLoop.Running.Input.PointerDown(id, new Vector2(50, 50));
                 test.Frames();
                 for (var id = 1; id <= 4; id++)
-                    InputState.PointerUp(id);
+                    GameLoop.Running.Input.PointerUp(id);
                 test.Frames(2);
             }
             raised = 0;
@@ -113,10 +114,10 @@ public sealed class CustomGuiTests
         test.Frames();
         Assert.False(gui.IsAlive);
         for (var id = 1; id <= 4; id++)
-            InputState.PointerDown(id, new Vector2(50, 50));
+            GameLoop.Running.Input.PointerDown(id, new Vector2(50, 50));
         test.Frames(2);
         for (var id = 1; id <= 4; id++)
-            InputState.PointerUp(id);
+            GameLoop.Running.Input.PointerUp(id);
         test.Frames(2);
         Assert.Equal(wasShown, CustomGUI.IsDebugGuiShown);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Maths;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Maths;
@@ -41,7 +42,7 @@ public sealed class SolverTests
     [Fact]
     public void Stack_randomizer_cycles_without_repeats()
     {
-        RandomSource.Shared = new RandomSource(7);
+        _ = new GameLoop(new LoopOptions { Seed = 7 });
         var picks = new StackRandomizer(3, 5);
         var first = new[] { picks.GetRandomIndex(), picks.GetRandomIndex(), picks.GetRandomIndex() };
         Assert.Equal([0, 1, 2], first.Order());

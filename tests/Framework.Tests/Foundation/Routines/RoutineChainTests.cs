@@ -55,11 +55,11 @@ public sealed class RoutineChainTests
             .Sequential(Seconds(0.5f, log, "x"), Seconds(0.5f, log, "y"))
             .Call(() => log.Add("end"));
         double? resumedAt = null;
-        host.StartRoutine(WaitFor(chain, () => resumedAt = Engine.Runtime.Time.SinceStart));
+        host.StartRoutine(WaitFor(chain, () => resumedAt = test.Loop.Time.SinceStart));
 
         test.RunUntil(() => log.Contains("three"), 4);
         Assert.Equal(["one", "three"], log);
-        Assert.InRange(Engine.Runtime.Time.SinceStart, 3, 3.2);
+        Assert.InRange(test.Loop.Time.SinceStart, 3, 3.2);
         test.RunUntil(() => resumedAt != null, 2);
         Assert.Equal(["one", "three", "x", "y", "end"], log);
         Assert.InRange(resumedAt!.Value, 4, 4.3);

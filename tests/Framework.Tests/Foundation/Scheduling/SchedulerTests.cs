@@ -43,7 +43,7 @@ public sealed class SchedulerTests
         scheduler.CallMethodWithDelay(this, () => ran.Add("scaled"), 0.5f, false);
         scheduler.CallMethodWithDelay(this, () => ran.Add("unscaled"), 0.5f, true);
         scheduler.CallMethodWithDelay(this, () => ran.Add("now"), 0, false);
-        Time.Scale = 0;
+        test.Loop.Time.Scale = 0;
         try
         {
             test.Frames(29);
@@ -55,7 +55,7 @@ public sealed class SchedulerTests
         }
         finally
         {
-            Time.Scale = 1;
+            test.Loop.Time.Scale = 1;
         }
         test.Frames(31);
         Assert.Equal(["now", "unscaled", "scaled"], ran);

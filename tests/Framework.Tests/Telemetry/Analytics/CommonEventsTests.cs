@@ -104,7 +104,7 @@ public sealed class CommonEventsTests
         CommonGameAnalyticsTracker.Initialize();
         var firstId = CommonEvents.sessionId;
         test.Run(2.5);
-        var firstLength = (int)Time.RealSinceStart;
+        var firstLength = (int)test.Loop.Time.RealSinceStart;
         ZkApplicationStateRegister.ApplicationChangedState(false);
         test.Clock.Advance(TimeSpan.FromMinutes(1));
         ZkApplicationStateRegister.ApplicationChangedState(true);

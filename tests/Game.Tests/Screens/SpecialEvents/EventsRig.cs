@@ -112,7 +112,7 @@ public sealed class EventsRig : IDisposable
     {
         public UpdaterService? updater;
 
-        protected override void OnFrame() => updater?.CustomUpdate(Engine.Runtime.Time.Delta);
+        protected override void OnFrame() => updater?.CustomUpdate(Time.Delta);
     }
 
     /// <summary>An ad manager that offers every video and keeps each request for the test to answer.</summary>

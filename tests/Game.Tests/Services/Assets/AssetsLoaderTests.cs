@@ -44,8 +44,8 @@ public sealed class AssetsLoaderTests : IDisposable
     public void A_load_calls_back_once_on_a_later_frame_and_a_failed_one_raises_instead()
     {
         var found = new List<(Material Asset, long Frame)>();
-        var asked = Time.FrameCount;
-        loader.LoadAssetAsync<Material>(new AssetReference("g-a"), m => found.Add((m, Time.FrameCount)));
+        var asked = GameLoop.Running.Time.FrameCount;
+        loader.LoadAssetAsync<Material>(new AssetReference("g-a"), m => found.Add((m, GameLoop.Running.Time.FrameCount)));
         var missingCalled = false;
         loader.LoadAssetAsync<Material>(new AssetReference("g-missing"), _ => missingCalled = true);
         (Material? Asset, OperationStatus Status)? reported = null;

@@ -145,7 +145,7 @@ public sealed class LevelManagerTests
         world.Test.Clock.Advance(TimeSpan.FromHours(30));
         world.Hub.FinishLevel(false);
         Assert.Equal("finished False", heard[^1]);
-        Assert.Equal(Clock.Now.Date, common.LastLevelCompletedDay);
+        Assert.Equal(world.Test.Loop.Clock.Now.Date, common.LastLevelCompletedDay);
         // The day is a local midnight, packed with the local kind (a negative number), not as plain ticks.
         var packed = long.Parse(CustomPlayerPrefs.GetString(PlayerPrefsKeys.LastLevelCompletedDate), CultureInfo.InvariantCulture);
         Assert.Equal(2UL, (ulong)packed >> 62);

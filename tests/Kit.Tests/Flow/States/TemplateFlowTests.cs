@@ -53,7 +53,7 @@ public sealed class TemplateFlowTests
         using var rig = new Rig();
         rig.Ads.Plans[RewardedVideoPlacements.Roulette] = rouletteAds ? Rewarded : None;
         if (!rouletteReady)
-            RouletteService.RouletteStartTime = Clock.Now;
+            RouletteService.RouletteStartTime = rig.Test.Loop.Clock.Now;
         DataStateService.Instance.Set(RunsCounterState.RunsPath, earlierRuns, true);
 
         rig.Sequencer.SetEntryState(State.Loader);
@@ -76,7 +76,7 @@ public sealed class TemplateFlowTests
         rig.Ads.Plans[RewardedVideoPlacements.ThreeItemShop] = plans[1];
         rig.Ads.Plans[RewardedVideoPlacements.Roulette] = plans[2];
         if (!rouletteReady)
-            RouletteService.RouletteStartTime = Clock.Now;
+            RouletteService.RouletteStartTime = rig.Test.Loop.Clock.Now;
         rig.Sequencer.SetState(State.Game, false, StateExitType.Exit);
         rig.Entered.Clear();
 

@@ -150,6 +150,6 @@ public sealed class RouletteTests
         rig.Ui.Loop.Clock.Advance(Period * 3.5);
         wheel = rig.Show(rig.Settings());
         Assert.True(Visible(wheel.freeSpinButton));
-        Assert.Equal(Clock.Now, RouletteService.RouletteStartTime, TimeSpan.FromSeconds(1));
+        Assert.Equal(rig.Ui.Loop.Loop.Clock.Now, RouletteService.RouletteStartTime, TimeSpan.FromSeconds(1));
     }
 }

@@ -131,7 +131,7 @@ public sealed class ScreenBasesTests
         loader.Show();
         // Without a picture the splash keeps its size, and the backdrop still covers the screen in black.
         Assert.Equal(-1, loader.loaderLayoutElement.PreferredWidth);
-        Assert.Equal(Screen.Width, loader.backLayoutElement.PreferredWidth);
+        Assert.Equal(GameLoop.Running.Screen.Width, loader.backLayoutElement.PreferredWidth);
         Assert.Equal(Color.Black, loader.backImage.Color);
 
         loader.Hide();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrindleHollow.Engine.Graphics;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Device.Identity;
 using BrindleHollow.Framework.Device.Net;
@@ -22,8 +23,8 @@ public sealed class ApiClient(string endpoint, string appId, string secretKey) :
     {
         var request = HttpClient.Get("/promotions/v2/grouped");
         request.SetParameter("countryCode", GetCountryCode());
-        request.SetParameter("width", Screen.Width.ToString(CultureInfo.InvariantCulture));
-        request.SetParameter("height", Screen.Height.ToString(CultureInfo.InvariantCulture));
+        request.SetParameter("width", GameLoop.Running.Screen.Width.ToString(CultureInfo.InvariantCulture));
+        request.SetParameter("height", GameLoop.Running.Screen.Height.ToString(CultureInfo.InvariantCulture));
         var campaignName = CampaignNameSource();
         CrossPromoDebug.Log(Tag, "Campaign Name: " + campaignName);
         request.SetParameter("uaCampaignName", string.IsNullOrEmpty(campaignName) ? null : campaignName);

@@ -1,5 +1,6 @@
 using System.Text;
 using BrindleHollow.Engine.Net;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
 using BrindleHollow.Framework.Device.Net;
 
@@ -111,6 +112,7 @@ public abstract class BaseApiClient : IApiClient
     /// <summary>Asks until a configuration arrives, waiting 1 s, 2 s, 4 s and so on up to a minute between tries.</summary>
     protected async Task<IAdSourcesConfigurationContext> RequestAdSourcesConfigurationAsync(CancellationToken cancellationToken)
     {
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         var wait = FirstRetryMilliseconds;
         while (true)
         {
@@ -129,7 +131,7 @@ public abstract class BaseApiClient : IApiClient
                 CrossPromoDebug.Log(CrossPromoDebug.ApiClientTag, e);
             }
             CrossPromoDebug.Log(CrossPromoDebug.ApiClientTag, "Failed to get cross-promo promotion data.");
-            await Task.Delay(TimeSpan.FromMilliseconds(wait), Engine.Runtime.Clock.Provider, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(wait), clock, cancellationToken);
             wait = Math.Min(wait * 2, LongestRetryMilliseconds);
         }
     }

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Storage;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Service;
@@ -44,7 +45,10 @@ public sealed class ContentProvider
 
     public ContentProviderContext Context => context;
 
-    private static DateTime Now => Clock.Provider.GetUtcNow().UtcDateTime;
+    // Taken when made: the cache is also written from downloads that end on pool threads.
+    private readonly TimeProvider clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
+
+    private DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>A local file for <paramref name="url"/>; none when nothing could ever be downloaded.</summary>
     public async Task<IContentFileDescriptor?> RequestFileAsync(string url, string extension, string promoType, CancellationToken cancellationToken)

@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.Ads.CrossPromo.Cache;
@@ -10,7 +11,7 @@ public sealed class ContentProviderItem
 
     public ContentProviderItem()
     {
-        var now = Clock.Provider.GetUtcNow().UtcDateTime;
+        var now = (GameLoop.Current?.Clock ?? WallClock.System).UtcNow;
         ExpirationDate = now + Lifetime;
         LastUseTime = now;
     }
@@ -25,7 +26,7 @@ public sealed class ContentProviderItem
     public TaskCompletionSource<IContentFileDescriptor?>? Download { get; set; }
 
     [JsonIgnore]
-    public bool IsExpired => FileDescriptor != null && Clock.Provider.GetUtcNow().UtcDateTime > ExpirationDate;
+    public bool IsExpired => FileDescriptor != null && (GameLoop.Current?.Clock ?? WallClock.System).UtcNow > ExpirationDate;
 
     [JsonIgnore]
     public bool IsDownloading => Download != null;

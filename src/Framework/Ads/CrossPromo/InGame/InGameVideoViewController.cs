@@ -209,17 +209,19 @@ public sealed class InGameVideoViewController : Component
 
     private async Task PrepareAdAsync(int delayMilliseconds, CancellationToken cancellationToken)
     {
+        // Taken now, while the window is in its scene: the waits outlast a frame.
+        var clock = Clock.Provider;
         try
         {
             status = InGameVideoViewStatus.NoAdAvailable;
             if (delayMilliseconds > 0)
-                await Task.Delay(TimeSpan.FromMilliseconds(delayMilliseconds), Clock.Provider, cancellationToken);
+                await Task.Delay(TimeSpan.FromMilliseconds(delayMilliseconds), clock, cancellationToken);
             while (AdSource == null)
-                await Task.Delay(TimeSpan.FromMilliseconds(SourcePollMilliseconds), Clock.Provider, cancellationToken);
+                await Task.Delay(TimeSpan.FromMilliseconds(SourcePollMilliseconds), clock, cancellationToken);
             status = InGameVideoViewStatus.WaitingForAdAvailable;
             InGameVideoAdContent? taken;
             while ((taken = AdSource.IsAdAvailable ? AdSource.CheckoutAdContentToShowInternal(placement.ToString()) : null) == null)
-                await Task.Delay(TimeSpan.FromMilliseconds(ContentPollMilliseconds), Clock.Provider, cancellationToken);
+                await Task.Delay(TimeSpan.FromMilliseconds(ContentPollMilliseconds), clock, cancellationToken);
             adContent = taken;
             adContent.Placement = placement.ToString();
             status = InGameVideoViewStatus.PreparingVideoPlayer;

@@ -43,7 +43,7 @@ public sealed class InterstitialAdSource : CommonAdSource<InterstitialAdContent,
     /// </summary>
     protected override async Task<InterstitialAdContent> LoadAdContentAsync(IInterstitialAdData adData, ContentProvider contentProvider, CancellationToken cancellationToken)
     {
-        var portrait = Screen.Height > Screen.Width;
+        var portrait = GameLoop.Running.Screen.Height > GameLoop.Running.Screen.Width;
         var video = await LoadFileAsync(portrait ? adData.VideoPortraitUrl : adData.VideoLandscapeUrl, "mp4", contentProvider, cancellationToken);
         var playable = await LoadFileAsync(portrait ? adData.PlayableAdPortraitUrl : adData.PlayableAdLandscapeUrl, "html", contentProvider, cancellationToken);
         var banner = await LoadFileAsync(portrait ? adData.BannerPortraitUrl : adData.BannerLandscapeUrl, "jpg", contentProvider, cancellationToken);

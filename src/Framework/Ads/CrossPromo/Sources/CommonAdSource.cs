@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Ads.Abstractions;
 using BrindleHollow.Framework.Ads.CrossPromo.Api;
 using BrindleHollow.Framework.Ads.CrossPromo.Cache;
@@ -125,6 +126,7 @@ public abstract class CommonAdSource<TContent, TAdData> : IAdSource
 
     private async Task<TContent> LoadAdContentInternalAsync(TAdData adData, ContentProvider contentProvider, CancellationToken cancellationToken)
     {
+        var clock = GameLoop.Current?.Clock.Provider ?? TimeProvider.System;
         var failures = 0;
         var pause = 0;
         while (true)
@@ -132,7 +134,7 @@ public abstract class CommonAdSource<TContent, TAdData> : IAdSource
             try
             {
                 if (pause > 0)
-                    await Task.Delay(TimeSpan.FromMilliseconds(pause), Clock.Provider, cancellationToken);
+                    await Task.Delay(TimeSpan.FromMilliseconds(pause), clock, cancellationToken);
                 await NetTasks.WaitForInternetReachableAsync(cancellationToken);
                 return await LoadAdContentAsync(adData, contentProvider, cancellationToken);
             }

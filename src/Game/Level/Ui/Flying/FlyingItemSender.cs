@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Creation;
@@ -75,8 +76,9 @@ public sealed class FlyingItemSender : IDisposable
             throw new ArgumentException("Source object is not UI object.");
         }
         copy.Position = config.StartPoint;
-        var angle = RandomSource.Shared.Range(0, MathF.Tau);
-        var distance = RandomSource.Shared.Range(0, config.Animation.SpawnRadius);
+        var random = (copy.Loop ?? GameLoop.Running).Random;
+        var angle = random.Range(0, MathF.Tau);
+        var distance = random.Range(0, config.Animation.SpawnRadius);
         rect.AnchoredPosition += new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
         copy.LocalScale = Vector3.Zero;
         sentItems.Add(new FlyingItemInfo(rect, price, canSpawnKillVfx));

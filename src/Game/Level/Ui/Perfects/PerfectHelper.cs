@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Level.Perfects;
 using BrindleHollow.Game.Services.Assets;
 using BrindleHollow.Game.Services.Cached;
@@ -26,11 +27,11 @@ public static class PerfectHelper
     {
         if (!Perfects.TryGetValue(type, out var words))
             throw new KeyNotFoundException($"The praise words have no list for {type}.");
-        return words[RandomSource.Shared.Range(0, words.Count)];
+        return words[GameLoop.Running.Random.Range(0, words.Count)];
     }
 
     public static PerfectColorConfig GetRandomPerfectColors() =>
-        GetPerfectColorConfigByType(AllPerfectColors[RandomSource.Shared.Range(0, AllPerfectColors.Count)]);
+        GetPerfectColorConfigByType(AllPerfectColors[GameLoop.Running.Random.Range(0, AllPerfectColors.Count)]);
 
     public static PerfectColorConfig GetPerfectColorConfigByType(PerfectColorConfigType type) => PerfectColorConfigsStorage.GetConfigByType(type);
 }

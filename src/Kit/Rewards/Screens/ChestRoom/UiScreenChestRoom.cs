@@ -328,9 +328,9 @@ public class UiScreenChestRoom : RewardScreen<IChestRoomSettings>
         chestClicks.Clear();
     }
 
-    private static void Shuffle(List<Reward> prizes)
+    private void Shuffle(List<Reward> prizes)
     {
-        var random = RandomSource.Shared;
+        var random = Random;
         for (var n = prizes.Count; n >= 2; n--)
         {
             var k = random.Range(0, n);

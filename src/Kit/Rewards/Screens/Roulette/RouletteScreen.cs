@@ -230,7 +230,7 @@ public class RouletteScreen : RewardScreen<IRouletteSettings>
     public virtual void RefreshRouletteItems()
     {
         shouldUpdateRoulette = false;
-        RouletteService.RouletteStartTime = Engine.Runtime.Clock.Now;
+        RouletteService.RouletteStartTime = Clock.Now;
         RouletteService.ShouldUpdateRewards = false;
         SetUpdateTimer();
         RefreshSpinButtons();

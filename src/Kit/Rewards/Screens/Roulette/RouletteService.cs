@@ -1,4 +1,5 @@
 using BrindleHollow.Engine.Runtime;
+using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Kit.Flow;
 
@@ -39,15 +40,15 @@ public static class RouletteService
         set => CustomPlayerPrefs.SetBool(RouletteFreeSpinAvailability, value);
     }
 
-    public static TimeSpan TimeLeft(TimeSpan interval) => interval - (Clock.Now - RouletteStartTime);
+    public static TimeSpan TimeLeft(TimeSpan interval) => interval - ((GameLoop.Current?.Clock ?? WallClock.System).Now - RouletteStartTime);
 
     /// <summary>Moves the start on by the whole periods that have passed, or to now after a week or more away.</summary>
     public static void UpdateTimerStartTime(TimeSpan interval)
     {
-        var elapsed = Clock.Now - RouletteStartTime;
+        var elapsed = (GameLoop.Current?.Clock ?? WallClock.System).Now - RouletteStartTime;
         if (elapsed.Days >= DaysToUpdateRouletteTimer)
         {
-            RouletteStartTime = Clock.Now;
+            RouletteStartTime = (GameLoop.Current?.Clock ?? WallClock.System).Now;
             return;
         }
         var periods = Math.Floor(elapsed.TotalSeconds / interval.TotalSeconds);

@@ -52,7 +52,7 @@ public sealed class ThreeItemShopView : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(RandomSource.Shared.Range(cooldownMin, cooldownMax));
+            yield return Wait.Seconds(Random.Range(cooldownMin, cooldownMax));
             animator.SetTrigger(Variance);
         }
     }
