@@ -4,6 +4,7 @@ using BrindleHollow.Desktop.Host;
 namespace BrindleHollow.Desktop.Tests.Window;
 
 /// <summary>The real game in its window: a new player wins the first level with the mouse and finds the second one waiting after a restart.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class FirstLevelWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly string display;

@@ -202,6 +202,8 @@ internal sealed class TownRig : IDisposable
     {
         Ui.Dispose();
         Engine.Graphics.Screen.Resize(540, 960, 1);
+        // A write of the preferences may still be under way on a pool thread; flushing waits for it.
+        PreferencesStore.Current.Flush();
         Directory.Delete(folder, recursive: true);
     }
 
