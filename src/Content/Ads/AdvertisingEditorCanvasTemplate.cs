@@ -19,7 +19,8 @@ public static class AdvertisingEditorCanvasTemplate
     private static readonly Color Backdrop = Color.FromHex("#2A1A14").WithAlpha(0.94f);
     private static readonly Color DeviceBlack = Color.FromHex("#120C0A");
 
-    private static readonly TextStyle Heading = TextStyles.Title with { Size = 44, MaxSize = 44, MinSize = 22, OutlineWidth = 4 };
+    // The editor draws a phone at a fraction of the screen, so its words are the scale's at that fraction.
+    private static readonly TextStyle Heading = TextStyles.Title.Sized(TextStyles.NoteSize) with { MinSize = 22, OutlineWidth = 4 };
     private static readonly TextStyle Caption = TextStyles.Body with { Size = 22, MaxSize = 22, MinSize = 14, Horizontal = HorizontalAlignment.Center };
     private static readonly TextStyle Placement = TextStyles.Body with { Size = 28, MaxSize = 28, MinSize = 14, Horizontal = HorizontalAlignment.Center };
     private static readonly TextStyle Seconds = TextStyles.Title with { Size = 30, MaxSize = 30, MinSize = 16, OutlineWidth = 3 };
@@ -57,23 +58,23 @@ public static class AdvertisingEditorCanvasTemplate
     private static void FullScreenAd(SceneObject root, AdvertisingEditorCanvas simulator)
     {
         var view = root.Child("Full Screen Ad");
-        view.Get<UiRect>()!.Fill();
+        view.Fill();
         // The backdrop takes every tap, so nothing of the game under the ad can be touched.
         view.Add<Image>().Color = Backdrop;
         simulator.fullScreenAdView = view;
 
         var card = view.Child("Card");
-        var cardRect = card.Get<UiRect>()!;
+        var cardRect = card.Rect();
         cardRect.AnchorMin = new Vector2(0.08f, 0.2f);
         cardRect.AnchorMax = new Vector2(0.92f, 0.8f);
         cardRect.SetOffsets(Vector2.Zero, Vector2.Zero);
         card.Sliced(Art.Panel);
 
         var tag = card.Child("Tag");
-        tag.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(84, 38), new Vector2(30, -28), new Vector2(0, 1));
+        tag.Place(Anchor.TopLeft, new Vector2(84, 38), new Vector2(30, -28));
         tag.Sliced(Art.Button(ButtonColor.Orange));
         var tagText = tag.Child("Words");
-        tagText.Get<UiRect>()!.Fill(0, 6, 0, 0);
+        tagText.Fill(0, 6, 0, 0);
         var tagLabel = tagText.Add<Label>();
         tagLabel.Style = Tag;
         tagLabel.Text = "AD";
@@ -94,47 +95,47 @@ public static class AdvertisingEditorCanvasTemplate
         BandLabel(card, "Note", 0.05f, 0.12f, Caption with { FaceColor = Palette.Muted }).Text = "Simulated ad";
 
         var badge = view.Child("Timer");
-        badge.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(76, 76), new Vector2(24, -24), new Vector2(0, 1));
+        badge.Place(Anchor.TopLeft, new Vector2(76, 76), new Vector2(24, -24));
         var rim = badge.Add<Image>();
         rim.VectorSprite = Art.Dot;
         rim.Color = Palette.Outline;
         var face = badge.Child("Face");
-        face.Get<UiRect>()!.Fill(5, 5, 5, 5);
+        face.Fill(5, 5, 5, 5);
         var faceImage = face.Add<Image>();
         faceImage.VectorSprite = Art.Dot;
         faceImage.Color = Palette.Purple;
         var seconds = badge.Child("Seconds");
-        seconds.Get<UiRect>()!.Fill(6, 8, 6, 6);
+        seconds.Fill(6, 8, 6, 6);
         simulator.timerText = seconds.Add<Label>();
         simulator.timerText.Style = Seconds;
 
         var close = view.IconButton(Icons.Close, ButtonColor.Red, 80, "Close");
-        close.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-24, -24), new Vector2(1, 1));
+        close.Owner.Place(Anchor.TopRight, new Vector2(80, 80), new Vector2(-24, -24));
         simulator.closeButton = close;
     }
 
     private static BannerView Banner(SceneObject root)
     {
         var areas = root.Child("Device");
-        areas.Get<UiRect>()!.Fill();
+        areas.Fill();
         var notch = areas.Child("Notch Area");
         notch.Add<Image>().Color = DeviceBlack;
         var camera = notch.Child("Camera");
-        camera.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(22, 22));
+        camera.Place(Anchor.Centre, new Vector2(22, 22));
         var lens = camera.Add<Image>();
         lens.VectorSprite = Art.Dot;
         lens.Color = Color.FromHex("#3A2C40");
         var home = areas.Child("Home Button Area");
         home.Add<Image>().Color = DeviceBlack.WithAlpha(0.55f);
         var indicator = home.Child("Indicator");
-        indicator.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 8));
+        indicator.Place(Anchor.Centre, new Vector2(150, 8));
         indicator.Add<Image>().Color = Palette.Cream;
 
         var banner = areas.Child("Banner");
-        var rect = banner.Get<UiRect>()!;
+        var rect = banner.Rect();
         banner.Sliced(Art.Button(ButtonColor.Purple));
         var star = banner.Child("Star");
-        var starRect = star.Get<UiRect>()!;
+        var starRect = star.Rect();
         starRect.AnchorMin = new Vector2(0.02f, 0.2f);
         starRect.AnchorMax = new Vector2(0.16f, 0.9f);
         starRect.SetOffsets(Vector2.Zero, Vector2.Zero);
@@ -142,7 +143,7 @@ public static class AdvertisingEditorCanvasTemplate
         starImage.VectorSprite = Icons.Star;
         starImage.PreserveAspect = true;
         var words = banner.Child("Words");
-        var wordsRect = words.Get<UiRect>()!;
+        var wordsRect = words.Rect();
         wordsRect.AnchorMin = new Vector2(0.18f, 0.2f);
         wordsRect.AnchorMax = new Vector2(0.97f, 0.92f);
         wordsRect.SetOffsets(Vector2.Zero, Vector2.Zero);
@@ -153,8 +154,8 @@ public static class AdvertisingEditorCanvasTemplate
         var view = areas.Add<BannerView>();
         view.viewRect = rect;
         view.viewText = label;
-        view.notchArea = notch.Get<UiRect>();
-        view.homeButtonArea = home.Get<UiRect>();
+        view.notchArea = notch.Rect();
+        view.homeButtonArea = home.Rect();
         return view;
     }
 
@@ -162,7 +163,7 @@ public static class AdvertisingEditorCanvasTemplate
     private static SceneObject Band(SceneObject card, string name, float bottom, float top)
     {
         var band = card.Child(name);
-        var rect = band.Get<UiRect>()!;
+        var rect = band.Rect();
         rect.AnchorMin = new Vector2(0, bottom);
         rect.AnchorMax = new Vector2(1, top);
         rect.SetOffsets(new Vector2(40, 0), new Vector2(-40, 0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Meshes;
@@ -24,8 +25,8 @@ public static class TownTemplate
 
     private static readonly Lock Building = new();
 
-    public static readonly Color SkyTop = Color.FromHex("#7EC8F0");
-    public static readonly Color SkyBottom = Color.FromHex("#FFE7C2");
+    public static readonly Color SkyTop = Palette.SkyTop;
+    public static readonly Color SkyBottom = Palette.SkyGlow;
 
     /// <summary>
     /// The locations, each with where it lies in the town: a chain of islands running away from the camera, in the

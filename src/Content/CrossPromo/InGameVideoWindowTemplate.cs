@@ -41,7 +41,7 @@ public static class InGameVideoWindowTemplate
         var window = root.Add<InGameVideoViewController>();
         window.placement = placement;
         window.view = root.Add<UiRect>();
-        window.view.Place(new Vector2(0.5f, 0.5f), new Vector2(860, 820));
+        window.view.Place(Anchor.Centre, new Vector2(860, 820));
 
         window.background = root.Child("Background").Add<Image>();
         window.background.Rect.Fill();
@@ -49,7 +49,7 @@ public static class InGameVideoWindowTemplate
         window.background.Type = ImageType.Sliced;
 
         var content = root.Child("Content");
-        window.content = content.Get<UiRect>()!.Fill(28, 28, 28, 28);
+        window.content = content.Fill(28, 28, 28, 28);
 
         var well = content.Child("Screen").Add<Image>();
         well.Rect.Fill(0, FooterHeight, 0, HeaderHeight);
@@ -57,7 +57,7 @@ public static class InGameVideoWindowTemplate
         well.Type = ImageType.Sliced;
         well.Color = Palette.Outline;
         var video = well.Owner.Child("Video");
-        video.Get<UiRect>()!.Fill(10, 10, 10, 10);
+        video.Fill(10, 10, 10, 10);
         window.videoPlayer = video.Add<AdVideoPlayer>();
         window.videoPlayer.isLooping = true;
         video.Add<RawImage>();
@@ -65,21 +65,21 @@ public static class InGameVideoWindowTemplate
         window.button = video.Add<Button>();
         window.preloader = LoadingDots.Create(well.Owner);
 
-        window.header = Band(content, "Header", new Vector2(0, 1), HeaderHeight);
+        window.header = content.Child("Header").StretchAcrossTop(HeaderHeight);
         window.headerBack = window.header.Owner.Add<Image>();
         window.headerBack.Color = Color.Clear;
         window.title = Text(window.header.Owner, "Title", "Our other games", HorizontalAlignment.Center);
         window.title.Rect.Fill();
 
-        window.footer = Band(content, "Footer", new Vector2(0, 0), FooterHeight);
+        window.footer = content.Child("Footer").StretchAcrossBottom(FooterHeight);
         window.footerBack = window.footer.Owner.Add<Image>();
         window.footerBack.Color = Color.Clear;
         window.appNameText = Text(window.footer.Owner, "App Name", "", HorizontalAlignment.Left);
         window.appNameText.Rect.Fill(12, 0, 330, 0);
 
         var play = window.footer.Owner.Child("Play");
-        window.playButtonTransform = play.Get<UiRect>()!;
-        window.playButtonTransform.Place(new Vector2(1, 0.5f), new Vector2(300, 120), Vector2.Zero, new Vector2(1, 0.5f));
+        window.playButtonTransform = play.Rect();
+        window.playButtonTransform.Place(Anchor.MiddleRight, new Vector2(300, 120));
         window.buttonImage = play.Add<Image>();
         window.buttonImage.VectorSprite = Art.Button(ButtonColor.Green);
         window.buttonImage.Type = ImageType.Sliced;
@@ -90,20 +90,11 @@ public static class InGameVideoWindowTemplate
         return root;
     }
 
-    private static UiRect Band(SceneObject parent, string name, Vector2 edge, float height)
-    {
-        var rect = parent.Child(name).Get<UiRect>()!;
-        rect.AnchorMin = edge;
-        rect.AnchorMax = new Vector2(1, edge.Y);
-        rect.Pivot = new Vector2(0.5f, edge.Y);
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = new Vector2(0, height);
-        return rect;
-    }
 
     private static Label Text(SceneObject parent, string name, string text, HorizontalAlignment alignment)
     {
         var label = parent.Child(name).Add<Label>();
+        // The window's bands are short, so their words may grow past body text to fill them.
         label.Style = TextStyles.Body with { Horizontal = alignment, Wrap = false, FitToBox = true, MaxSize = 72 };
         label.Text = text;
         return label;

@@ -35,7 +35,7 @@ public static class InterstitialViewTemplate
         view.background.Color = Color.Black;
 
         var video = root.Child("Video");
-        video.Get<UiRect>()!.Fill();
+        video.Fill();
         view.videoPlayer = video.Add<AdVideoPlayer>();
         video.Add<RawImage>().CatchesInput = false;
         video.Add<AspectFitter>().Mode = AspectMode.FitInParent;
@@ -46,18 +46,18 @@ public static class InterstitialViewTemplate
         view.videoOverlayButton = overlay.Owner.Add<Button>();
 
         var card = root.Child("End Card");
-        card.Get<UiRect>()!.Fill();
+        card.Fill();
         view.bannerImage = card.Add<RawImage>();
         view.aspectFitter = card.Add<AspectFitter>();
         view.aspectFitter.Mode = AspectMode.FitInParent;
 
         var bottom = root.Child("Call To Play");
-        bottom.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(960, 400), new Vector2(0, 60), new Vector2(0.5f, 0));
+        bottom.Place(Anchor.BottomCentre, new Vector2(960, 400), new Vector2(0, 60));
         view.appNameTextShadow = Name(bottom, "App Name Shadow", Palette.Outline);
         view.appNameTextShadow.Rect.AnchoredPosition += new Vector2(0, -8);
         view.appNameText = Name(bottom, "App Name", Color.White);
         var buttons = bottom.Child("Buttons");
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(960, Controls.ButtonHeight), Vector2.Zero, new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(960, Controls.ButtonHeight));
         var row = buttons.Add<HorizontalLayoutGroup>();
         row.Spacing = 30;
         row.ChildForceExpandWidth = true;
@@ -69,7 +69,7 @@ public static class InterstitialViewTemplate
         view.closeButton = Corner(root, "Close", ButtonColor.Red);
 
         view.warningText = root.Child("Warning").Add<Label>();
-        view.warningText.Rect.Place(new Vector2(0.5f, 1), new Vector2(700, 90), new Vector2(0, -110), new Vector2(0.5f, 1));
+        view.warningText.Rect.Place(Anchor.TopCentre, new Vector2(700, 90), new Vector2(0, -110));
         view.warningText.Style = TextStyles.Body with { FaceColor = Color.White, Horizontal = HorizontalAlignment.Center };
         view.warningText.Text = "Advertisement";
         return root;
@@ -78,7 +78,8 @@ public static class InterstitialViewTemplate
     private static Label Name(SceneObject parent, string name, Color color)
     {
         var label = parent.Child(name).Add<Label>();
-        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(960, 160), Vector2.Zero, new Vector2(0.5f, 1));
+        label.Rect.Place(Anchor.TopCentre, new Vector2(960, 160));
+        // Larger than a title: the promoted game's name is all the full-screen card says.
         label.Style = TextStyles.Title with { Size = 96, MaxSize = 96, FitToBox = true, OutlineWidth = 7 };
         label.Color = color;
         label.CatchesInput = false;
@@ -91,9 +92,9 @@ public static class InterstitialViewTemplate
             ? root.Button(name, color, Icons.Play, 130)
             : root.IconButton(Icons.Close, color, 130, name);
         button.Owner.Name = name;
-        var rect = button.Owner.Get<UiRect>()!;
+        var rect = button.Owner.Rect();
         var width = color == ButtonColor.Cream ? 300 : 130;
-        rect.Place(new Vector2(1, 1), new Vector2(width, 130), new Vector2(-50, -70), new Vector2(1, 1));
+        rect.Place(Anchor.TopRight, new Vector2(width, 130), new Vector2(-50, -70));
         return button;
     }
 }

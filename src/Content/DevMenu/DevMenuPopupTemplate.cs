@@ -14,10 +14,10 @@ public static class DevMenuPopupTemplate
     public static Popup Create(SceneObject root)
     {
         var popup = root.Child("Popup");
-        popup.Get<UiRect>()!.Fill();
+        popup.Fill();
         popup.Add<Image>().Color = Color.Black.WithAlpha(0.6f);
         var panel = popup.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 620));
+        panel.Place(Anchor.Centre, new Vector2(900, 620));
         var art = panel.Add<Image>();
         art.VectorSprite = Art.Panel;
         art.Type = ImageType.Sliced;
@@ -33,11 +33,11 @@ public static class DevMenuPopupTemplate
         var tumblerLabel = tumblerRow.Words("");
         var knob = tumblerRow.Child("Switch");
         knob.Add<LayoutElement>().PreferredWidth = 150;
-        knob.Get<UiRect>()!.SizeDelta = new Vector2(150, 86);
+        knob.Size(new Vector2(150, 86));
         var off = knob.Picture(Art.SwitchOff, new Vector2(150, 86));
         var on = knob.Picture(Art.SwitchOn, new Vector2(150, 86));
-        on.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
-        off.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        on.Rect.Place(Anchor.Centre, new Vector2(150, 86));
+        off.Rect.Place(Anchor.Centre, new Vector2(150, 86));
         var hit = knob.Add<Image>();
         hit.Color = Color.Clear;
         var switchButton = knob.Add<Button>();

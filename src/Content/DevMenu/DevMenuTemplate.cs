@@ -33,30 +33,26 @@ public static class DevMenuTemplate
         var content = root.Add<DevContent>();
 
         var menu = root.Child("Menu");
-        menu.Get<UiRect>()!.Fill();
+        menu.Fill();
         var background = menu.Add<Image>();
-        background.Color = Color.FromHex("#2B1E18");
+        background.Color = Palette.Backdrop;
 
         var bar = menu.Child("Tabs Background");
-        var barRect = bar.Get<UiRect>()!;
-        barRect.AnchorMin = new Vector2(0, 1);
-        barRect.AnchorMax = Vector2.One;
-        barRect.Pivot = new Vector2(0.5f, 1);
-        barRect.SetOffsets(new Vector2(0, -170), Vector2.Zero);
+        bar.StretchAcrossTop(170);
         var barImage = bar.Add<Image>();
         barImage.Color = Palette.Outline;
         var headers = bar.Child("Headers");
-        headers.Get<UiRect>()!.Fill(16, 14, 170, 14);
+        headers.Fill(16, 14, 170, 14);
         var headerRow = headers.Add<HorizontalLayoutGroup>();
         headerRow.Spacing = 10;
         headerRow.ChildAlignment = LayoutAlignment.MiddleLeft;
         headerRow.ChildForceExpandWidth = false;
         headerRow.ChildForceExpandHeight = false;
         var close = bar.IconButton(Icons.Close, ButtonColor.Red, 130, "Close");
-        close.Owner.Get<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(130), new Vector2(-84, 0));
+        close.Owner.Place(Anchor.MiddleRight, new Vector2(130), new Vector2(-84, 0));
 
         var pages = menu.Child("Pages");
-        pages.Get<UiRect>()!.Fill(0, 0, 0, 170);
+        pages.Fill(0, 0, 0, 170);
 
         var tabs = menu.Add<TabsWidget>();
         tabs.tabsContainer = headers;

@@ -109,7 +109,7 @@ public static class DevMenuToolTemplates
         row.SetParent(column, keepWorldPose: false);
         label.Text = caption;
         var track = right.Child("Track");
-        var trackRect = track.Get<UiRect>()!;
+        var trackRect = track.Rect();
         trackRect.AnchorMin = new Vector2(0, 0.5f);
         trackRect.AnchorMax = new Vector2(1, 0.5f);
         trackRect.SetOffsets(new Vector2(0, -36), new Vector2(-150, 36));
@@ -117,17 +117,17 @@ public static class DevMenuToolTemplates
         trackImage.VectorSprite = Art.SliderTrack;
         trackImage.Type = ImageType.Sliced;
         var fillArea = track.Child("Fill Area");
-        fillArea.Get<UiRect>()!.Fill(36, 0, 36, 0);
+        fillArea.Fill(36, 0, 36, 0);
         var fill = fillArea.Child("Fill");
-        fill.Get<UiRect>()!.SetOffsets(new Vector2(-36, 0), new Vector2(12, 0));
+        fill.Rect().SetOffsets(new Vector2(-36, 0), new Vector2(12, 0));
         var fillImage = fill.Add<Image>();
         fillImage.VectorSprite = Art.SliderFill;
         fillImage.Type = ImageType.Sliced;
         fillImage.CatchesInput = false;
         var handleArea = track.Child("Handle Area");
-        handleArea.Get<UiRect>()!.Fill(36, 0, 36, 0);
+        handleArea.Fill(36, 0, 36, 0);
         var knob = handleArea.Child("Knob");
-        knob.Get<UiRect>()!.SizeDelta = new Vector2(88, 20);
+        knob.Size(new Vector2(88, 20));
         var knobImage = knob.Add<Image>();
         knobImage.VectorSprite = Art.SliderKnob;
         knobImage.PreserveAspect = true;
@@ -139,8 +139,8 @@ public static class DevMenuToolTemplates
         value.Style = RowLabel with { Horizontal = HorizontalAlignment.Center };
 
         var slider = row.Add<Slider>();
-        slider.FillRect = fill.Get<UiRect>();
-        slider.HandleRect = knob.Get<UiRect>();
+        slider.FillRect = fill.Rect();
+        slider.HandleRect = knob.Rect();
         slider.TargetGraphic = knobImage;
         return (slider, value);
     }

@@ -25,8 +25,8 @@ public static class DevMenuWidgetTemplates
 
     public static readonly TextStyle RowLabel = TextStyles.Body with
     {
-        Size = 38,
-        MaxSize = 38,
+        Size = TextStyles.TagSize,
+        MaxSize = TextStyles.TagSize,
         MinSize = 24,
         FaceColor = Palette.Cream,
         OutlineColor = Palette.Outline,
@@ -73,7 +73,7 @@ public static class DevMenuWidgetTemplates
         var (row, _, label) = Strip("DoubleButtonWidget");
         label.Owner.SetActive(false);
         var line = row.Child("Buttons");
-        line.Get<UiRect>()!.Fill(20, 10, 20, 10);
+        line.Fill(20, 10, 20, 10);
         var layout = line.Add<HorizontalLayoutGroup>();
         layout.Spacing = 20;
         layout.ChildForceExpandWidth = true;
@@ -92,11 +92,11 @@ public static class DevMenuWidgetTemplates
     {
         var (row, right, label) = Strip("TumblerWidget");
         var knob = right.Child("Switch");
-        knob.Get<UiRect>()!.SizeDelta = new Vector2(150, 86);
+        knob.Size(new Vector2(150, 86));
         var off = knob.Picture(Art.SwitchOff, new Vector2(150, 86));
-        off.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        off.Rect.Place(Anchor.Centre, new Vector2(150, 86));
         var on = knob.Picture(Art.SwitchOn, new Vector2(150, 86));
-        on.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        on.Rect.Place(Anchor.Centre, new Vector2(150, 86));
         var hit = knob.Add<Image>();
         hit.Color = Color.Clear;
         var button = knob.Add<Button>();
@@ -177,7 +177,7 @@ public static class DevMenuWidgetTemplates
         row.Add<Image>().Color = Palette.Orange.WithAlpha(0.9f);
         var label = row.Child("Label").Add<Label>();
         label.Rect.Fill(24, 0, 24, 0);
-        label.Style = RowLabel with { Horizontal = HorizontalAlignment.Center, Size = 42, MaxSize = 42 };
+        label.Style = RowLabel.Sized(TextStyles.DetailSize) with { Horizontal = HorizontalAlignment.Center };
         var view = row.Add<SeparatorView>();
         view.label = label;
         return row;
@@ -268,6 +268,7 @@ public static class DevMenuWidgetTemplates
         var dot = box.Owner.Picture(Art.RadioOn, new Vector2(70));
         dot.Rect.Fill();
         var text = choice.Child("Label").Add<Label>();
+        // A small note under a row's name, below the row's own size.
         text.Style = RowLabel with { Size = 34, MaxSize = 34 };
         text.Owner.Add<LayoutElement>().PreferredWidth = 110;
         var toggle = choice.Add<Toggle>();
@@ -310,7 +311,7 @@ public static class DevMenuWidgetTemplates
         for (var i = 0; i < components; i++)
         {
             var letter = values.Child(AxisNames[i]);
-            letter.Get<UiRect>()!.SizeDelta = new Vector2(76, 84);
+            letter.Size(new Vector2(76, 84));
             var letterLayout = letter.Add<LayoutElement>();
             letterLayout.PreferredWidth = 76;
             letterLayout.PreferredHeight = 84;
@@ -343,7 +344,7 @@ public static class DevMenuWidgetTemplates
         var expander = right.Add<Toggle>();
         var box = right.Picture(Art.CheckOff, new Vector2(86));
         var tick = right.Picture(Art.CheckOn, new Vector2(86));
-        tick.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(86));
+        tick.Rect.Place(Anchor.Centre, new Vector2(86));
         tick.Owner.SetParent(box.Owner, keepWorldPose: false);
         expander.TargetGraphic = box;
         expander.Checkmark = tick;

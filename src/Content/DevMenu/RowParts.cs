@@ -44,7 +44,7 @@ internal static class RowParts
         text.Rect.AnchorMax = new Vector2(split, 1);
         text.Rect.SetOffsets(new Vector2(24, 0), new Vector2(-8, 0));
         var right = row.Child("Control");
-        var rightRect = right.Get<UiRect>()!;
+        var rightRect = right.Rect();
         rightRect.AnchorMin = new Vector2(split, 0);
         rightRect.AnchorMax = Vector2.One;
         rightRect.SetOffsets(new Vector2(8, 10), new Vector2(-20, -10));
@@ -94,12 +94,12 @@ internal static class RowParts
     public static SceneObject ScrollingRows(SceneObject page, float left, float bottom, float right, float top)
     {
         var viewport = page.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill(left, bottom, right, top);
+        viewport.Fill(left, bottom, right, top);
         viewport.Add<Mask>();
         viewport.Add<Image>().Color = Color.Clear;
         var rows = viewport.Child("Rows");
-        var rowsRect = rows.Get<UiRect>()!;
-        rowsRect.Place(new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 1));
+        var rowsRect = rows.Rect();
+        rowsRect.Place(Anchor.TopLeft, Vector2.Zero);
         rowsRect.AnchorMax = Vector2.One;
         var column = rows.Add<VerticalLayoutGroup>();
         column.Spacing = 8;
@@ -107,7 +107,7 @@ internal static class RowParts
         column.ChildForceExpandHeight = false;
         rows.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = page.Add<ScrollView>();
-        scroll.Viewport = viewport.Get<UiRect>();
+        scroll.Viewport = viewport.Rect();
         scroll.Content = rowsRect;
         return rows;
     }

@@ -38,7 +38,7 @@ public static class CombometerBarTemplate
     private static CombometerSegment Segment(SceneObject root, int index, float from, float to)
     {
         var obj = root.Child($"Segment {index + 1}");
-        var rect = obj.Get<UiRect>()!;
+        var rect = obj.Rect();
         rect.AnchorMin = new Vector2(from, 0);
         rect.AnchorMax = new Vector2(to, 1);
         rect.SetOffsets(new Vector2(index == 0 ? 7 : 1, 8), new Vector2(-1, -8));
@@ -63,6 +63,6 @@ public static class CombometerBarTemplate
     {
         var star = segment.Picture(Icons.Star, new Vector2(74));
         star.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        star.Rect.Place(new Vector2(1, 0.5f), new Vector2(74), new Vector2(0, 0), new Vector2(0.5f, 0.5f));
+        star.Rect.Place(Anchor.MiddleRight, new Vector2(74), new Vector2(0, 0), Anchor.Centre);
     }
 }

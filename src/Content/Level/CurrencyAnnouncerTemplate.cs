@@ -17,7 +17,7 @@ public static class CurrencyAnnouncerTemplate
         root.Add<CanvasGroup>().BlocksInput = false;
         var text = root.Child("Text").Add<Label>();
         text.Rect.Fill();
-        text.Style = TextStyles.Title with { Size = 64, MaxSize = 64, FaceColor = Palette.Gold, OutlineWidth = 7 };
+        text.Style = TextStyles.Title.Sized(TextStyles.CalloutSize) with { FaceColor = Palette.Gold, OutlineWidth = 7 };
         root.Add<ScoreTextWrapper>().currencyCounters = [text];
         var controller = new AnimatorController();
         controller.State("Rise", new Clip("Rise")

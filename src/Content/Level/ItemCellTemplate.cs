@@ -27,19 +27,19 @@ public static class ItemCellTemplate
         var layout = root.Add<LayoutElement>();
         (layout.PreferredWidth, layout.PreferredHeight) = (Size, Size);
         var body = root.Child("Body");
-        body.Get<UiRect>()!.Fill();
+        body.Fill();
         var tile = body.Child("Tile").Add<Image>();
         tile.Rect.Fill();
         tile.VectorSprite = HudArt.Cell;
         tile.Type = ImageType.Sliced;
         tile.CatchesInput = false;
         var icon = body.Child("Icon").Add<Image>();
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Icon), new Vector2(0, 4));
+        icon.Rect.Place(Anchor.Centre, new Vector2(Icon), new Vector2(0, 4));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         var tick = body.Picture(HudArt.Badge, new Vector2(64));
         tick.Owner.Name = "Tick";
-        tick.Rect.Place(new Vector2(1, 0), new Vector2(64), new Vector2(8, -8), new Vector2(1, 0));
+        tick.Rect.Place(Anchor.BottomRight, new Vector2(64), new Vector2(8, -8));
 
         var cell = root.Add<ItemCell>();
         cell.image = icon;
@@ -63,8 +63,8 @@ public static class ItemCellTemplate
             .Scale("Body", HudArt.Pulse(0.4f, 1.22f))
             .Scale("Body/Tick", new Curve().Key(0, 0).Key(0.22f, 1.3f).Key(0.4f, 1))
             .Active("Body/Tick", (0, true))
-            .Tint("Body/Tile", (0, Color.White), (0.25f, Color.FromHex("#D8F0C4"))));
-        controller.State("Found", new Clip("Found", loop: true).Scale("Body", Curve.Constant(1)).Active("Body/Tick", (0, true)).Tint("Body/Tile", (0, Color.FromHex("#D8F0C4"))));
+            .Tint("Body/Tile", (0, Color.White), (0.25f, Palette.FoundTile)));
+        controller.State("Found", new Clip("Found", loop: true).Scale("Body", Curve.Constant(1)).Active("Body/Tick", (0, true)).Tint("Body/Tile", (0, Palette.FoundTile)));
         controller.State("Turn", new Clip("Turn").Scale("Body", Curve.EaseInOut(0, 1, FlipSeconds, 0), Curve.Constant(1), Curve.Constant(1)))
             .Behaviour<TurnInStateBehaviour>();
         controller.State("Turn In", new Clip("Turn In")

@@ -16,16 +16,17 @@ namespace BrindleHollow.Content.Level;
 /// </summary>
 public static class PerfectTextTemplate
 {
+    // Praise flies over the stage and must read at a glance, above any title.
     private static readonly TextStyle Style = TextStyles.Title with { Size = 104, MaxSize = 104, MinSize = 48, OutlineWidth = 10 };
 
     /// <summary>Builds the presenter with its text under <paramref name="parent"/>, placed by the caller.</summary>
     public static PerfectPresenter Create(SceneObject parent, float width = 960, float height = 170)
     {
         var root = parent.Child("Perfect Text");
-        root.Get<UiRect>()!.SizeDelta = new Vector2(width, height);
+        root.Size(new Vector2(width, height));
         root.Add<CanvasGroup>().BlocksInput = false;
         var body = root.Child("Body");
-        body.Get<UiRect>()!.Fill();
+        body.Fill();
         var underline = body.Child("Underline").Add<Label>();
         underline.Rect.Fill(0, -12, 0, 12);
         underline.Style = Style with { FaceColor = Palette.Outline, OutlineColor = Palette.Outline };

@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Level.Ui;
 using BrindleHollow.Game.Level.Ui.Scores;
 
 namespace BrindleHollow.Content.Level;
@@ -18,14 +20,14 @@ public static class TimerBarTemplate
         root.Add<UiRect>().Fill();
         root.Sliced(HudArt.BarTrack).CatchesInput = false;
         var fillObject = root.Child("Fill");
-        fillObject.Get<UiRect>()!.Fill(7, 8, 7, 8);
+        fillObject.Fill(7, 8, 7, 8);
         var fill = fillObject.Add<Image>();
         fill.VectorSprite = HudArt.BarFill;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.CatchesInput = false;
         var separators = root.Child("Separators");
-        separators.Get<UiRect>()!.Fill();
+        separators.Fill();
         foreach (var mark in stars)
         {
             var notch = separators.Child("Notch").Add<Image>();
@@ -38,8 +40,9 @@ public static class TimerBarTemplate
         timer.separatorsRoot = separators;
         timer.defaultFill = new Gradient([new(Palette.Red, 0), new(Palette.Orange, 0.3f), new(Palette.Green, 0.6f)]);
         timer.frozenFill = Gradient.Between(Color.FromHex("#7FC4EA"), Color.FromHex("#D6F1FF"));
-        timer.normalShakeThreshold = 0.4f;
-        timer.hardShakeThreshold = 0.2f;
+        var hud = Settings<LevelHudSettings>.Shipped;
+        timer.normalShakeThreshold = hud.timerShakeThreshold;
+        timer.hardShakeThreshold = hud.timerHardShakeThreshold;
         return root;
     }
 }

@@ -2,10 +2,12 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.ChestRoom;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -29,13 +31,13 @@ public static class ChestRoomScreenTemplate
         ScreenTemplate.Dim(root, "Deeper Dim");
 
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var title = RewardScreenHead.Title(content, "TREASURE ROOM", new Vector2(940, 220), 78);
         var money = RewardScreenHead.Money(content);
         var bestIcon = BestPrize(content);
 
         var grid = content.Child("Chests");
-        grid.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Cell.X * 3, Cell.Y * 3), new Vector2(0, -80));
+        grid.Place(Anchor.Centre, new Vector2(Cell.X * 3, Cell.Y * 3), new Vector2(0, -80));
         var layout = grid.Add<GridLayoutGroup>();
         layout.CellSize = Cell;
         layout.Constraint = GridConstraint.FixedColumnCount;
@@ -66,17 +68,17 @@ public static class ChestRoomScreenTemplate
     private static Image BestPrize(SceneObject content)
     {
         var badge = content.Child("Best Prize");
-        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 170), new Vector2(0, -455), new Vector2(0.5f, 0.5f));
+        badge.Place(Anchor.TopCentre, new Vector2(560, 170), new Vector2(0, -455), Anchor.Centre);
         badge.Sliced(Art.Well).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(40, 10, 200, 10);
-        words.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
+        words.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
         words.Text = "Best prize:";
         var rays = badge.Picture(Art.Sunburst, new Vector2(240));
-        rays.Rect.Place(new Vector2(1, 0.5f), new Vector2(240), new Vector2(-105, 0));
+        rays.Rect.Place(Anchor.MiddleRight, new Vector2(240), new Vector2(-105, 0));
         rays.Owner.Add<Spin>().degreesPerSecond = 20;
         var icon = badge.Child("Icon").Add<Image>();
-        icon.Rect.Place(new Vector2(1, 0.5f), new Vector2(140), new Vector2(-105, 0));
+        icon.Rect.Place(Anchor.MiddleRight, new Vector2(140), new Vector2(-105, 0));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         return icon;
@@ -86,30 +88,31 @@ public static class ChestRoomScreenTemplate
     private static ChestItem Chest(SceneObject content)
     {
         var cell = content.Child("Chest Item");
-        cell.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), Cell);
+        cell.Place(Anchor.Centre, Cell);
         var hit = cell.Add<Image>();
         hit.Color = new Color(1, 1, 1, 0);
         var shadow = cell.Picture(Art.Dot, new Vector2(230, 60));
-        shadow.Rect.Place(new Vector2(0.5f, 0), new Vector2(230, 56), new Vector2(0, 34));
+        shadow.Rect.Place(Anchor.BottomCentre, new Vector2(230, 56), new Vector2(0, 34));
         shadow.Color = new Color(0.29f, 0.18f, 0.13f, 0.28f);
         var holder = cell.Child("Chest Holder");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), ChestModelTemplate.Size, new Vector2(0, 12));
+        holder.Place(Anchor.Centre, ChestModelTemplate.Size, new Vector2(0, 12));
         holder.LocalScale = new Vector3(ChestScale, ChestScale, 1);
         var model = ChestModelTemplate.Create();
         model.SetParent(holder, keepWorldPose: false);
 
         var prize = cell.Child("Prize");
-        prize.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(220), new Vector2(0, 40));
+        prize.Place(Anchor.Centre, new Vector2(220), new Vector2(0, 40));
         var icon = prize.Child("Prize Icon").Add<Image>();
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(210));
+        icon.Rect.Place(Anchor.Centre, new Vector2(210));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         var coin = prize.Child("Coin").Add<Image>();
-        coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(130), new Vector2(0, 40));
+        coin.Rect.Place(Anchor.Centre, new Vector2(130), new Vector2(0, 40));
         coin.PreserveAspect = true;
         coin.CatchesInput = false;
         var amount = prize.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 100), new Vector2(0, -60));
+        amount.Rect.Place(Anchor.Centre, new Vector2(300, 100), new Vector2(0, -60));
+        // The prize's amount, between a title and the amount among parts.
         amount.Style = TextStyles.Title with { Size = 76, MaxSize = 76, OutlineWidth = 7 };
 
         var chest = cell.Add<ChestItem>();
@@ -119,7 +122,7 @@ public static class ChestRoomScreenTemplate
         chest.prizeIcon = icon;
         chest.coinsImage = coin;
         chest.coinsAmount = amount;
-        chest.prizeShowDuration = 0.45f;
+        chest.prizeShowDuration = Settings<RewardScreensSettings>.Shipped.chestRoomPrizeShowDuration;
         cell.SetActive(false);
         return chest;
     }
@@ -128,7 +131,7 @@ public static class ChestRoomScreenTemplate
     private static KeysPanel Keys(SceneObject content)
     {
         var well = content.Child("Keys");
-        well.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(520, 170), new Vector2(0, 250), new Vector2(0.5f, 0));
+        well.Place(Anchor.BottomCentre, new Vector2(520, 170), new Vector2(0, 250));
         well.Sliced(Art.Well).CatchesInput = false;
         var panel = well.Add<KeysPanel>();
         panel.canvasGroup = well.Add<CanvasGroup>();
@@ -136,7 +139,7 @@ public static class ChestRoomScreenTemplate
         for (var i = 0; i < panel.keyIcons.Length; i++)
         {
             var key = well.Picture(Icons.Key, new Vector2(130));
-            key.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(130), new Vector2((i - 1) * 150, 0));
+            key.Rect.Place(Anchor.Centre, new Vector2(130), new Vector2((i - 1) * 150, 0));
             panel.keyIcons[i] = key;
         }
         return panel;
@@ -146,7 +149,7 @@ public static class ChestRoomScreenTemplate
     private static (SceneObject Root, RewardedVideoAdvertisingButton Video, CanvasGroup Decline) Buttons(SceneObject content)
     {
         var root = content.Child("Buttons");
-        root.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(900, Controls.ButtonHeight * 2 + 40), new Vector2(0, 80), new Vector2(0.5f, 0));
+        root.Place(Anchor.BottomCentre, new Vector2(900, Controls.ButtonHeight * 2 + 40), new Vector2(0, 80));
         var column = root.Add<VerticalLayoutGroup>();
         column.Spacing = 40;
         column.ChildForceExpandWidth = false;

@@ -33,7 +33,7 @@ public static class GalleryItemTemplate
     public static GalleryItem Create(SceneObject parent, float size)
     {
         var cell = parent.Child("Gallery Item");
-        cell.Get<UiRect>()!.SizeDelta = new Vector2(size);
+        cell.Size(new Vector2(size));
         // A clear face over the whole card takes the taps.
         var hit = cell.Add<Image>();
         hit.Color = Color.Clear;
@@ -52,18 +52,18 @@ public static class GalleryItemTemplate
         var premiumSelected = Layer(cell, "Premium Selected", PremiumSelected);
 
         var badge = cell.Child("New");
-        badge.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(132, 66), new Vector2(-10, 14), new Vector2(0, 1));
+        badge.Place(Anchor.TopLeft, new Vector2(132, 66), new Vector2(-10, 14));
         var tag = badge.Add<Image>();
         tag.VectorSprite = NewBadge;
         tag.CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(10, 8, 10, 14);
-        words.Style = TextStyles.Title with { Size = 38, MaxSize = 38, MinSize = 24, OutlineWidth = 4 };
+        words.Style = TextStyles.Title.Sized(TextStyles.TagSize) with { MinSize = 24, OutlineWidth = 4 };
         words.Text = "NEW";
         badge.Add<Pulse>();
 
         var confetti = cell.Child("Confetti");
-        confetti.Get<UiRect>()!.Fill();
+        confetti.Fill();
         for (var i = 0; i < 14; i++)
         {
             var piece = confetti.Child("Piece " + i).Add<Image>();

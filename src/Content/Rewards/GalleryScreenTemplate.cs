@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.Gallery;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -35,7 +36,7 @@ public static class GalleryScreenTemplate
         var root = ScreenTemplate.New("Gallery");
         Backdrop(root);
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var title = RewardScreenHead.Title(content, "COLLECTION", new Vector2(860, 210));
         var money = RewardScreenHead.Money(content);
         var close = RewardScreenHead.Close(content);
@@ -47,11 +48,13 @@ public static class GalleryScreenTemplate
         screen.closeButton = close;
         screen.titleText = title;
         screen.title = "COLLECTION";
-        screen.delayBetweenItems = 0.035f;
+        var timings = Settings<RewardScreensSettings>.Shipped;
+        screen.delayBetweenItems = timings.galleryDelayBetweenItems;
+        screen.itemScaleAnimationTime = timings.galleryItemScaleSeconds;
         Tabs(content, screen);
 
         var board = content.Child("Board");
-        board.Get<UiRect>()!.Place(new Vector2(0.5f, 0), Board, new Vector2(0, 330), new Vector2(0.5f, 0));
+        board.Place(Anchor.BottomCentre, Board, new Vector2(0, 330));
         board.Sliced(Art.Panel);
         Vertical(board, screen);
         Horizontal(board, screen);
@@ -74,7 +77,7 @@ public static class GalleryScreenTemplate
         wall.Rect.Fill();
         wall.Color = Color.FromHex("#8FD3F4");
         var rays = root.Picture(Art.Sunburst, new Vector2(2600));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(2600), new Vector2(0, 80));
+        rays.Rect.Place(Anchor.Centre, new Vector2(2600), new Vector2(0, 80));
         rays.Color = new Color(1, 1, 1, 0.35f);
         rays.Owner.Add<Spin>().degreesPerSecond = 6;
     }
@@ -83,7 +86,7 @@ public static class GalleryScreenTemplate
     private static void Tabs(SceneObject content, GalleryScreenBase screen)
     {
         var row = content.Child("Tabs");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(TabsCount * TabSize.X + (TabsCount - 1) * 28, TabSize.Y), new Vector2(0, -430), new Vector2(0.5f, 1));
+        row.Place(Anchor.TopCentre, new Vector2(TabsCount * TabSize.X + (TabsCount - 1) * 28, TabSize.Y), new Vector2(0, -430));
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = 28;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -102,21 +105,21 @@ public static class GalleryScreenTemplate
             tab.Get<Image>()!.PreserveAspect = false;
             var idle = Icon(tab, "Icon", 112, new Color(1, 1, 1, 0.75f));
             var on = tab.Child("On");
-            on.Get<UiRect>()!.Fill();
+            on.Fill();
             var plate = on.Add<Image>();
             plate.VectorSprite = TabOn;
             plate.CatchesInput = false;
             var active = Icon(on, "Active Icon", 132, Color.White);
             var toggle = tab.Add<Toggle>();
             toggle.Checkmark = plate;
-            toggle.PressedColor = new Color(0.92f, 0.92f, 0.92f);
+            toggle.PressedColor = Palette.PressedTint;
             tab.Add<TabLook>().shownWhileOn = on;
             toggle.WithClick(ClickSounds.Switch);
 
             var badge = tab.Picture(Art.Dot, new Vector2(46));
             badge.Owner.Name = "New";
             badge.Color = Palette.Red;
-            badge.Rect.Place(new Vector2(1, 1), new Vector2(46), new Vector2(-10, -8), new Vector2(0.5f, 0.5f));
+            badge.Rect.Place(Anchor.TopRight, new Vector2(46), new Vector2(-10, -8), Anchor.Centre);
             badge.Owner.Add<Screens.Pulse>().amount = 0.15f;
             badge.Owner.SetActive(false);
 
@@ -130,7 +133,7 @@ public static class GalleryScreenTemplate
     private static Image Icon(SceneObject parent, string name, float size, Color color)
     {
         var icon = parent.Child(name).Add<Image>();
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size), new Vector2(0, 6));
+        icon.Rect.Place(Anchor.Centre, new Vector2(size), new Vector2(0, 6));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         icon.Color = color;
@@ -141,21 +144,21 @@ public static class GalleryScreenTemplate
     private static void Vertical(SceneObject board, GalleryScreenBase screen)
     {
         var window = board.Child("Vertical");
-        window.Get<UiRect>()!.Fill(20, 24, 20, 30);
+        window.Fill(20, 24, 20, 30);
         var viewport = window.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill();
+        viewport.Fill();
         viewport.Add<Mask>();
         viewport.Add<Image>().Color = Color.Clear;
         var grid = viewport.Child("Grid");
-        var rect = grid.Get<UiRect>()!;
-        rect.Place(new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 1));
+        var rect = grid.Rect();
+        rect.Place(Anchor.TopLeft, Vector2.Zero);
         rect.AnchorMax = new Vector2(1, 1);
         var layout = grid.Add<GridLayoutGroup>();
         layout.Padding = new Padding(0, 0, 30, 40);
         layout.ChildAlignment = LayoutAlignment.UpperCenter;
         grid.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = window.Add<ScrollView>();
-        scroll.Viewport = viewport.Get<UiRect>();
+        scroll.Viewport = viewport.Rect();
         scroll.Content = rect;
         scroll.Horizontal = false;
         screen.verticalScroll = scroll;
@@ -166,9 +169,9 @@ public static class GalleryScreenTemplate
     private static void Horizontal(SceneObject board, GalleryScreenBase screen)
     {
         var pages = board.Child("Horizontal");
-        pages.Get<UiRect>()!.Fill(20, 24, 20, 30);
+        pages.Fill(20, 24, 20, 30);
         var window = pages.Child("Window");
-        window.Get<UiRect>()!.Fill();
+        window.Fill();
         var row = HorizontalScrollTemplate.PageRow(window);
         var page = new SceneObject("Page");
         page.Add<UiRect>();
@@ -177,7 +180,7 @@ public static class GalleryScreenTemplate
         var pager = pages.Add<HorizontalScroll>();
         pager.viewport = row;
         pager.contentTemplate = page;
-        pager.scrollSpeed = 4000;
+        pager.scrollSpeed = Settings<RewardScreensSettings>.Shipped.galleryPageScrollSpeed;
         pager.dragThreshold = 0;
         pager.paginationDots = Dots(pages);
         screen.horizontalScroll = pager;
@@ -187,7 +190,7 @@ public static class GalleryScreenTemplate
     private static PaginationDots Dots(SceneObject pages)
     {
         var dots = pages.Child("Page Dots");
-        dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, 44), new Vector2(0, -82), new Vector2(0.5f, 0));
+        dots.Place(Anchor.BottomCentre, new Vector2(600, 44), new Vector2(0, -82));
         return HorizontalScrollTemplate.Dots(dots, 26, 38);
     }
 
@@ -195,7 +198,7 @@ public static class GalleryScreenTemplate
     private static void Buttons(SceneObject content, GalleryScreenBase screen)
     {
         var row = content.Child("Buttons");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(960, Controls.ButtonHeight), new Vector2(0, 110), new Vector2(0.5f, 0));
+        row.Place(Anchor.BottomCentre, new Vector2(960, Controls.ButtonHeight), new Vector2(0, 110));
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = 40;
         layout.ChildForceExpandWidth = true;
@@ -208,7 +211,7 @@ public static class GalleryScreenTemplate
         mystery.Owner.SiblingIndex = 0;
         var locked = random.Owner.Picture(Icons.Lock, new Vector2(76));
         locked.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        locked.Rect.Place(new Vector2(1, 1), new Vector2(76), new Vector2(-14, -6), new Vector2(0.5f, 0.5f));
+        locked.Rect.Place(Anchor.TopRight, new Vector2(76), new Vector2(-14, -6), Anchor.Centre);
 
         var watch = row.Button("30", ButtonColor.Purple, Icons.Video).WithClick();
         watch.Owner.Find("Face")!.Picture(Icons.Coin, new Vector2(64));

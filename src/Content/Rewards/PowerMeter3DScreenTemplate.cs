@@ -16,11 +16,11 @@ public static class PowerMeter3DScreenTemplate
     {
         var root = ScreenTemplate.New("Power Meter 3D");
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var (screen, buttons) = PowerMeterScreenTemplate.Chrome<T>(root, content, "STRONG ARM");
         screen.itemType = UiScreenType.PowerMeter3D;
         screen.powerMeterRoomTemplate = PowerMeterRoomTemplate.Create();
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(820, 280), new Vector2(0, 60), new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(820, 280), new Vector2(0, 60));
         return screen;
     }
 }

@@ -66,7 +66,7 @@ public static class PowerMeterRoomTemplate
         lens.Orthographic = false;
         lens.FieldOfView = 42;
         lens.Depth = 1;
-        lens.BackgroundGradient = new VerticalGradient(Color.FromHex("#F7B267"), Color.FromHex("#FFE7C2"));
+        lens.BackgroundGradient = new VerticalGradient(Color.FromHex("#F7B267"), Palette.SkyGlow);
         return room;
     }
 
@@ -309,7 +309,7 @@ public static class PowerMeterRoomTemplate
         system.StartSize = new ValueRange(0.12f, 0.22f);
         system.Shape.Kind = ParticleShapeKind.Sphere;
         system.Shape.Radius = 0.35f;
-        system.ColorOverLifetime = Gradient.Between(Color.FromHex("#FFF6B8"), Color.FromHex("#FFA93A").WithAlpha(0));
+        system.ColorOverLifetime = Gradient.Between(Palette.Glow, Palette.Orange.WithAlpha(0));
         system.Sprite = Spark;
         return system;
     }
@@ -327,7 +327,7 @@ public static class PowerMeterRoomTemplate
         system.StartRotation = new ValueRange(0, 360);
         system.Shape.Kind = ParticleShapeKind.Point;
         system.SizeOverLifetime = Curve.Linear(0, 0.6f, 1, 1.2f);
-        system.ColorOverLifetime = Gradient.Between(Color.FromHex("#FFF1B0").WithAlpha(0.55f), Color.FromHex("#FFD23F").WithAlpha(0));
+        system.ColorOverLifetime = Gradient.Between(Color.FromHex("#FFF1B0").WithAlpha(0.55f), Palette.Gold.WithAlpha(0));
         system.Sprite = Resources.Load<Sprite>("art/ui/sunburst");
         return system;
     }
@@ -343,7 +343,7 @@ public static class PowerMeterRoomTemplate
         system.StartLifetime = new ValueRange(0.6f, 1.0f);
         system.StartSpeed = new ValueRange(1.5f, 3.2f);
         system.StartSize = new ValueRange(0.15f, 0.32f);
-        system.StartColor = new ColorRange(Color.FromHex("#FFE27A"), Color.FromHex("#FFFFFF"));
+        system.StartColor = new ColorRange(Palette.Spark, Color.FromHex("#FFFFFF"));
         system.GravityModifier = 0.35f;
         system.Shape.Kind = ParticleShapeKind.Sphere;
         system.Shape.Radius = 0.3f;

@@ -2,8 +2,10 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.PowerMeter;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -26,14 +28,14 @@ public static class PowerMeterScreenTemplate
             ScreenTemplate.Dim(root, "Dim " + i);
         }
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
 
         var frame = content.Child("Frame").Add<Image>();
-        frame.Rect.Place(new Vector2(0.5f, 0.5f), View + new Vector2(64), new Vector2(0, 20));
+        frame.Rect.Place(Anchor.Centre, View + new Vector2(64), new Vector2(0, 20));
         frame.VectorSprite = Art.Panel;
         frame.Type = ImageType.Sliced;
         var view = frame.Owner.Child("View").Add<RawImage>();
-        view.Rect.Place(new Vector2(0.5f, 0.5f), View);
+        view.Rect.Place(Anchor.Centre, View);
         view.CatchesInput = false;
         var controller = PowerMeterStage.Build(view.Owner, out var lens);
         var film = view.Owner.Add<StageFilm>();
@@ -45,7 +47,7 @@ public static class PowerMeterScreenTemplate
         var (screen, buttons) = Chrome<T>(root, content, "POWER METER");
         screen.itemType = UiScreenType.PowerMeter;
         screen.powerMeterController = controller;
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(820, 280), new Vector2(0, 60), new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(820, 280), new Vector2(0, 60));
         return screen;
     }
 
@@ -61,9 +63,9 @@ public static class PowerMeterScreenTemplate
 
         var buttons = content.Child("Hit Buttons");
         var free = buttons.Child("Free Hit");
-        free.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(640, Controls.ButtonHeight + 20), Vector2.Zero, new Vector2(0.5f, 1));
+        free.Place(Anchor.TopCentre, new Vector2(640, Controls.ButtonHeight + 20));
         var hit = free.Button("HIT!", ButtonColor.Green, Icons.Hammer, Controls.ButtonHeight + 20).WithClick();
-        hit.Owner.Get<UiRect>()!.Fill();
+        hit.Owner.Fill();
         hit.Owner.Add<Pulse>();
 
         var screen = root.Add<T>();
@@ -74,7 +76,7 @@ public static class PowerMeterScreenTemplate
         screen.superHitRewardedButton = VideoHit(buttons, "Super Hit", "SUPER HIT", ButtonColor.Purple);
         screen.megaHitRewardedButton = VideoHit(buttons, "Mega Hit", "MEGA HIT", ButtonColor.Orange);
         screen.hitSoundSettings = [SingleChestScreenTemplate.Sound("Whoosh03ShortOpen"), SingleChestScreenTemplate.Sound("Whoosh01Open"), SingleChestScreenTemplate.Sound("Whoosh02LongOpen")];
-        screen.hitSoundDelays = [0.55f, 0.55f, 0.5f];
+        screen.hitSoundDelays = [.. Settings<RewardScreensSettings>.Shipped.powerMeterHitSoundDelays];
         root.Add<PopTransition>().panel = content;
         return (screen, buttons);
     }
@@ -83,16 +85,16 @@ public static class PowerMeterScreenTemplate
     private static RewardedVideoAdvertisingButton VideoHit(SceneObject buttons, string name, string label, ButtonColor color)
     {
         var holder = buttons.Child(name);
-        holder.Get<UiRect>()!.Fill();
+        holder.Fill();
         var watch = holder.Child("Watch");
-        watch.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(640, Controls.ButtonHeight + 20), Vector2.Zero, new Vector2(0.5f, 1));
+        watch.Place(Anchor.TopCentre, new Vector2(640, Controls.ButtonHeight + 20));
         var video = watch.Button(label, color, Icons.Video, Controls.ButtonHeight + 20).WithClick();
-        video.Owner.Get<UiRect>()!.Fill();
+        video.Owner.Fill();
         var (waiting, counter) = VideoButtonTemplate.Waiting(video.Owner, new Vector2(-10, 18));
         var skip = holder.Child("Skip");
-        skip.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(420, 96), Vector2.Zero, new Vector2(0.5f, 0));
+        skip.Place(Anchor.BottomCentre, new Vector2(420, 96));
         var noThanks = skip.Button("No, thanks", ButtonColor.Cream, null, 96).WithClick();
-        noThanks.Owner.Get<UiRect>()!.Fill();
+        noThanks.Owner.Fill();
 
         var button = holder.Add<RewardedVideoAdvertisingButton>();
         button.rewardButton = video;

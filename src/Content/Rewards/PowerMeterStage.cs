@@ -60,7 +60,7 @@ public static class PowerMeterStage
             fillProgressEvent = FillEvent,
             states = [.. Enumerable.Range(1, 3).Select(State)],
             lampLightEffectTemplate = LampLight(),
-            lampExplodeEffectTemplate = Burst("Lamp Burst", 14, 0.5f, Color.FromHex("#FFE27A")),
+            lampExplodeEffectTemplate = Burst("Lamp Burst", 14, 0.5f, Palette.Spark),
         };
         controller.slots = [.. Enumerable.Range(1, 3).Select(i => Slot(skeletonObject, skeleton, i))];
 
@@ -68,7 +68,7 @@ public static class PowerMeterStage
         lens = camera.Add<Camera>();
         lens.Orthographic = true;
         lens.OrthographicSize = Area.Y / 2;
-        lens.Background = Color.FromHex("#FFE7C2");
+        lens.Background = Palette.SkyGlow;
         PowerMeterController.SetLayer(stage, StageFilm.StageLayer);
         return controller;
     }
@@ -84,7 +84,7 @@ public static class PowerMeterStage
             new PowerMeterLampsAnimationState { lightBones = ["lamp" + (hit * 2 - 1) + "L", "lamp" + (hit * 2 - 1) + "R"], enableDelay = 0.1f },
             new PowerMeterLampsAnimationState { lightBones = ["lamp" + hit * 2 + "L", "lamp" + hit * 2 + "R"], enableDelay = 0.3f },
         ],
-        rewardReachEffect = Burst("Prize Burst", 18 + hit * 8, 0.7f, Color.FromHex("#FFF6B8")),
+        rewardReachEffect = Burst("Prize Burst", 18 + hit * 8, 0.7f, Palette.Glow),
     };
 
     private static SkeletonData Skeleton()
@@ -234,7 +234,7 @@ public static class PowerMeterStage
         system.StartLifetime = new ValueRange(0.6f, 1.1f);
         system.StartSpeed = new ValueRange(1.2f, 2.6f);
         system.StartSize = new ValueRange(0.2f, 0.4f);
-        system.StartColor = new ColorRange(Color.FromHex("#FFE27A"), Color.FromHex("#FFA99F"));
+        system.StartColor = new ColorRange(Palette.Spark, Color.FromHex("#FFA99F"));
         system.GravityModifier = 0.3f;
         system.Shape.Kind = ParticleShapeKind.Cone;
         system.Shape.Angle = 50;

@@ -11,11 +11,12 @@ namespace BrindleHollow.Content.Rewards;
 internal static class RewardScreenHead
 {
     /// <summary>The title on a ribbon of <paramref name="size"/>, near the top of <paramref name="content"/>.</summary>
+    // A reward screen's title sits over art, a little under a popup's.
     public static Label Title(SceneObject content, string text, Vector2 size, float fontSize = 80)
     {
         var title = content.Ribbon(text, size.X, size.Y);
         title.Style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), size, new Vector2(0, -250), new Vector2(0.5f, 0.5f));
+        title.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, size, new Vector2(0, -250), Anchor.Centre);
         return title;
     }
 
@@ -23,7 +24,7 @@ internal static class RewardScreenHead
     public static MoneyWidget Money(SceneObject content)
     {
         var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), MoneyWidgetTemplate.Size, new Vector2(-40, -60), new Vector2(1, 1));
+        money.Owner.Place(Anchor.TopRight, MoneyWidgetTemplate.Size, new Vector2(-40, -60));
         return money;
     }
 
@@ -31,7 +32,7 @@ internal static class RewardScreenHead
     public static Button Close(SceneObject content)
     {
         var close = content.IconButton(Icons.Close, ButtonColor.Red, 120, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(120), new Vector2(50, -50), new Vector2(0, 1));
+        close.Owner.Place(Anchor.TopLeft, new Vector2(120), new Vector2(50, -50));
         return close;
     }
 }

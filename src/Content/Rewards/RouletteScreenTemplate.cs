@@ -2,11 +2,11 @@ using System.Numerics;
 using BrindleHollow.Content.Screens;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Animation;
 using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.Roulette;
 using BrindleHollow.Kit.Ui.Ads;
 using BrindleHollow.Kit.Ui.Screens;
@@ -29,9 +29,6 @@ public static class RouletteScreenTemplate
     private static readonly VectorSprite Pointer = new("art/rewards/wheel_pointer.svg");
     private static readonly VectorSprite Claimed = new("art/rewards/wheel_claimed.svg");
 
-    // Quick to start, long and gentle to stop, with a last small creep onto the segment.
-    private static readonly Curve Spin = new(new Keyframe(0, 0, 0, 3.2f), new Keyframe(0.7f, 0.93f, 0.5f, 0.5f), new Keyframe(1, 1, 0, 0));
-
     public static T Create<T>() where T : RouletteScreen, new()
     {
         var root = ScreenTemplate.New("Roulette");
@@ -40,23 +37,23 @@ public static class RouletteScreenTemplate
             ScreenTemplate.Dim(root, "Dim " + i);
         }
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var title = RewardScreenHead.Title(content, "LUCKY WHEEL", new Vector2(900, 220));
         var money = RewardScreenHead.Money(content);
         var close = RewardScreenHead.Close(content);
 
         var stand = content.Child("Wheel Stand");
-        stand.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize), new Vector2(0, 60));
+        stand.Place(Anchor.Centre, new Vector2(WheelSize), new Vector2(0, 60));
         var wheel = stand.Child("Wheel");
-        wheel.Get<UiRect>()!.Fill();
+        wheel.Fill();
         var elements = new RouletteElement[Segments];
         for (var i = 0; i < Segments; i++)
             elements[i] = Element(wheel, i);
         var rim = stand.Picture(Rim, new Vector2(WheelSize * 1.075f));
-        rim.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize * 1.075f), new Vector2(0, 0));
-        stand.Picture(Hub, new Vector2(180)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(180));
+        rim.Rect.Place(Anchor.Centre, new Vector2(WheelSize * 1.075f));
+        stand.Picture(Hub, new Vector2(180)).Rect.Place(Anchor.Centre, new Vector2(180));
         var pointer = stand.Picture(Pointer, new Vector2(130, 162));
-        pointer.Rect.Place(new Vector2(0.5f, 1), new Vector2(130, 162), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
+        pointer.Rect.Place(Anchor.TopCentre, new Vector2(130, 162), new Vector2(0, 40), Anchor.Centre);
 
         var (free, video, timer, time) = Buttons(content);
 
@@ -71,13 +68,14 @@ public static class RouletteScreenTemplate
         screen.rewardedVideoButton = video;
         screen.reloadTimer = timer;
         screen.timeForNextRefreshText = time;
+        var timings = Settings<RewardScreensSettings>.Shipped;
         screen.rouletteData = new RouletteData
         {
             alternationSegmentColors = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green],
             anglesLimitForSegment = SegmentAngle,
-            additionalRoundsForSpin = 5,
-            rotateDuration = 4.5f,
-            spinCurve = Spin,
+            additionalRoundsForSpin = timings.rouletteAdditionalRounds,
+            rotateDuration = timings.rouletteSpinDuration,
+            spinCurve = timings.rouletteSpinCurve,
         };
         screen.screenEnterSound = SingleChestScreenTemplate.Sound("Whoosh01Open");
         screen.spinSound = SingleChestScreenTemplate.Sound("Whoosh02LongOpen");
@@ -91,30 +89,30 @@ public static class RouletteScreenTemplate
     private static RouletteElement Element(SceneObject wheel, int index)
     {
         var segment = wheel.Child("Segment " + index);
-        segment.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(WheelSize));
+        segment.Place(Anchor.Centre, new Vector2(WheelSize));
         segment.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(SegmentAngle / 2 + SegmentAngle * index) * MathF.PI / 180);
         var back = segment.Add<Image>();
         back.VectorSprite = Segment;
         back.CatchesInput = false;
 
         var available = segment.Child("Available");
-        available.Get<UiRect>()!.Fill();
+        available.Fill();
         var icon = available.Child("Icon").Add<Image>();
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150), new Vector2(0, 250));
+        icon.Rect.Place(Anchor.Centre, new Vector2(150), new Vector2(0, 250));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         var amount = available.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 70), new Vector2(0, 165));
-        amount.Style = TextStyles.Title with { Size = 54, MaxSize = 54, MinSize = 30, OutlineWidth = 6 };
+        amount.Rect.Place(Anchor.Centre, new Vector2(150, 70), new Vector2(0, 165));
+        amount.Style = TextStyles.Title.Sized(TextStyles.CounterSize) with { MinSize = TextStyles.SmallestFitSize, OutlineWidth = 6 };
 
         var claimed = segment.Child("Claimed");
-        claimed.Get<UiRect>()!.Fill();
+        claimed.Fill();
         var faded = claimed.Child("Icon").Add<Image>();
-        faded.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150), new Vector2(0, 250));
+        faded.Rect.Place(Anchor.Centre, new Vector2(150), new Vector2(0, 250));
         faded.PreserveAspect = true;
         faded.CatchesInput = false;
         faded.Color = new Engine.Graphics.Color(0.55f, 0.55f, 0.55f, 0.8f);
-        claimed.Picture(Claimed, new Vector2(90)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(90), new Vector2(0, 165));
+        claimed.Picture(Claimed, new Vector2(90)).Rect.Place(Anchor.Centre, new Vector2(90), new Vector2(0, 165));
         claimed.SetActive(false);
 
         var element = segment.Add<RouletteElement>();
@@ -131,11 +129,11 @@ public static class RouletteScreenTemplate
     private static (Button Free, SingleRewardedVideoButton Video, SceneObject Timer, Label Time) Buttons(SceneObject content)
     {
         var row = content.Child("Spin Buttons");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, Controls.ButtonHeight), new Vector2(0, 330), new Vector2(0.5f, 0));
+        row.Place(Anchor.BottomCentre, new Vector2(600, Controls.ButtonHeight), new Vector2(0, 330));
         var free = row.Button("SPIN!", ButtonColor.Green, Icons.Play).WithClick();
-        free.Owner.Get<UiRect>()!.Fill();
+        free.Owner.Fill();
         var watch = row.Button("SPIN!", ButtonColor.Purple, Icons.Retry).WithClick();
-        watch.Owner.Get<UiRect>()!.Fill();
+        watch.Owner.Fill();
         var mark = VideoButtonTemplate.VideoMark(watch.Owner);
         var (waiting, counter) = VideoButtonTemplate.Waiting(watch.Owner);
         var video = watch.Owner.Add<SingleRewardedVideoButton>();
@@ -145,16 +143,16 @@ public static class RouletteScreenTemplate
         video.counter = counter;
 
         var timer = content.Child("Timer");
-        timer.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(720, 130), new Vector2(0, 160), new Vector2(0.5f, 0));
+        timer.Place(Anchor.BottomCentre, new Vector2(720, 130), new Vector2(0, 160));
         timer.Sliced(Art.Well).CatchesInput = false;
-        timer.Picture(Icons.Clock, new Vector2(84)).Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(40, 0), new Vector2(0, 0.5f));
+        timer.Picture(Icons.Clock, new Vector2(84)).Rect.Place(Anchor.MiddleLeft, new Vector2(84), new Vector2(40, 0));
         var words = timer.Child("Words").Add<Label>();
         words.Rect.Fill(140, 8, 270, 8);
-        words.Style = TextStyles.Title with { Size = 44, MaxSize = 44, OutlineWidth = 4, Horizontal = HorizontalAlignment.Left };
+        words.Style = TextStyles.Title.Sized(TextStyles.NoteSize) with { OutlineWidth = 4, Horizontal = HorizontalAlignment.Left };
         words.Text = "Free spin in";
         var time = timer.Child("Time").Add<Label>();
-        time.Rect.Place(new Vector2(1, 0.5f), new Vector2(230, 100), new Vector2(-30, 0), new Vector2(1, 0.5f));
-        time.Style = TextStyles.Counter with { Size = 52, MaxSize = 52, Horizontal = HorizontalAlignment.Right };
+        time.Rect.Place(Anchor.MiddleRight, new Vector2(230, 100), new Vector2(-30, 0));
+        time.Style = TextStyles.Counter.Sized(TextStyles.CaptionSize) with { Horizontal = HorizontalAlignment.Right };
         return (free, video, timer, time);
     }
 }

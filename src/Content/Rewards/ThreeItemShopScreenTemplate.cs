@@ -28,13 +28,13 @@ public static class ThreeItemShopScreenTemplate
     {
         var root = ScreenTemplate.New("Three Item Shop");
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var title = RewardScreenHead.Title(content, "LITTLE SHOP", new Vector2(860, 210));
         var money = RewardScreenHead.Money(content);
         var close = RewardScreenHead.Close(content);
 
         var cards = content.Child("Slots");
-        cards.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Card.X * 3 + 60, Card.Y), new Vector2(0, 200), new Vector2(0.5f, 0));
+        cards.Place(Anchor.BottomCentre, new Vector2(Card.X * 3 + 60, Card.Y), new Vector2(0, 200));
         var row = cards.Add<HorizontalLayoutGroup>();
         row.Spacing = 30;
         row.ChildForceExpandWidth = false;
@@ -46,9 +46,9 @@ public static class ThreeItemShopScreenTemplate
             slots[i] = Slot(cards, i);
 
         var next = content.Child("Continue");
-        next.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(560, Controls.ButtonHeight), new Vector2(0, 360), new Vector2(0.5f, 0));
+        next.Place(Anchor.BottomCentre, new Vector2(560, Controls.ButtonHeight), new Vector2(0, 360));
         var continueButton = next.Button("Continue", ButtonColor.Green, Icons.Check).WithClick();
-        continueButton.Owner.Get<UiRect>()!.Fill();
+        continueButton.Owner.Fill();
         var continueGroup = next.Add<CanvasGroup>();
 
         var screen = root.Add<T>();
@@ -69,27 +69,27 @@ public static class ThreeItemShopScreenTemplate
     public static ThreeItemShopView View()
     {
         var root = new SceneObject("Shop View");
-        root.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(1000, 900), new Vector2(0, -380), new Vector2(0.5f, 1));
+        root.Add<UiRect>().Place(Anchor.TopCentre, new Vector2(1000, 900), new Vector2(0, -380));
         for (var i = 0; i < 2; i++)
         {
             var dim = root.Child("Dim " + i).Add<Image>();
-            dim.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(4000));
+            dim.Rect.Place(Anchor.Centre, new Vector2(4000));
             dim.VectorSprite = Art.Dim;
             dim.CatchesInput = false;
         }
         var wall = root.Child("Wall").Add<Image>();
-        wall.Rect.Place(new Vector2(0.5f, 1), new Vector2(1040, 760), new Vector2(0, 40), new Vector2(0.5f, 1));
+        wall.Rect.Place(Anchor.TopCentre, new Vector2(1040, 760), new Vector2(0, 40));
         wall.VectorSprite = Art.Panel;
         wall.Type = ImageType.Sliced;
         wall.CatchesInput = false;
         var shelf = root.Child("Shelf").Add<Image>();
-        shelf.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 180), new Vector2(0, -60), new Vector2(0.5f, 1));
+        shelf.Rect.Place(Anchor.TopCentre, new Vector2(900, 180), new Vector2(0, -60));
         shelf.VectorSprite = Shelf;
         shelf.PreserveAspect = true;
         shelf.CatchesInput = false;
         var seller = Character(root, "Seller", Seller, new Vector2(300, 360), new Vector2(150, 300));
         var counter = root.Child("Counter").Add<Image>();
-        counter.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 200), new Vector2(0, 250), new Vector2(0.5f, 0));
+        counter.Rect.Place(Anchor.BottomCentre, new Vector2(900, 200), new Vector2(0, 250));
         counter.VectorSprite = Counter;
         counter.PreserveAspect = true;
         counter.CatchesInput = false;
@@ -105,7 +105,7 @@ public static class ThreeItemShopScreenTemplate
     private static Animator Character(SceneObject parent, string name, VectorSprite art, Vector2 size, Vector2 feet)
     {
         var body = parent.Child(name);
-        body.Get<UiRect>()!.Place(new Vector2(0.5f, 0), size, feet, new Vector2(0.5f, 0));
+        body.Place(Anchor.BottomCentre, size, feet);
         var picture = body.Child("Picture").Add<Image>();
         picture.Rect.Fill();
         picture.VectorSprite = art;
@@ -147,7 +147,7 @@ public static class ThreeItemShopScreenTemplate
     private static ThreeItemShopRewardSlot Slot(SceneObject cards, int index)
     {
         var card = cards.Child("Slot " + index);
-        card.Get<UiRect>()!.SizeDelta = Card;
+        card.Size(Card);
         var layout = card.Add<LayoutElement>();
         layout.PreferredWidth = Card.X;
         layout.PreferredHeight = Card.Y;
@@ -155,48 +155,48 @@ public static class ThreeItemShopScreenTemplate
         var body = card.Add<Button>();
 
         var well = card.Child("Well").Add<Image>();
-        well.Rect.Place(new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -30), new Vector2(0.5f, 1));
+        well.Rect.Place(Anchor.TopCentre, new Vector2(250, 250), new Vector2(0, -30));
         well.VectorSprite = Art.Well;
         well.Type = ImageType.Sliced;
         well.CatchesInput = false;
         var rays = well.Owner.Picture(Art.Sunburst, new Vector2(300));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(300));
+        rays.Rect.Place(Anchor.Centre, new Vector2(300));
         rays.Color = new Engine.Graphics.Color(1, 1, 1, 0.6f);
         rays.Owner.Add<Spin>().degreesPerSecond = 14;
 
         var item = well.Owner.Child("Inventory Item");
-        item.Get<UiRect>()!.Fill();
+        item.Fill();
         var picture = item.Child("Picture").Add<Image>();
-        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(200));
+        picture.Rect.Place(Anchor.Centre, new Vector2(200));
         picture.PreserveAspect = true;
         picture.CatchesInput = false;
         var tickets = well.Owner.Child("Tickets");
-        tickets.Get<UiRect>()!.Fill();
-        tickets.Picture(Icons.Coin, new Vector2(130)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(130), new Vector2(0, 30));
+        tickets.Fill();
+        tickets.Picture(Icons.Coin, new Vector2(130)).Rect.Place(Anchor.Centre, new Vector2(130), new Vector2(0, 30));
         var amount = tickets.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 90), new Vector2(0, -70));
-        amount.Style = TextStyles.Title with { Size = 70, MaxSize = 70, MinSize = 36, OutlineWidth = 6 };
+        amount.Rect.Place(Anchor.Centre, new Vector2(240, 90), new Vector2(0, -70));
+        amount.Style = TextStyles.Title.Sized(TextStyles.AmountSize) with { MinSize = 36, OutlineWidth = 6 };
 
         var price = card.Child("Price");
-        price.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 130), new Vector2(0, 34), new Vector2(0.5f, 0));
+        price.Place(Anchor.BottomCentre, new Vector2(260, 130), new Vector2(0, 34));
         var buy = price.Button("0", ButtonColor.Orange, Icons.Coin, 130).WithClick();
-        buy.Owner.Get<UiRect>()!.Fill();
+        buy.Owner.Fill();
         var priceLabels = buy.Owner.FindAllInChildren<Label>();
 
         var ads = card.Child("Ads");
-        ads.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 130), new Vector2(0, 34), new Vector2(0.5f, 0));
+        ads.Place(Anchor.BottomCentre, new Vector2(260, 130), new Vector2(0, 34));
         var watch = ads.Button("Free", ButtonColor.Purple, Icons.Video, 130).WithClick();
-        watch.Owner.Get<UiRect>()!.Fill();
+        watch.Owner.Fill();
         var video = watch.Owner.Add<RewardedVideoAdvertisingButton>();
         video.rewardButton = watch;
 
         var tooFew = card.Child("Not Enough");
-        tooFew.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, 130), new Vector2(0, 34), new Vector2(0.5f, 0));
+        tooFew.Place(Anchor.BottomCentre, new Vector2(260, 130), new Vector2(0, 34));
         var lockIcon = tooFew.Picture(Icons.Lock, new Vector2(70));
-        lockIcon.Rect.Place(new Vector2(0, 0.5f), new Vector2(70), new Vector2(20, 0), new Vector2(0, 0.5f));
+        lockIcon.Rect.Place(Anchor.MiddleLeft, new Vector2(70), new Vector2(20, 0));
         var need = tooFew.Child("Price").Add<Label>();
         need.Rect.Fill(96, 0, 10, 0);
-        need.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5, FaceColor = Palette.Muted };
+        need.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5, FaceColor = Palette.Muted };
 
         var priceOpened = Opened(card, "Bought");
         var adsOpened = Opened(card, "Watched");
@@ -221,7 +221,7 @@ public static class ThreeItemShopScreenTemplate
     private static SceneObject Opened(SceneObject card, string name)
     {
         var mark = card.Child(name);
-        mark.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(120), new Vector2(0, 40), new Vector2(0.5f, 0));
+        mark.Place(Anchor.BottomCentre, new Vector2(120), new Vector2(0, 40));
         mark.Picture(Icons.Check, new Vector2(120)).Rect.Fill();
         mark.SetActive(false);
         return mark;

@@ -13,6 +13,7 @@ using BrindleHollow.Engine.Tweens;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Framework.Foundation.Logging;
 using BrindleHollow.Game.Flow;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Ui.Bases;
 using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
@@ -27,7 +28,6 @@ public static class BootScene
     /// <summary>The name of the cross-fade overlay's template, which the start-up configuration names.</summary>
     public const string CrossFadeTemplate = "CrossFade";
 
-    private const float TitleDelay = 0.4f;
     private const float FailureShowSeconds = 0.3f;
     private const float FailureHideSeconds = 0.18f;
     private static readonly Vector2 TitlePlace = new(0, -360);
@@ -36,13 +36,13 @@ public static class BootScene
     {
         var cover = Cover(scene);
         var loading = LoadingDots.Create(cover);
-        loading.Get<UiRect>()!.Place(new Vector2(0.5f, 0), loading.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+        loading.Place(Anchor.BottomCentre, loading.Rect().SizeDelta, new Vector2(0, 150));
 
         // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
         _ = Task.Run(() => TextStyles.Title);
-        Tween.DelayedCall(TitleDelay, () => DropIn(Title(cover))).SetTarget(cover);
 
         var mistake = RegisterData(scene);
+        DropTitle(cover, mistake == null ? Settings<UiMotionSettings>.Shipped : null);
         // The kit's loader has no pictures of its own here: the cover's art is the picture, and it goes as a whole.
         // Both objects wait inactive until their references are set, since the scene is live while it is built.
         cover.SetActive(false);
@@ -117,7 +117,7 @@ public static class BootScene
         camera.Orthographic = true;
         camera.OrthographicSize = 9.6f;
         camera.Owner.LocalPosition = new(0, 0, -10);
-        camera.BackgroundGradient = new VerticalGradient(Color.FromHex("#7EC8F0"), Color.FromHex("#FFE7C2"));
+        camera.BackgroundGradient = new VerticalGradient(Palette.SkyTop, Palette.SkyGlow);
         // It lives for the run, and would otherwise draw the whole town, far below its view, under the town's own camera.
         camera.CullingMask = ~(1 << TownTemplate.Layer);
 
@@ -150,13 +150,14 @@ public static class BootScene
         (transition.showSeconds, transition.hideSeconds) = (FailureShowSeconds, FailureHideSeconds);
         popup.Body.Picture(Art.PrizeHouse, new Vector2(220));
         var title = popup.Body.Words(headline);
-        title.Style = title.Style with { Horizontal = HorizontalAlignment.Center, Size = 52, MaxSize = 52 };
+        title.Style = title.Style.Sized(TextStyles.CaptionSize) with { Horizontal = HorizontalAlignment.Center };
         title.Owner.Get<LayoutElement>()!.PreferredHeight = 140;
         var details = popup.Body.Words("");
-        details.Style = TextStyles.Body with { Font = Font.Regular, Size = 42, MaxSize = 42, Horizontal = HorizontalAlignment.Center };
+        details.Style = TextStyles.Body.Sized(TextStyles.DetailSize) with { Font = Font.Regular, Horizontal = HorizontalAlignment.Center };
         details.Owner.Get<LayoutElement>()!.PreferredHeight = 110;
         // A path is one long word: it keeps to its line and shrinks to fit rather than wrap.
         var logFile = popup.Body.Words("");
+        // A file's path is long and secondary, so it sits below the details in one line.
         logFile.Style = TextStyles.Body with { Font = Font.Regular, Size = 36, MaxSize = 36, MinSize = 20, Wrap = false, Horizontal = HorizontalAlignment.Center };
         logFile.Owner.Get<LayoutElement>()!.PreferredHeight = 56;
         return (popup.Root, details, logFile);
@@ -165,16 +166,31 @@ public static class BootScene
     private static UiRect Title(SceneObject cover)
     {
         var title = cover.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
         title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
         return title.Owner.Parent!.Get<UiRect>()!;
     }
 
-    /// <summary>Brings the title down from above the screen onto its place, landing with a little bounce.</summary>
-    private static void DropIn(UiRect ribbon)
+    /// <summary>
+    /// After a wait, brings the title down from above the screen onto its place, landing with a little bounce, as
+    /// <paramref name="motion"/> times it; without motions, since their file may be what could not be read, the
+    /// title stands on its place at once.
+    /// </summary>
+    private static void DropTitle(SceneObject cover, UiMotionSettings? motion)
     {
-        ribbon.Place(new Vector2(0.5f, 1), ribbon.SizeDelta, TitlePlace + new Vector2(0, 600), new Vector2(0.5f, 0.5f));
-        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, 0.55f)
+        if (motion == null)
+        {
+            var ribbon = Title(cover);
+            ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace, Anchor.Centre);
+            return;
+        }
+        Tween.DelayedCall(motion.titleDropDelay, () => DropIn(Title(cover), motion)).SetTarget(cover);
+    }
+
+    private static void DropIn(UiRect ribbon, UiMotionSettings motion)
+    {
+        ribbon.Place(Anchor.TopCentre, ribbon.SizeDelta, TitlePlace + new Vector2(0, motion.titleDropHeight), Anchor.Centre);
+        Tween.To(() => ribbon.AnchoredPosition, v => ribbon.AnchoredPosition = v, TitlePlace, motion.titleDropSeconds)
             .SetEase(Ease.OutBack)
             .SetTarget(ribbon.Owner);
     }

@@ -27,14 +27,14 @@ public static class CrossFadeOverlay
         root.Get<Canvas>()!.SortingOrder = SortingOrder;
 
         var imageRoot = root.Child("Cover");
-        imageRoot.Get<UiRect>()!.Fill();
+        imageRoot.Fill();
         var imageGroup = imageRoot.Add<CanvasGroup>();
         var image = imageRoot.Child("Colour").Add<Image>();
         image.Rect.Fill();
         image.Color = CoverColor;
 
         var loaderRoot = root.Child("Loader");
-        loaderRoot.Get<UiRect>()!.Fill();
+        loaderRoot.Fill();
         var loaderGroup = loaderRoot.Add<CanvasGroup>();
         var dots = LoadingDots.Create(loaderRoot).Get<UiRect>()!;
         dots.Place(new System.Numerics.Vector2(0.5f, 0.5f), dots.SizeDelta);

@@ -26,7 +26,7 @@ public static class GameTouches
         var root = ScreenCanvas.Create(scene, "Touches");
         root.Get<Canvas>()!.SortingOrder = SortingOrder;
         var surface = root.Child("Touch surface");
-        surface.Get<UiRect>()!.Fill();
+        surface.Fill();
         surface.Add<Image>().Color = Color.Clear;
         surface.Add<TouchesHandler>();
         root.Add<TouchService>();

@@ -38,6 +38,7 @@ public static class GameTuning
         _ = Settings<CurrencyRewardSettings>.Shipped;
         _ = Settings<ResultScreensSettings>.Shipped;
         _ = Settings<UiMotionSettings>.Shipped;
+        _ = Settings<RewardScreensSettings>.Shipped;
     }
 
     public static void RegisterTemplate()

@@ -84,7 +84,7 @@ public static class GameUi
     public static SceneObject Layer(SceneObject parent, string name)
     {
         var layer = parent.Child(name);
-        layer.Get<UiRect>()!.Fill();
+        layer.Fill();
         return layer;
     }
 
@@ -95,12 +95,12 @@ public static class GameUi
     public static RedCrossController RedCross(SceneObject parent)
     {
         var area = parent.Child("Red Cross Area");
-        area.Get<UiRect>()!.Fill();
+        area.Fill();
         var canvas = area.Add<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 2000;
         var cross = area.Child("Red Cross");
-        var rect = cross.Get<UiRect>()!.Place(Vector2.Zero, new Vector2(120), pivotAt: new Vector2(0.5f));
+        var rect = cross.Place(Anchor.BottomLeft, new Vector2(120), pivot: Anchor.Centre);
         var image = cross.Add<Image>();
         image.Sprite = Resources.Load<Sprite>("art/devmenu/cross");
         image.CatchesInput = false;
@@ -114,7 +114,7 @@ public static class GameUi
     public static FadeComponent Fade(SceneObject parent, Color color)
     {
         var cover = parent.Child("Fade");
-        cover.Get<UiRect>()!.Fill();
+        cover.Fill();
         var canvas = cover.Add<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 1000;

@@ -21,11 +21,11 @@ public static class BonusLevelAnnouncePopupTemplate
         layout.PreferredHeight = 380;
         var rays = picture.Picture(Art.Sunburst, new Vector2(520));
         rays.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(520));
+        rays.Rect.Place(Anchor.Centre, new Vector2(520));
         rays.Owner.Add<Spin>().degreesPerSecond = 14;
         var hammer = picture.Picture(Art.HammerBig, new Vector2(340));
         hammer.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        hammer.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(340));
+        hammer.Rect.Place(Anchor.Centre, new Vector2(340));
         hammer.Owner.Add<Bob>().degrees = 8;
         var words = popup.Body.Words("Find everything to earn hammers and build your town!");
         words.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center };

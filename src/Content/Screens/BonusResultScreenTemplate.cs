@@ -30,26 +30,26 @@ public static class BonusResultScreenTemplate
         var content = ResultLayout.Panel(root, "Bonus complete!");
 
         var hero = content.Child("Hammer");
-        hero.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(440), new Vector2(0, -700), new Vector2(0.5f, 0.5f));
+        hero.Place(Anchor.TopCentre, new Vector2(440), new Vector2(0, -700), Anchor.Centre);
         ResultLayout.Rays(hero, 760);
         var hammer = hero.Picture(Art.HammerBig, new Vector2(420));
-        hammer.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
+        hammer.Rect.Place(Anchor.Centre, new Vector2(420));
         hammer.Owner.Add<Bob>().degrees = 6;
 
         var caption = content.Child("Caption").Add<Label>();
-        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -960), new Vector2(0.5f, 0.5f));
-        caption.Style = TextStyles.Title with { Size = 52, MaxSize = 52, OutlineWidth = 5 };
+        caption.Rect.Place(Anchor.TopCentre, new Vector2(900, 80), new Vector2(0, -960), Anchor.Centre);
+        caption.Style = TextStyles.Title.Sized(TextStyles.CaptionSize) with { OutlineWidth = 5 };
         caption.Text = "Hammers for your next building!";
 
         var bar = Bar(content);
 
         var buttons = content.Child("Buttons");
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230));
         var offer = VideoButtonTemplate.Create(buttons, "Hammers Offer", "+3", Icons.Hammer, "No, thanks", ButtonColor.Purple);
-        offer.Owner.Get<UiRect>()!.Fill();
+        offer.Owner.Fill();
         var label = offer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>()!;
         var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
-        next.Owner.Get<UiRect>()!.Fill();
+        next.Owner.Fill();
 
         var screen = root.Add<BonusWinResultScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.BonusResult);
@@ -66,10 +66,10 @@ public static class BonusResultScreenTemplate
     private static HammersProgressBar Bar(SceneObject content)
     {
         var holder = content.Child("Progress");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 300), new Vector2(0, -1200), new Vector2(0.5f, 0.5f));
+        holder.Place(Anchor.TopCentre, new Vector2(940, 300), new Vector2(0, -1200), Anchor.Centre);
 
         var row = holder.Child("Won");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, IconSize + 10), new Vector2(0, -10), new Vector2(0.5f, 1));
+        row.Place(Anchor.TopCentre, new Vector2(940, IconSize + 10), new Vector2(0, -10));
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = 6;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -83,7 +83,7 @@ public static class BonusResultScreenTemplate
         }
 
         var track = holder.Child("Track");
-        track.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(700, 110), new Vector2(20, 40), new Vector2(0, 0));
+        track.Place(Anchor.BottomLeft, new Vector2(700, 110), new Vector2(20, 40));
         track.Sliced(Art.SliderTrack).CatchesInput = false;
         var fill = track.Child("Fill").Add<Image>();
         fill.Rect.Fill(8, 8, 8, 8);
@@ -94,10 +94,10 @@ public static class BonusResultScreenTemplate
         fill.CatchesInput = false;
 
         var counter = holder.Child("Counter");
-        counter.Get<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 140), new Vector2(-10, 25), new Vector2(1, 0));
+        counter.Place(Anchor.BottomRight, new Vector2(300, 140), new Vector2(-10, 25));
         counter.Sliced(Art.Button(ButtonColor.Orange)).CatchesInput = false;
         var target = counter.Picture(Icons.Hammer, new Vector2(110));
-        target.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(0, 8), new Vector2(0.5f, 0.5f));
+        target.Rect.Place(Anchor.MiddleLeft, new Vector2(110), new Vector2(0, 8), Anchor.Centre);
         var (count, countFront) = Number(counter, "Count", new Vector2(82, 14), new Vector2(110, 100), 64, HorizontalAlignment.Right);
         var (slash, slashFront) = Number(counter, "Slash", new Vector2(194, 10), new Vector2(28, 100), 46, HorizontalAlignment.Center);
         slash.Text = slashFront.Text = "/";
@@ -121,7 +121,7 @@ public static class BonusResultScreenTemplate
         var timings = Settings<ResultScreensSettings>.Shipped;
         progress.startDelay = timings.hammersStartDelay;
         progress.bounceDuration = timings.hammersBounceDuration;
-        progress.bounceScale = 1.3f;
+        progress.bounceScale = timings.hammersBounceScale;
         progress.flyingIntervalDelay = timings.hammersIntervalDelay;
         progress.flyingItems = icons;
         progress.iconFadeDuration = timings.hammersIconFadeDuration;
@@ -135,10 +135,10 @@ public static class BonusResultScreenTemplate
     {
         var style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, Horizontal = align };
         var shade = parent.Child(name + " Shade").Add<Label>();
-        shade.Rect.Place(new Vector2(0, 0.5f), size, at + new Vector2(0, -6), new Vector2(0, 0.5f));
+        shade.Rect.Place(Anchor.MiddleLeft, size, at + new Vector2(0, -6));
         shade.Style = style with { FaceColor = Palette.Outline };
         var face = parent.Child(name).Add<Label>();
-        face.Rect.Place(new Vector2(0, 0.5f), size, at, new Vector2(0, 0.5f));
+        face.Rect.Place(Anchor.MiddleLeft, size, at);
         face.Style = style;
         return (shade, face);
     }

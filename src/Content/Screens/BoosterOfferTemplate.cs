@@ -30,38 +30,38 @@ public static class BoosterOfferTemplate
     public static CurrencyBoosterButton Create(SceneObject parent, BoosterType type, string title, VectorSprite icon)
     {
         var card = parent.Child(title + " Offer");
-        card.Get<UiRect>()!.SizeDelta = Size;
+        card.Size(Size);
         var layout = card.Add<LayoutElement>();
         layout.PreferredWidth = Size.X;
         layout.PreferredHeight = Size.Y;
         card.Sliced(Art.Panel).CatchesInput = false;
 
         var glow = card.Picture(ResultArt.Glow, new Vector2(300));
-        glow.Rect.Place(new Vector2(0.5f, 1), new Vector2(300), new Vector2(0, -120), new Vector2(0.5f, 0.5f));
+        glow.Rect.Place(Anchor.TopCentre, new Vector2(300), new Vector2(0, -120), Anchor.Centre);
         glow.Color = new Color(1, 1, 1, 0.7f);
         var badge = card.Child("Badge");
-        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(160), new Vector2(0, -115), new Vector2(0.5f, 0.5f));
+        badge.Place(Anchor.TopCentre, new Vector2(160), new Vector2(0, -115), Anchor.Centre);
         badge.Sliced(Art.Button(type == BoosterType.SlowTime ? ButtonColor.Blue : ButtonColor.Purple)).CatchesInput = false;
         var picture = badge.Picture(icon, new Vector2(110));
-        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(110), new Vector2(0, 6));
+        picture.Rect.Place(Anchor.Centre, new Vector2(110), new Vector2(0, 6));
 
         var name = card.Child("Name").Add<Label>();
-        name.Rect.Place(new Vector2(0.5f, 1), new Vector2(Size.X - 40, 64), new Vector2(0, -240), new Vector2(0.5f, 0.5f));
-        name.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 44, MaxSize = 44, Wrap = false };
+        name.Rect.Place(Anchor.TopCentre, new Vector2(Size.X - 40, 64), new Vector2(0, -240), Anchor.Centre);
+        name.Style = TextStyles.Body.Sized(TextStyles.NoteSize) with { Horizontal = HorizontalAlignment.Center, Wrap = false };
         name.Text = title;
 
         var face = card.Child("Face");
-        face.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 36), new Vector2(0.5f, 0));
+        face.Place(Anchor.BottomCentre, new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 36));
 
         var buy = Layer(face, "Buy").Button(Cost.ToString(CultureInfo.InvariantCulture), ButtonColor.Green, height: FaceHeight);
-        buy.Owner.Get<UiRect>()!.Fill();
+        buy.Owner.Fill();
         var cost = buy.Owner.FindDeep("Label")!.Get<Label>()!;
 
         var videoLayer = Layer(face, "Video");
         var videoButton = videoLayer.Button("Free", ButtonColor.Orange, Icons.Video, FaceHeight);
-        videoButton.Owner.Get<UiRect>()!.Fill();
+        videoButton.Owner.Fill();
         var waiting = videoButton.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(70), new Vector2(-4, 6), new Vector2(0, 1));
+        waiting.Place(Anchor.TopLeft, new Vector2(70), new Vector2(-4, 6));
         waiting.Add<LayoutElement>().IgnoreLayout = true;
         waiting.Picture(Icons.Clock, new Vector2(70)).Rect.Fill();
         waiting.SetActive(false);
@@ -72,7 +72,8 @@ public static class BoosterOfferTemplate
 
         var active = Layer(face, "Active");
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
-        ribbon.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Size.X - 20, FaceHeight + 20));
+        ribbon.Owner.Parent!.Get<UiRect>()!.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
+        // The offer's ribbon is narrower than a popup's, so its title is smaller.
         ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
 
         var offer = card.Add<CurrencyBoosterButton>();
@@ -90,7 +91,7 @@ public static class BoosterOfferTemplate
     private static SceneObject Layer(SceneObject face, string name)
     {
         var layer = face.Child(name);
-        layer.Get<UiRect>()!.Fill();
+        layer.Fill();
         layer.Add<CanvasGroup>();
         return layer;
     }

@@ -34,14 +34,14 @@ public static class BuilderScreenTemplate
         screen.canvas = root.Get<Canvas>();
 
         var close = root.IconButton(Icons.Close, ButtonColor.Red, 130, "Close").WithClick();
-        close.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(130), new Vector2(-40, -60), new Vector2(1, 1));
+        close.Owner.Place(Anchor.TopRight, new Vector2(130), new Vector2(-40, -60));
         screen.closeButton = close;
 
         var continueGroup = root.Child("Continue");
-        continueGroup.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, Controls.ButtonHeight), new Vector2(0, 150), new Vector2(0.5f, 0));
+        continueGroup.Place(Anchor.BottomCentre, new Vector2(620, Controls.ButtonHeight), new Vector2(0, 150));
         screen.continueButtonCanvasGroup = continueGroup.Add<CanvasGroup>();
         var next = continueGroup.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
-        next.Owner.Get<UiRect>()!.Fill();
+        next.Owner.Fill();
         screen.continueButton = next;
 
         screen.unlockPanel = UnlockPanel(root);
@@ -54,7 +54,7 @@ public static class BuilderScreenTemplate
     private static void TouchZone(SceneObject root)
     {
         var zone = root.Child("Touch Zone");
-        zone.Get<UiRect>()!.Fill();
+        zone.Fill();
         zone.Add<Image>().Color = Color.Clear;
         zone.Add<BuilderScreenTouchZone>().touchZoneEventTrigger = zone.Add<TouchZoneEventTrigger>();
     }
@@ -63,10 +63,10 @@ public static class BuilderScreenTemplate
     {
         var panel = new SceneObject(name);
         panel.SetParent(parent, keepWorldPose: false);
-        panel.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(FootPanelWidth, height), new Vector2(0, 70), new Vector2(0.5f, 0));
+        panel.Add<UiRect>().Place(Anchor.BottomCentre, new Vector2(FootPanelWidth, height), new Vector2(0, 70));
         panel.Sliced(Art.Panel);
         var ribbon = panel.Ribbon(title, 720, 170).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(720, 170), new Vector2(0, 40), new Vector2(0.5f, 0.5f));
+        ribbon.Place(Anchor.TopCentre, new Vector2(720, 170), new Vector2(0, 40), Anchor.Centre);
         // The title rides on the panel's top edge, whatever lays out the panel's body.
         ribbon.Add<LayoutElement>().IgnoreLayout = true;
         return panel;
@@ -79,7 +79,7 @@ public static class BuilderScreenTemplate
         var panel = node.Add<BuilderUnlockPanel>();
         panel.canvasGroup = node.Add<CanvasGroup>();
         var cells = node.Child("Cells");
-        cells.Get<UiRect>()!.Fill(40, 50, 40, 110);
+        cells.Fill(40, 50, 40, 110);
         var row = cells.Add<HorizontalLayoutGroup>();
         row.ChildAlignment = LayoutAlignment.MiddleCenter;
         row.Spacing = 36;
@@ -105,18 +105,18 @@ public static class BuilderScreenTemplate
         var cell = node.Add<BuilderVariantCell>();
 
         var ring = node.Child("Ring");
-        ring.Get<UiRect>()!.Fill(-12, -12, -12, -12);
+        ring.Fill(-12, -12, -12, -12);
         var gold = ring.Sliced(Art.Well);
         gold.Color = Palette.Gold;
         gold.CatchesInput = false;
         ring.SetActive(false);
 
         var well = node.Child("Well");
-        well.Get<UiRect>()!.Fill(0, 0, 0, 0);
+        well.Fill(0, 0, 0, 0);
         well.Sliced(Art.Well);
         cell.selectButton = well.Add<Button>();
         var picture = node.Child("Picture").Add<Image>();
-        picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(230), new Vector2(0, -24), new Vector2(0.5f, 1));
+        picture.Rect.Place(Anchor.TopCentre, new Vector2(230), new Vector2(0, -24));
         picture.PreserveAspect = true;
         picture.CatchesInput = false;
         cell.variantImage = picture;
@@ -124,7 +124,7 @@ public static class BuilderScreenTemplate
         var action = video
             ? node.Button("Build", ButtonColor.Purple, Icons.Video, 120).WithClick()
             : node.Button("Build", ButtonColor.Green, Icons.Hammer, 120).WithClick();
-        action.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(CellWidth - 20, 120), new Vector2(0, 14), new Vector2(0.5f, 0));
+        action.Owner.Place(Anchor.BottomCentre, new Vector2(CellWidth - 20, 120), new Vector2(0, 14));
         if (video)
             action.Owner.Add<RewardedVideoAdvertisingButton>().rewardButton = action;
         cell.actionButtonGo = action.Owner;
@@ -144,7 +144,7 @@ public static class BuilderScreenTemplate
     private static void Decorations(SceneObject root)
     {
         var holder = root.Child("Decorations");
-        holder.Get<UiRect>()!.Fill();
+        holder.Fill();
         var list = holder.Add<BuilderDecorations>();
         var panel = FootPanel(holder, "Decorations Panel", "Decorations", 640);
         var column = panel.Add<VerticalLayoutGroup>();
@@ -185,12 +185,12 @@ public static class BuilderScreenTemplate
         progressLayout.PreferredWidth = 350;
         progressLayout.PreferredHeight = 130;
         var slider = progress.Slider("Bar", null, 0);
-        slider.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(360, 72), new Vector2(0, 10), Vector2.Zero);
+        slider.Owner.Parent!.Get<UiRect>()!.Place(Anchor.BottomLeft, new Vector2(360, 72), new Vector2(0, 10));
         slider.Interactable = false;
         cell.progressSlider = slider;
         var count = progress.Child("Count").Add<Label>();
-        count.Rect.Place(new Vector2(0, 1), new Vector2(360, 60), new Vector2(0, -6), new Vector2(0, 1));
-        count.Style = TextStyles.Counter with { Size = 46, MaxSize = 46 };
+        count.Rect.Place(Anchor.TopLeft, new Vector2(360, 60), new Vector2(0, -6));
+        count.Style = TextStyles.Counter.Sized(TextStyles.BodySize);
         cell.progressLabels = count;
 
         var looks = row.Child("Looks");
@@ -198,11 +198,11 @@ public static class BuilderScreenTemplate
         looksLayout.PreferredWidth = 300;
         looksLayout.PreferredHeight = 130;
         cell.incompleteRoot = looks.Child("Incomplete");
-        cell.incompleteRoot.Get<UiRect>()!.Fill();
+        cell.incompleteRoot.Fill();
         cell.getButton = cell.incompleteRoot.Button("Get", ButtonColor.Green, Icons.Plus, 120).WithClick();
-        cell.getButton.Owner.Get<UiRect>()!.Fill();
+        cell.getButton.Owner.Fill();
         var video = cell.incompleteRoot.Button("Get", ButtonColor.Purple, Icons.Video, 120).WithClick();
-        video.Owner.Get<UiRect>()!.Fill();
+        video.Owner.Fill();
         cell.adsGetButton = video.Owner.Add<RewardedVideoAdvertisingButton>();
         cell.adsGetButton.rewardButton = video;
         cell.completeRoot = Badge(looks, "Complete", Icons.Check);
@@ -213,8 +213,8 @@ public static class BuilderScreenTemplate
     private static SceneObject Badge(SceneObject parent, string name, Engine.Assets.VectorSprite icon)
     {
         var badge = parent.Child(name);
-        badge.Get<UiRect>()!.Fill();
-        badge.Picture(icon, new Vector2(110)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(110));
+        badge.Fill();
+        badge.Picture(icon, new Vector2(110)).Rect.Place(Anchor.Centre, new Vector2(110));
         return badge;
     }
 
@@ -228,7 +228,7 @@ public static class BuilderScreenTemplate
         node.Add<CanvasGroup>().Alpha = 0;
         var panel = node.Add<CustomNewTrophyUnlockPanel>();
         var words = node.Child("Words").Add<Label>();
-        words.Rect.Place(new Vector2(0.5f, 1), new Vector2(880, 90), new Vector2(0, -110), new Vector2(0.5f, 1));
+        words.Rect.Place(Anchor.TopCentre, new Vector2(880, 90), new Vector2(0, -110));
         words.Style = TextStyles.Body with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         words.Text = "Place it in your town!";
 
@@ -259,7 +259,7 @@ public static class BuilderScreenTemplate
     {
         var button = panel.Button(label, color, icon).WithClick();
         button.Owner.Name = label;
-        button.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(560, Controls.ButtonHeight), new Vector2(0, 50), new Vector2(0.5f, 0));
+        button.Owner.Place(Anchor.BottomCentre, new Vector2(560, Controls.ButtonHeight), new Vector2(0, 50));
         return button;
     }
 }

@@ -38,13 +38,13 @@ public static class ChestModelTemplate
     public static SceneObject Create()
     {
         var root = new SceneObject("Chest");
-        root.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), Size);
+        root.Add<UiRect>().Place(Anchor.Centre, Size);
         var glow = Picture(root, "Glow", Glow, new Vector2(760), new Vector2(0, 120));
         var rays = Picture(root, "Rays", Art.Sunburst, new Vector2(980), new Vector2(0, 120));
         rays.Add<Spin>().degreesPerSecond = 24;
         Picture(root, "Base", Base, new Vector2(520, 357), new Vector2(0, -80));
         var lid = Picture(root, "Lid", Lid, new Vector2(520, 244), LidHome);
-        lid.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
+        lid.Rect().Pivot = new Vector2(0.5f, 0);
         for (var i = 0; i < Sparkles.Length; i++)
             Picture(root, "Sparkle " + i, Sparkle, new Vector2(Sparkles[i].Size), new Vector2(0, 90));
 
@@ -148,7 +148,7 @@ public static class ChestModelTemplate
     private static SceneObject Picture(SceneObject root, string name, VectorSprite art, Vector2 size, Vector2 place)
     {
         var obj = root.Child(name);
-        obj.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), size, place);
+        obj.Place(Anchor.Centre, size, place);
         var image = obj.Add<Image>();
         image.VectorSprite = art;
         image.PreserveAspect = true;

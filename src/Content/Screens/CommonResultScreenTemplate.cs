@@ -32,18 +32,19 @@ public static class CommonResultScreenTemplate
 
         var content = ResultLayout.Panel(root, "Level complete!");
         var praise = content.Child("Praise").Add<Label>();
-        praise.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -450), new Vector2(0.5f, 0.5f));
+        praise.Rect.Place(Anchor.TopCentre, new Vector2(900, 90), new Vector2(0, -450), Anchor.Centre);
+        // Praise under the title, a step below a heading.
         praise.Style = TextStyles.Title with { Size = 58, MaxSize = 58, OutlineWidth = 5, FaceColor = Palette.Gold };
         praise.Text = "Sharp eyes!";
 
         var (meter, coinsPill) = Meter(content);
         var money = MoneyWidgetTemplate.Create(root);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+        money.Owner.Place(Anchor.TopLeft, MoneyWidgetTemplate.Size, new Vector2(90, -60));
 
         var row = content.Child("Offer");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight), new Vector2(0, 300), new Vector2(0.5f, 0));
+        row.Place(Anchor.BottomCentre, new Vector2(940, Controls.ButtonHeight), new Vector2(0, 300));
         var offer = VideoButtonTemplate.Create(row, "Coins Offer", "x3", Icons.Coin, "Claim", ButtonColor.Purple);
-        offer.Owner.Get<UiRect>()!.Fill();
+        offer.Owner.Fill();
         // The rich text of the label draws the coin after the number, so the button's own coin goes.
         offer.rewardButton!.Owner.FindDeep("coin")?.SetActive(false);
         offer.freeRewardButton!.Owner.FindDeep("coin")?.SetActive(false);
@@ -68,10 +69,10 @@ public static class CommonResultScreenTemplate
     private static (IqMeter Meter, UiRect Coins) Meter(SceneObject content)
     {
         var holder = content.Child("Brain");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), BrainSize, new Vector2(0, -820), new Vector2(0.5f, 0.5f));
+        holder.Place(Anchor.TopCentre, BrainSize, new Vector2(0, -820), Anchor.Centre);
         ResultLayout.Rays(holder, 820);
         var glow = holder.Picture(ResultArt.Glow, new Vector2(760));
-        glow.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760));
+        glow.Rect.Place(Anchor.Centre, new Vector2(760));
         var back = holder.Picture(ResultArt.BrainBack, BrainSize);
         back.Rect.Fill();
         var fill = holder.Picture(ResultArt.Brain, BrainSize);
@@ -82,12 +83,13 @@ public static class CommonResultScreenTemplate
         holder.Add<Bob>().height = 10;
 
         var pill = content.Child("Coins");
-        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(400, 130), new Vector2(0, -1180), new Vector2(0.5f, 0.5f));
+        pill.Place(Anchor.TopCentre, new Vector2(400, 130), new Vector2(0, -1180), Anchor.Centre);
         pill.Sliced(Art.Well).CatchesInput = false;
         var coin = pill.Picture(Icons.Coin, new Vector2(140));
-        coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(140), new Vector2(20, 0), new Vector2(0.5f, 0.5f));
+        coin.Rect.Place(Anchor.MiddleLeft, new Vector2(140), new Vector2(20, 0), Anchor.Centre);
         var amount = pill.Child("Value").Add<Label>();
         amount.Rect.Fill(100, 8, 20, 0);
+        // The win's amount, between a title and the amount among parts.
         amount.Style = TextStyles.Counter with { Size = 76, MaxSize = 76 };
 
         var meter = holder.Add<IqMeter>();

@@ -22,30 +22,30 @@ public static class FailScreenTemplate
 
         var content = ResultLayout.Panel(root, "Out of time!");
         var clock = content.Picture(ResultArt.SadClock, new Vector2(400));
-        clock.Rect.Place(new Vector2(0.5f, 1), new Vector2(400), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
+        clock.Rect.Place(Anchor.TopCentre, new Vector2(400), new Vector2(0, -640), Anchor.Centre);
         clock.Owner.Add<Bob>();
 
         var caption = content.Child("Caption").Add<Label>();
-        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -880), new Vector2(0.5f, 0.5f));
-        caption.Style = TextStyles.Title with { Size = 56, MaxSize = 56, OutlineWidth = 5 };
+        caption.Rect.Place(Anchor.TopCentre, new Vector2(900, 90), new Vector2(0, -880), Anchor.Centre);
+        caption.Style = TextStyles.Title.Sized(TextStyles.HeadingSize) with { OutlineWidth = 5 };
         caption.Text = "Take a boost for the next try!";
 
         var offerRoot = content.Child("Offer");
-        offerRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(600, 600), new Vector2(0, -1220), new Vector2(0.5f, 0.5f));
+        offerRoot.Place(Anchor.TopCentre, new Vector2(600, 600), new Vector2(0, -1220), Anchor.Centre);
         var light = offerRoot.Child("Light");
-        light.Get<UiRect>()!.Fill();
+        light.Fill();
         ResultLayout.Rays(light, 720);
         var slow = BoosterOfferTemplate.Create(offerRoot, BoosterType.SlowTime, "Slow time", Icons.Clock);
-        slow.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), BoosterOfferTemplate.Size);
+        slow.Owner.Place(Anchor.Centre, BoosterOfferTemplate.Size);
         var doubled = BoosterOfferTemplate.Create(offerRoot, BoosterType.DoubleScore, "Double score", Icons.Double);
-        doubled.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), BoosterOfferTemplate.Size);
+        doubled.Owner.Place(Anchor.Centre, BoosterOfferTemplate.Size);
 
         var buttons = content.Child("Buttons");
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(760, Controls.ButtonHeight), new Vector2(0, 200), new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(760, Controls.ButtonHeight), new Vector2(0, 200));
         var skip = buttons.Button("No, thanks", ButtonColor.Cream).WithClick();
-        skip.Owner.Get<UiRect>()!.Fill();
+        skip.Owner.Fill();
         var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
-        next.Owner.Get<UiRect>()!.Fill();
+        next.Owner.Fill();
 
         var screen = root.Add<FailScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.Failure);

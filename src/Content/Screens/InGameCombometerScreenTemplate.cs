@@ -41,35 +41,37 @@ public static class InGameCombometerScreenTemplate
         HudAssets.Register();
         var root = ScreenTemplate.New("In Game Combometer");
 
-        var top = Band(root, "Top Buttons", 1, TopBand);
+        var top = root.Child("Top Buttons");
+        top.StretchAcrossTop(TopBand);
+        HudArt.PopOnEnable(top, 0.3f);
         var home = top.IconButton(Icons.Home, ButtonColor.Blue, TopButton, "Home").WithClick();
-        home.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(TopButton), new Vector2(Margin, -44), new Vector2(0, 1));
+        home.Owner.Place(Anchor.TopLeft, new Vector2(TopButton), new Vector2(Margin, -44));
         var gear = top.IconButton(Icons.Gear, ButtonColor.Blue, TopButton, "Settings").WithClick();
-        gear.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(TopButton), new Vector2(-Margin, -44), new Vector2(1, 1));
+        gear.Owner.Place(Anchor.TopRight, new Vector2(TopButton), new Vector2(-Margin, -44));
 
         var score = ScorePanel(root, out var scorePanel);
         var counter = root.Child("Event Counter");
         // Centred just under the score bar and inside the top band, clear of the corner buttons and of the stage's items,
         // on every window shape.
-        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), SpecialEventCounterTemplate.SmallSize, new Vector2(0, -TopBand + SpecialEventCounterTemplate.SmallSize.Y + 2), new Vector2(0.5f, 1));
+        counter.Place(Anchor.TopCentre, SpecialEventCounterTemplate.SmallSize, new Vector2(0, -TopBand + SpecialEventCounterTemplate.SmallSize.Y + 2));
         var counterLoader = counter.Add<SpecialEventCounterLoader>();
         counterLoader.counterTemplateType = SpecialEventCounterType.SmallEventCounter;
 
         var praise = root.Child("Praise");
-        praise.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(980, 180), new Vector2(0, -420));
+        praise.Place(Anchor.TopCentre, new Vector2(980, 180), new Vector2(0, -420));
         var perfects = praise.Add<InGameScreenPerfectController>();
         perfects.perfectPresenter = PerfectTextTemplate.Create(praise);
-        perfects.perfectPresenter.Owner.Get<UiRect>()!.Fill();
+        perfects.perfectPresenter.Owner.Fill();
 
         var tray = Tray(root, out var cells);
         var hints = Hints(root, out var hintContainer);
 
         var flights = root.Child("Flights");
-        flights.Get<UiRect>()!.Fill();
+        flights.Fill();
         var collect = flights.Add<ItemCollectController>();
         var anchor = flights.Child("Tap Point");
-        anchor.Get<UiRect>()!.Place(Vector2.Zero, new Vector2(10), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        collect.startAnchor = anchor.Get<UiRect>();
+        anchor.Place(Anchor.BottomLeft, new Vector2(10), Vector2.Zero, Anchor.Centre);
+        collect.startAnchor = anchor.Rect();
         var sender = flights.Add<FlyingItemSenderController>();
         sender.itemType = FlyingItemType.GameItem;
         sender.animationConfig = Flight();
@@ -100,27 +102,16 @@ public static class InGameCombometerScreenTemplate
         return screen;
     }
 
-    private static SceneObject Band(SceneObject root, string name, float anchorY, float height)
-    {
-        var band = root.Child(name);
-        var rect = band.Get<UiRect>()!;
-        rect.AnchorMin = new Vector2(0, anchorY);
-        rect.AnchorMax = new Vector2(1, anchorY);
-        rect.Pivot = new Vector2(0.5f, anchorY);
-        rect.SizeDelta = new Vector2(0, height);
-        HudArt.PopOnEnable(band, 0.3f);
-        return band;
-    }
 
     /// <summary>The reward counter on a cream plate, in coins or hammers, with the bar beside it and the booster marks.</summary>
     private static SceneObject ScorePanel(SceneObject root, out ScoreBarPanel panel)
     {
         var score = root.Child("Score");
-        score.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(740, 120), new Vector2(0, -44), new Vector2(0.5f, 1));
+        score.Place(Anchor.TopCentre, new Vector2(740, 120), new Vector2(0, -44));
         HudArt.PopOnEnable(score);
 
         var plate = score.Child("Reward");
-        plate.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(230, 112), new Vector2(0, 0), new Vector2(0, 0.5f));
+        plate.Place(Anchor.MiddleLeft, new Vector2(230, 112));
         plate.Sliced(Art.Panel).CatchesInput = false;
         var presenter = plate.Add<ScorePresenter>();
         presenter.animator = plate.Add<Animator>();
@@ -130,15 +121,15 @@ public static class InGameCombometerScreenTemplate
         var hammers = Currency(plate, "Hammers", Icons.Hammer, out presenter.hammerTextWrapper, out presenter.hammerBoostedTextWrapper);
         var doubled = plate.Picture(Icons.Double, new Vector2(70));
         // On the coin's shoulder, clear of the bar and of the slow-time clock that sits at the bar's start.
-        doubled.Rect.Place(new Vector2(0, 1), new Vector2(70), new Vector2(-16, 24), new Vector2(0, 1));
+        doubled.Rect.Place(Anchor.TopLeft, new Vector2(70), new Vector2(-16, 24));
         var announcers = plate.Child("Announcers");
-        announcers.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(10), new Vector2(30, -50));
+        announcers.Place(Anchor.BottomCentre, new Vector2(10), new Vector2(30, -50));
         presenter.announcerRoot = announcers;
 
         var barRoot = score.Child("Bar");
-        barRoot.Get<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(CombometerBarTemplate.Width, CombometerBarTemplate.Height), new Vector2(-8, 0), new Vector2(1, 0.5f));
+        barRoot.Place(Anchor.MiddleRight, new Vector2(CombometerBarTemplate.Width, CombometerBarTemplate.Height), new Vector2(-8, 0));
         var frozen = score.Picture(Icons.Clock, new Vector2(72));
-        frozen.Rect.Place(new Vector2(1, 0.5f), new Vector2(72), new Vector2(-CombometerBarTemplate.Width + 20, 40));
+        frozen.Rect.Place(Anchor.MiddleRight, new Vector2(72), new Vector2(-CombometerBarTemplate.Width + 20, 40));
 
         panel = score.Add<ScoreBarPanel>();
         panel.scorePresenter = presenter;
@@ -155,9 +146,9 @@ public static class InGameCombometerScreenTemplate
     private static SceneObject Currency(SceneObject plate, string name, Engine.Assets.VectorSprite icon, out ScoreTextWrapper plain, out ScoreTextWrapper boosted)
     {
         var group = plate.Child(name);
-        group.Get<UiRect>()!.Fill(18, 10, 18, 10);
+        group.Fill(18, 10, 18, 10);
         var picture = group.Picture(icon, new Vector2(84));
-        picture.Rect.Place(new Vector2(0, 0.5f), new Vector2(84), Vector2.Zero, new Vector2(0, 0.5f));
+        picture.Rect.Place(Anchor.MiddleLeft, new Vector2(84));
         plain = Counter(group, "Counter", Palette.Cream);
         boosted = Counter(group, "Counter Doubled", Palette.Gold);
         return group;
@@ -166,10 +157,11 @@ public static class InGameCombometerScreenTemplate
     private static ScoreTextWrapper Counter(SceneObject group, string name, Color face)
     {
         var holder = group.Child(name);
-        holder.Get<UiRect>()!.Fill(88, 0, 0, 0);
+        holder.Fill(88, 0, 0, 0);
         var text = holder.Child("Text").Add<Label>();
         text.Rect.Fill();
-        text.Style = TextStyles.Title with { Size = 62, MaxSize = 62, MinSize = 30, FaceColor = face, OutlineWidth = 7 };
+        // A step above the counter size, so that the score reads first in the top band.
+        text.Style = TextStyles.Title.Sized(62) with { MinSize = TextStyles.SmallestFitSize, FaceColor = face, OutlineWidth = 7 };
         text.Text = "0";
         var wrapper = holder.Add<ScoreTextWrapper>();
         wrapper.currencyCounters = [text];
@@ -197,11 +189,11 @@ public static class InGameCombometerScreenTemplate
     private static SceneObject Tray(SceneObject root, out ItemCellController cells)
     {
         var tray = root.Child("Tray");
-        tray.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1030, 226), new Vector2(0, 30), new Vector2(0.5f, 0));
+        tray.Place(Anchor.BottomCentre, new Vector2(1030, 226), new Vector2(0, 30));
         tray.Sliced(Art.Panel).CatchesInput = false;
         HudArt.PopOnEnable(tray);
         var row = tray.Child("Cells");
-        row.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(780, ItemCellTemplate.Size), new Vector2(24, 0), new Vector2(0, 0.5f));
+        row.Place(Anchor.MiddleLeft, new Vector2(780, ItemCellTemplate.Size), new Vector2(24, 0));
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = 14;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -215,22 +207,22 @@ public static class InGameCombometerScreenTemplate
     private static SceneObject Hints(SceneObject root, out HintButtonContainer container)
     {
         var hints = root.Child("Hints");
-        hints.Get<UiRect>()!.Place(new Vector2(1, 0), new Vector2(HintButton), new Vector2(-Margin - 24, 68), new Vector2(1, 0));
+        hints.Place(Anchor.BottomRight, new Vector2(HintButton), new Vector2(-Margin - 24, 68));
         HudArt.PopOnEnable(hints);
         container = hints.Add<HintButtonContainer>();
 
         var video = hints.IconButton(Icons.Hint, ButtonColor.Orange, HintButton, "Video Hint").WithClick();
-        video.Owner.Get<UiRect>()!.Fill();
+        video.Owner.Fill();
         var mark = video.Owner.Picture(Icons.Video, new Vector2(70));
         mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(1, 1), new Vector2(70), new Vector2(14, 14), new Vector2(1, 1));
+        mark.Rect.Place(Anchor.TopRight, new Vector2(70), new Vector2(14, 14));
         var waiting = video.Owner.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(70), new Vector2(14, 14), new Vector2(1, 1));
+        waiting.Place(Anchor.TopRight, new Vector2(70), new Vector2(14, 14));
         waiting.Add<LayoutElement>().IgnoreLayout = true;
         waiting.Picture(Icons.Clock, new Vector2(70)).Rect.Fill();
         var count = waiting.Child("Counter").Add<Label>();
         count.Rect.Fill();
-        count.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 38, MaxSize = 38 };
+        count.Style = TextStyles.Counter.Sized(TextStyles.TagSize) with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5 };
         waiting.SetActive(false);
         var ad = video.Owner.Add<CustomRewardedVideoAdvertisingButton>();
         ad.rewardButton = video;
@@ -242,10 +234,11 @@ public static class InGameCombometerScreenTemplate
         Hint(videoHint, video);
 
         var free = hints.IconButton(Icons.Hint, ButtonColor.Green, HintButton, "Free Hint").WithClick();
-        free.Owner.Get<UiRect>()!.Fill();
+        free.Owner.Fill();
         var tag = free.Owner.Child("Free").Add<Label>();
-        tag.Rect.Place(new Vector2(0.5f, 0), new Vector2(150, 56), new Vector2(0, -14), new Vector2(0.5f, 0));
-        tag.Style = TextStyles.ButtonLabel with { Size = 40, MaxSize = 40 };
+        tag.Rect.Place(Anchor.BottomCentre, new Vector2(150, 56), new Vector2(0, -14));
+        // The tag sits on the button's lip, where the tag size would be lost and the button's own would overflow.
+        tag.Style = TextStyles.ButtonLabel.Sized(40);
         tag.Text = "Free";
         var freeHint = free.Owner.Add<FreeHintBoosterButton>();
         Hint(freeHint, free);

@@ -19,25 +19,20 @@ public static class IngameScreenTemplate
     {
         var root = ScreenTemplate.New("In Game");
         var top = root.Child("Top Bar");
-        var band = top.Get<UiRect>()!;
-        band.AnchorMin = new Vector2(0, 1);
-        band.AnchorMax = new Vector2(1, 1);
-        band.Pivot = new Vector2(0.5f, 1);
-        band.SizeDelta = new Vector2(0, 300);
-        band.AnchoredPosition = Vector2.Zero;
+        top.StretchAcrossTop(300);
 
         var home = top.IconButton(Icons.Home, ButtonColor.Blue, TopButton, "Home").WithClick();
-        home.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(TopButton), new Vector2(40, -50), new Vector2(0, 1));
+        home.Owner.Place(Anchor.TopLeft, new Vector2(TopButton), new Vector2(40, -50));
         var gear = top.IconButton(Icons.Gear, ButtonColor.Blue, TopButton, "Settings").WithClick();
-        gear.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(TopButton), new Vector2(-40, -50), new Vector2(1, 1));
+        gear.Owner.Place(Anchor.TopRight, new Vector2(TopButton), new Vector2(-40, -50));
 
         var bar = ProgressBarTemplate.Create(top, "Found", 100, 12);
-        bar.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 100), new Vector2(30, -65), new Vector2(0.5f, 1));
+        bar.Owner.Place(Anchor.TopCentre, new Vector2(560, 100), new Vector2(30, -65));
         var magnifier = bar.Owner.Picture(Icons.Hint, new Vector2(120));
         magnifier.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        magnifier.Rect.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(-30, 0), new Vector2(0.5f, 0.5f));
+        magnifier.Rect.Place(Anchor.MiddleLeft, new Vector2(120), new Vector2(-30, 0), Anchor.Centre);
         var keys = KeyIndicatorsTemplate.Create(top, 3);
-        keys.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 1), keys.Owner.Get<UiRect>()!.SizeDelta, new Vector2(0, -180), new Vector2(0.5f, 1));
+        keys.Owner.Place(Anchor.TopCentre, keys.Owner.Rect().SizeDelta, new Vector2(0, -180));
 
         var screen = root.Add<T>();
         screen.itemType = UiScreenType.Ingame;

@@ -20,7 +20,7 @@ public static class LoaderTemplate
     public static LoaderScreen Create(SceneObject canvas)
     {
         var root = canvas.Child("Loader");
-        root.Get<UiRect>()!.Fill();
+        root.Fill();
         // Over every screen and popup; only the full-screen fade is drawn above it.
         var layer = root.Add<Canvas>();
         layer.OverrideSorting = true;
@@ -34,13 +34,13 @@ public static class LoaderTemplate
         var picture = cover.Add<RawImage>();
 
         var over = cover.Child("Over Cover");
-        over.Get<UiRect>()!.Fill();
+        over.Fill();
         over.Add<AlphaFollower>().leader = picture;
         var title = over.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
+        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
+        title.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(960, 250), new Vector2(0, -360), Anchor.Centre);
         var dots = LoadingDots.Create(over);
-        dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0), dots.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+        dots.Place(Anchor.BottomCentre, dots.Rect().SizeDelta, new Vector2(0, 150));
 
         var loader = root.Add<LoaderScreen>();
         loader.loaderImage = picture;

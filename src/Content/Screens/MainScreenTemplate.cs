@@ -34,46 +34,47 @@ public static class MainScreenTemplate
         TextIcons.Register();
         var root = ScreenTemplate.New(type);
         var fade = root.Child("Fade");
-        fade.Get<UiRect>()!.Fill();
+        fade.Fill();
         var shade = fade.Add<Image>();
         shade.VectorSprite = Art.Dim;
-        shade.Color = new Color(1, 1, 1, 0.45f);
+        shade.Color = Palette.Haze;
         shade.CatchesInput = false;
 
         var content = root.Child(ScreenAnimator.PanelPath);
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var money = MoneyWidgetTemplate.Create(content);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+        money.Owner.Place(Anchor.TopLeft, MoneyWidgetTemplate.Size, new Vector2(90, -60));
         var gear = content.IconButton(Icons.Gear, ButtonColor.Blue, TopButton, "Settings").WithClick();
-        gear.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(TopButton), new Vector2(-40, -45), new Vector2(1, 1));
+        gear.Owner.Place(Anchor.TopRight, new Vector2(TopButton), new Vector2(-40, -45));
 
         var bonus = BonusBadge(content);
         var panel = LevelPanel(content);
         var counter = content.Child("Event Counter");
-        counter.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -640), new Vector2(0.5f, 0.5f));
+        counter.Place(Anchor.TopCentre, new Vector2(900, 220), new Vector2(0, -640), Anchor.Centre);
         var loader = counter.Add<SpecialEventCounterLoader>();
         loader.counterTemplateType = SpecialEventCounterType.BigEventCounter;
         var perfect = Praise(content);
 
         var tray = content.Child("Boosters");
-        tray.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 680), new Vector2(0, 420), new Vector2(0.5f, 0));
+        tray.Place(Anchor.BottomCentre, new Vector2(1000, 680), new Vector2(0, 420));
         var back = tray.Child("Tray");
-        back.Get<UiRect>()!.Fill();
+        back.Fill();
         back.Sliced(Art.Panel).CatchesInput = false;
         var heading = back.Child("Heading").Add<Label>();
-        heading.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -62), new Vector2(0.5f, 0.5f));
+        heading.Rect.Place(Anchor.TopCentre, new Vector2(900, 80), new Vector2(0, -62), Anchor.Centre);
+        // A touch above body text: it heads the booster offers below it.
         heading.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48, Wrap = false };
         heading.Text = "Boost your next level";
         var slow = BoosterOfferTemplate.Create(tray, BoosterType.SlowTime, "Slow time", Icons.Clock);
-        slow.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), BoosterOfferTemplate.Size, new Vector2(-240, 40), new Vector2(0.5f, 0));
+        slow.Owner.Place(Anchor.BottomCentre, BoosterOfferTemplate.Size, new Vector2(-240, 40));
         var doubled = BoosterOfferTemplate.Create(tray, BoosterType.DoubleScore, "Double score", Icons.Double);
-        doubled.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), BoosterOfferTemplate.Size, new Vector2(240, 40), new Vector2(0.5f, 0));
+        doubled.Owner.Place(Anchor.BottomCentre, BoosterOfferTemplate.Size, new Vector2(240, 40));
 
         var play = content.Button("Play", ButtonColor.Green, Icons.Play, 190).WithClick();
-        play.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, 190), new Vector2(0, 160), new Vector2(0.5f, 0));
+        play.Owner.Place(Anchor.BottomCentre, new Vector2(620, 190), new Vector2(0, 160));
         play.Owner.Add<Pulse>();
         var town = content.IconButton(Icons.Hammer, ButtonColor.Orange, 170, "Town").WithClick();
-        town.Owner.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(170), new Vector2(60, 170), new Vector2(0, 0));
+        town.Owner.Place(Anchor.BottomLeft, new Vector2(170), new Vector2(60, 170));
         TownBadge(town);
 
         var screen = root.Add<MainScreen>();
@@ -101,7 +102,7 @@ public static class MainScreenTemplate
         var badge = town.Owner.Picture(Art.NewBadge, new Vector2(72));
         badge.Owner.Name = "New Decorations";
         badge.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        badge.Rect.Place(new Vector2(1, 1), new Vector2(72), new Vector2(4, 16), new Vector2(1, 1));
+        badge.Rect.Place(Anchor.TopRight, new Vector2(72), new Vector2(4, 16));
         badge.Owner.Add<Bob>().height = 5;
         badge.Owner.SetActive(false);
         var button = town.Owner.Add<BuilderButton>();
@@ -114,7 +115,7 @@ public static class MainScreenTemplate
     {
         var label = content.Ribbon("Level 1", 860, 220);
         var ribbon = label.Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(860, 220), new Vector2(0, -380), new Vector2(0.5f, 0.5f));
+        ribbon.Place(Anchor.TopCentre, new Vector2(860, 220), new Vector2(0, -380), Anchor.Centre);
         var slow = Badge(ribbon, Icons.Clock, ButtonColor.Blue, -1);
         var doubled = Badge(ribbon, Icons.Double, ButtonColor.Purple, 1);
         var panel = ribbon.Add<CustomLevelPanelController>();
@@ -127,9 +128,9 @@ public static class MainScreenTemplate
     private static SceneObject Badge(SceneObject ribbon, Engine.Assets.VectorSprite icon, ButtonColor color, int side)
     {
         var badge = ribbon.Child("Active " + color);
-        badge.Get<UiRect>()!.Place(new Vector2(side < 0 ? 0 : 1, 0.5f), new Vector2(130), new Vector2(side * 10, 30), new Vector2(0.5f, 0.5f));
+        badge.Place(new Vector2(side < 0 ? 0 : 1, 0.5f), new Vector2(130), new Vector2(side * 10, 30), new Vector2(0.5f, 0.5f));
         badge.Sliced(Art.Button(color)).CatchesInput = false;
-        badge.Picture(icon, new Vector2(84)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(84), new Vector2(0, 4));
+        badge.Picture(icon, new Vector2(84)).Rect.Place(Anchor.Centre, new Vector2(84), new Vector2(0, 4));
         badge.Add<Bob>().height = 6;
         badge.SetActive(false);
         return badge;
@@ -139,14 +140,15 @@ public static class MainScreenTemplate
     private static SceneObject BonusBadge(SceneObject content)
     {
         var badge = content.Child("Bonus");
-        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(560, 110), new Vector2(0, -240), new Vector2(0.5f, 0.5f));
+        badge.Place(Anchor.TopCentre, new Vector2(560, 110), new Vector2(0, -240), Anchor.Centre);
         badge.Sliced(Art.Button(ButtonColor.Orange)).CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(110, 14, 30, 20);
+        // Below a button's own words, which would not fit this shorter badge.
         words.Style = TextStyles.ButtonLabel with { Size = 50, MaxSize = 50 };
         words.Text = "Bonus level!";
         var hammer = badge.Picture(Icons.Hammer, new Vector2(110));
-        hammer.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(60, 6), new Vector2(0.5f, 0.5f));
+        hammer.Rect.Place(Anchor.MiddleLeft, new Vector2(110), new Vector2(60, 6), Anchor.Centre);
         hammer.Owner.Add<Bob>().degrees = 10;
         badge.SetActive(false);
         return badge;
@@ -156,11 +158,12 @@ public static class MainScreenTemplate
     private static MainScreenPerfectController Praise(SceneObject content)
     {
         var holder = content.Child("Praise");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 160), new Vector2(0, -860), new Vector2(0.5f, 0.5f));
+        holder.Place(Anchor.TopCentre, new Vector2(900, 160), new Vector2(0, -860), Anchor.Centre);
         var word = holder.Child("Word");
-        word.Get<UiRect>()!.Fill();
+        word.Fill();
         var text = word.Child("Text").Add<Label>();
         text.Rect.Fill();
+        // Larger than a title: the praise for a bought booster pops over the whole menu.
         text.Style = TextStyles.Title with { Size = 96, MaxSize = 96, OutlineWidth = 8 };
         var perfect = word.Add<Perfect>();
         perfect.perfectText = text;

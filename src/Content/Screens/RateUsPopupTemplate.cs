@@ -26,7 +26,7 @@ public static class RateUsPopupTemplate
             var star = row.IconButton(Art.StarSlot, ButtonColor.Cream, StarSize, "Star " + (i + 1)).WithClick();
             var fill = star.Owner.Picture(Icons.Star, new Vector2(StarSize * 0.66f));
             fill.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-            fill.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(StarSize * 0.66f), new Vector2(0, 4));
+            fill.Rect.Place(Anchor.Centre, new Vector2(StarSize * 0.66f), new Vector2(0, 4));
             stars.Add(new RateUsPopup.StarButton { button = star, fillStar = fill });
         }
         var buttons = popup.Body.Line("Buttons", Controls.ButtonHeight);

@@ -14,9 +14,9 @@ internal static class ResultLayout
     public static SceneObject Panel(SceneObject root, string title, string name = ScreenAnimator.PanelPath)
     {
         var content = root.Child(name);
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var ribbon = content.Ribbon(title, 900, 220).Owner.Parent!;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 220), new Vector2(0, -300), new Vector2(0.5f, 0.5f));
+        ribbon.Place(Anchor.TopCentre, new Vector2(900, 220), new Vector2(0, -300), Anchor.Centre);
         return content;
     }
 
@@ -24,7 +24,7 @@ internal static class ResultLayout
     public static Image Rays(SceneObject holder, float size, float degreesPerSecond = 12)
     {
         var rays = holder.Picture(Art.Sunburst, new Vector2(size));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size));
+        rays.Rect.Place(Anchor.Centre, new Vector2(size));
         rays.Owner.Add<Spin>().degreesPerSecond = degreesPerSecond;
         return rays;
     }
@@ -41,9 +41,9 @@ internal static class ResultLayout
         image.VectorSprite = icon;
         image.CatchesInput = false;
         var flight = parent.Child(name).Add<FlyingItemSenderController>();
-        flight.Owner.Get<UiRect>()!.Fill();
+        flight.Owner.Fill();
         flight.isTemplateItemSource = false;
-        flight.sourceItem = item.Get<UiRect>();
+        flight.sourceItem = item.Rect();
         flight.staticTargetAnchor = true;
         flight.targetAnchor = target;
         flight.animationConfig = config;

@@ -19,14 +19,14 @@ public static class ResultScreenTemplate
 
         var content = ResultLayout.Panel(root, "Well done!");
         var holder = content.Child("Star");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(480), new Vector2(0, 120));
+        holder.Place(Anchor.Centre, new Vector2(480), new Vector2(0, 120));
         ResultLayout.Rays(holder, 800);
         var star = holder.Picture(Icons.Star, new Vector2(420));
-        star.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(420));
+        star.Rect.Place(Anchor.Centre, new Vector2(420));
         star.Owner.Add<Bob>().degrees = 5;
 
         var complete = content.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
-        complete.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, Controls.ButtonHeight), new Vector2(0, 230), new Vector2(0.5f, 0));
+        complete.Owner.Place(Anchor.BottomCentre, new Vector2(620, Controls.ButtonHeight), new Vector2(0, 230));
 
         var screen = root.Add<ResultScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(Type);

@@ -46,7 +46,7 @@ public static class ResultUnlockScreenTemplate
 
         var content = ResultLayout.Panel(root, "Level complete!", "Content");
         var money = MoneyWidgetTemplate.Create(root, 0);
-        money.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), MoneyWidgetTemplate.Size, new Vector2(90, -60), new Vector2(0, 1));
+        money.Owner.Place(Anchor.TopLeft, MoneyWidgetTemplate.Size, new Vector2(90, -60));
 
         var screen = root.Add<T>();
         screen.itemType = UiScreenType.ResultUnlock;
@@ -63,8 +63,8 @@ public static class ResultUnlockScreenTemplate
         screen.errorSpriteBack = Art.PrizeGiftBack.Preload(PictureScale);
         screen.starsScaleCurve = Pop;
         screen.receiveCurve = Swell;
-        screen.receiveScale = 1.08f;
         var timings = Settings<ResultScreensSettings>.Shipped;
+        screen.receiveScale = timings.unlockReceiveScale;
         screen.receiveDuration = timings.unlockReceiveDuration;
         screen.starsAppearanceDelay = timings.unlockStarsAppearanceDelay;
         screen.starsAnimationDuration = timings.unlockStarsAnimationDuration;
@@ -82,13 +82,13 @@ public static class ResultUnlockScreenTemplate
     private static void Stars(SceneObject content, UiScreenResultUnlock screen)
     {
         var row = content.Child("Stars");
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 280), new Vector2(0, -560), new Vector2(0.5f, 0.5f));
+        row.Place(Anchor.TopCentre, new Vector2(760, 280), new Vector2(0, -560), Anchor.Centre);
         for (var i = 0; i < 3; i++)
         {
             var size = i == 1 ? 250f : 200f;
             var place = new Vector2((i - 1) * 250, i == 1 ? 30 : -10);
             var slot = row.Picture(Art.StarSlot, new Vector2(size));
-            slot.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size), place);
+            slot.Rect.Place(Anchor.Centre, new Vector2(size), place);
             var star = slot.Owner.Picture(Icons.Star, new Vector2(size));
             star.Rect.Fill();
             screen.stars.Add(new UiScreenResultUnlock.LevelCompleteStar { back = slot, icon = star });
@@ -100,7 +100,7 @@ public static class ResultUnlockScreenTemplate
     private static void Picture(SceneObject content, UiScreenResultUnlock screen)
     {
         var holder = content.Child("Shape");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PictureSize), new Vector2(0, 40));
+        holder.Place(Anchor.Centre, new Vector2(PictureSize), new Vector2(0, 40));
         ResultLayout.Rays(holder, PictureSize * 1.45f, 14);
         var back = holder.Child("Back").Add<Image>();
         back.Rect.Fill();
@@ -115,17 +115,18 @@ public static class ResultUnlockScreenTemplate
         front.FillOrigin = 0;
 
         var count = holder.Child("Count");
-        count.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(0, -40), new Vector2(0.5f, 0.5f));
+        count.Place(Anchor.BottomCentre, new Vector2(300, 110), new Vector2(0, -40), Anchor.Centre);
         count.Sliced(Art.Well).CatchesInput = false;
         var star = count.Picture(Icons.Star, new Vector2(110));
-        star.Rect.Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(10, 0), new Vector2(0.5f, 0.5f));
+        star.Rect.Place(Anchor.MiddleLeft, new Vector2(110), new Vector2(10, 0), Anchor.Centre);
         var label = count.Child("Value").Add<Label>();
         label.Rect.Fill(70, 6, 20, 0);
+        // Above the counter size: the star count on its well leads the caption under it.
         label.Style = TextStyles.Counter with { Size = 60, MaxSize = 60 };
 
         var caption = holder.Child("Caption").Add<Label>();
-        caption.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 90), new Vector2(0, -150), new Vector2(0.5f, 0.5f));
-        caption.Style = TextStyles.Title with { Size = 54, MaxSize = 54, OutlineWidth = 5 };
+        caption.Rect.Place(Anchor.BottomCentre, new Vector2(900, 90), new Vector2(0, -150), Anchor.Centre);
+        caption.Style = TextStyles.Title.Sized(TextStyles.CounterSize) with { OutlineWidth = 5 };
         caption.Text = "Collect stars to unlock it!";
 
         screen.shapeImageTransform = holder;
@@ -139,16 +140,16 @@ public static class ResultUnlockScreenTemplate
     private static void Coins(SceneObject content, UiScreenResultUnlock screen)
     {
         var coins = content.Child("Coins Reward");
-        coins.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 520), new Vector2(0, 40));
+        coins.Place(Anchor.Centre, new Vector2(520, 520), new Vector2(0, 40));
         ResultLayout.Rays(coins, 700, 14);
         var coin = coins.Picture(Icons.Coin, new Vector2(320));
-        coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(320), new Vector2(0, 50));
+        coin.Rect.Place(Anchor.Centre, new Vector2(320), new Vector2(0, 50));
         var pill = coins.Child("Amount");
-        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(320, 120), new Vector2(0, 40), new Vector2(0.5f, 0));
+        pill.Place(Anchor.BottomCentre, new Vector2(320, 120), new Vector2(0, 40));
         pill.Sliced(Art.Well).CatchesInput = false;
         var amount = pill.Child("Value").Add<Label>();
         amount.Rect.Fill(20, 6, 20, 0);
-        amount.Style = TextStyles.Counter with { Size = 70, MaxSize = 70 };
+        amount.Style = TextStyles.Counter.Sized(TextStyles.AmountSize);
         screen.moneyRewardComponent = coins;
         screen.moneyRewardLabel = amount;
     }
@@ -179,7 +180,7 @@ public static class ResultUnlockScreenTemplate
     private static SceneObject Row(SceneObject content, string name)
     {
         var row = content.Child(name);
-        row.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(940, Controls.ButtonHeight * 2 + 30), new Vector2(0, 200), new Vector2(0.5f, 0));
+        row.Place(Anchor.BottomCentre, new Vector2(940, Controls.ButtonHeight * 2 + 30), new Vector2(0, 200));
         row.Add<CanvasGroup>();
         var column = row.Add<VerticalLayoutGroup>();
         column.Spacing = 30;
@@ -203,11 +204,12 @@ public static class ResultUnlockScreenTemplate
         var flight = root.Add<CoinsFlightController>();
         flight.targetRoot = screen.rewardImage!.Owner;
         flight.coinTemplate = template;
-        flight.flyingCoinsCount = 1;
-        flight.flightOutTime = 0.15f;
-        flight.flightTime = 0.45f;
-        flight.scaleTime = 0.15f;
-        flight.movementRandomSide = 60;
+        var timings = Settings<ResultScreensSettings>.Shipped;
+        flight.flyingCoinsCount = timings.unlockStarsFlightCount;
+        flight.flightOutTime = timings.unlockStarsFlightOutTime;
+        flight.flightTime = timings.unlockStarsFlightTime;
+        flight.scaleTime = timings.unlockStarsFlightScaleTime;
+        flight.movementRandomSide = timings.unlockStarsFlightSpread;
         flight.flightCurve = Swell;
         screen.starsFlightController = flight;
     }

@@ -45,7 +45,7 @@ public static class SettingsPopupTemplate
         line.Picture(icon, new Vector2(84));
         line.Words(label);
         var obj = line.Child("Switch");
-        obj.Get<UiRect>()!.SizeDelta = SwitchSize;
+        obj.Size(SwitchSize);
         var layout = obj.Add<LayoutElement>();
         layout.PreferredWidth = SwitchSize.X;
         layout.PreferredHeight = SwitchSize.Y;
@@ -56,7 +56,7 @@ public static class SettingsPopupTemplate
         var on = obj.Picture(Art.SwitchOn, SwitchSize);
         on.Rect.Fill();
         var button = obj.Add<Button>().WithClick(ClickSounds.Switch);
-        button.PressedColor = new Color(0.92f, 0.92f, 0.92f);
+        button.PressedColor = Palette.PressedTint;
         return (button, on.Owner, off.Owner);
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using BrindleHollow.Content.Theme;
 using BrindleHollow.Content.Widgets;
-using BrindleHollow.Engine.Animation;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Audio;
 using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Text;
 using BrindleHollow.Engine.Ui;
+using BrindleHollow.Game.Screens;
 using BrindleHollow.Kit.Rewards.Screens.SingleChest;
 using BrindleHollow.Kit.Ui.Animations;
 using BrindleHollow.Kit.Ui.Screens;
@@ -24,39 +25,37 @@ public static class SingleChestScreenTemplate
 
     private static readonly Color[] ConfettiColors = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green, Palette.Purple, Palette.Orange];
 
-    // The prize's leap: quick up, slowing at the top.
-    private static readonly Curve Leap = new(new Keyframe(0, 0, 0, 2.2f), new Keyframe(1, 1, 0, 0));
-
     public static T Create<T>() where T : UiScreenSingleChest, new()
     {
         var root = ScreenTemplate.New("Single Chest");
         var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
+        dim.Fill();
         dim.Add<Image>().VectorSprite = Art.Dim;
         // A second sheet: the chest is the one thing to look at.
         var deeper = root.Child("Deeper Dim");
-        deeper.Get<UiRect>()!.Fill();
+        deeper.Fill();
         deeper.Add<Image>().VectorSprite = Art.Dim;
         var confetti = Confetti(root);
 
         var content = root.Child("Content");
-        content.Get<UiRect>()!.Fill();
+        content.Fill();
         var header = content.Ribbon("NEW PRIZE!", 940, 230);
-        header.Style = TextStyles.Title with { Size = 84, MaxSize = 84, MinSize = 40, OutlineWidth = 7 };
-        header.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 230), new Vector2(0, -260), new Vector2(0.5f, 0.5f));
+        header.Style = TextStyles.Title;
+        header.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(940, 230), new Vector2(0, -260), Anchor.Centre);
 
         var chestRoot = content.Child("Chest Root");
-        chestRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), ChestModelTemplate.Size, new Vector2(0, -60));
+        chestRoot.Place(Anchor.Centre, ChestModelTemplate.Size, new Vector2(0, -60));
         var (claimPanel, giftImage) = GiftBadge(content);
-        var (rewardPanel, rewardIcon, amount, idle) = Prize(content);
+        var timings = Settings<RewardScreensSettings>.Shipped;
+        var (rewardPanel, rewardIcon, amount, idle) = Prize(content, timings);
 
         var buttons = content.Child("Buttons");
-        buttons.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(900, Controls.ButtonHeight * 2 + 30), new Vector2(0, 170), new Vector2(0.5f, 0));
+        buttons.Place(Anchor.BottomCentre, new Vector2(900, Controls.ButtonHeight * 2 + 30), new Vector2(0, 170));
         var offer = VideoButtonTemplate.Create(buttons, "Open Offer", "Open", Icons.Key, "No, thanks", ButtonColor.Green);
-        offer.Owner.Get<UiRect>()!.Fill();
+        offer.Owner.Fill();
         var claim = buttons.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();
         claim.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        claim.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(560, Controls.ButtonHeight));
+        claim.Owner.Place(Anchor.Centre, new Vector2(560, Controls.ButtonHeight));
 
         var screen = root.Add<T>();
         screen.itemType = UiScreenType.SingleChest;
@@ -73,12 +72,12 @@ public static class SingleChestScreenTemplate
         screen.iconIdleAnimation = idle;
         screen.chestModel = ChestModelTemplate.Create();
         screen.chestRoot = chestRoot;
-        screen.iconJumpCurve = Leap;
-        screen.iconFirstJumpOffset = 190;
-        screen.iconSecondJumpOffset = 80;
-        screen.iconFirstJumpDuration = 0.5f;
-        screen.iconSecondJumpDuration = 0.4f;
-        screen.shineScaleDelay = 0.15f;
+        screen.iconJumpCurve = timings.singleChestJumpCurve;
+        screen.iconFirstJumpOffset = timings.singleChestFirstJumpOffset;
+        screen.iconSecondJumpOffset = timings.singleChestSecondJumpOffset;
+        screen.iconFirstJumpDuration = timings.singleChestFirstJumpDuration;
+        screen.iconSecondJumpDuration = timings.singleChestSecondJumpDuration;
+        screen.shineScaleDelay = timings.singleChestShineScaleDelay;
         screen.openChestSoundSettings = Sound("ChestOpen01");
         root.Add<PopTransition>().panel = content;
         return screen;
@@ -91,39 +90,40 @@ public static class SingleChestScreenTemplate
     private static (SceneObject Panel, Image Picture) GiftBadge(SceneObject content)
     {
         var badge = content.Child("Gift Claim Panel");
-        badge.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(520, 170), new Vector2(0, -470), new Vector2(0.5f, 0.5f));
+        badge.Place(Anchor.TopCentre, new Vector2(520, 170), new Vector2(0, -470), Anchor.Centre);
         var back = badge.Add<Image>();
         back.VectorSprite = Art.Well;
         back.Type = ImageType.Sliced;
         back.CatchesInput = false;
         var words = badge.Child("Words").Add<Label>();
         words.Rect.Fill(40, 10, 200, 10);
+        // Beside a big prize amount, so between the heading and the amount.
         words.Style = TextStyles.Title with { Size = 60, MaxSize = 60, OutlineWidth = 5, Horizontal = HorizontalAlignment.Left };
         words.Text = "Inside:";
         var picture = badge.Child("Gift").Add<Image>();
-        picture.Rect.Place(new Vector2(1, 0.5f), new Vector2(150), new Vector2(-30, 0), new Vector2(1, 0.5f));
+        picture.Rect.Place(Anchor.MiddleRight, new Vector2(150), new Vector2(-30, 0));
         picture.PreserveAspect = true;
         picture.CatchesInput = false;
         return (badge, picture);
     }
 
     /// <summary>The prize that rises from the chest, with its amount on a badge and a gentle bob once it has landed.</summary>
-    private static (SceneObject Panel, Image Icon, Label Amount, DynamicElement Idle) Prize(SceneObject content)
+    private static (SceneObject Panel, Image Icon, Label Amount, DynamicElement Idle) Prize(SceneObject content, RewardScreensSettings timings)
     {
         var panel = content.Child("Reward Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize), new Vector2(0, 230));
+        panel.Place(Anchor.Centre, new Vector2(PrizeSize), new Vector2(0, 230));
         var rays = panel.Picture(Art.Sunburst, new Vector2(PrizeSize * 2.2f));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 2.2f));
+        rays.Rect.Place(Anchor.Centre, new Vector2(PrizeSize * 2.2f));
         rays.Owner.Add<Spin>().degreesPerSecond = -16;
         var holder = panel.Child("Icon Holder");
-        holder.Get<UiRect>()!.Fill();
+        holder.Fill();
         var icon = holder.Child("Reward Icon").Add<Image>();
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize));
+        icon.Rect.Place(Anchor.Centre, new Vector2(PrizeSize));
         icon.PreserveAspect = true;
         icon.CatchesInput = false;
         var amount = icon.Owner.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(1, 0), new Vector2(260, 140), new Vector2(40, -10), new Vector2(1, 0));
-        amount.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
+        amount.Rect.Place(Anchor.BottomRight, new Vector2(260, 140), new Vector2(40, -10));
+        amount.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
 
         // Lands a little large and settles, then floats there.
         var idle = holder.Add<DynamicElement>();
@@ -131,8 +131,8 @@ public static class SingleChestScreenTemplate
         {
             type = TweenType.Scale,
             target = holder,
-            vectorValue = new Vector3(1.25f, 1.25f, 1),
-            duration = 0.6f,
+            vectorValue = new Vector3(timings.singleChestLandingScale, timings.singleChestLandingScale, 1),
+            duration = timings.singleChestLandingDuration,
             ease = Engine.Tweens.Ease.OutElastic,
         });
         holder.Add<Bob>();
@@ -144,11 +144,11 @@ public static class SingleChestScreenTemplate
     private static SceneObject Confetti(SceneObject root)
     {
         var layer = root.Child("Confetti");
-        layer.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(1080, 1920));
+        layer.Place(Anchor.Centre, new Vector2(1080, 1920));
         for (var i = 0; i < 34; i++)
         {
             var piece = layer.Child("Piece " + i).Add<Image>();
-            piece.Rect.Place(new Vector2(0.5f, 0.5f), i % 3 == 0 ? new Vector2(30, 46) : new Vector2(24, 36));
+            piece.Rect.Place(Anchor.Centre, i % 3 == 0 ? new Vector2(30, 46) : new Vector2(24, 36));
             piece.Color = ConfettiColors[i % ConfettiColors.Length];
             piece.CatchesInput = false;
         }

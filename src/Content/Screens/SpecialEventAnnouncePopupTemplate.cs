@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrindleHollow.Content.SpecialEvents;
 using BrindleHollow.Content.Theme;
+using BrindleHollow.Engine.Assets;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Screens;
 using BrindleHollow.Game.Screens.SpecialEvents.Popups;
@@ -20,7 +21,7 @@ public static class SpecialEventAnnouncePopupTemplate
         var frame = popup.Body.Line("Preview", SpecialEventPreviewTemplate.Size.Y);
         frame.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
         var words = popup.Body.Words("Find one in every level before the time runs out.");
-        words.Style = words.Style with { Horizontal = Engine.Text.HorizontalAlignment.Center, Size = 46, MaxSize = 46 };
+        words.Style = words.Style.Sized(TextStyles.BodySize) with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         words.Owner.Get<LayoutElement>()!.PreferredHeight = 120;
         var (timerLabel, timerRing) = EventTimer.Create(popup.Body);
         var closeRow = popup.Body.Line("Go Row", Controls.ButtonHeight);
@@ -29,7 +30,7 @@ public static class SpecialEventAnnouncePopupTemplate
         var loader = frame.Add<SpecialEventInfoLoader>();
         var previewRoot = frame.Child("Preview Root");
         previewRoot.Add<LayoutElement>().IgnoreLayout = true;
-        previewRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), SpecialEventPreviewTemplate.Size);
+        previewRoot.Place(Anchor.Centre, SpecialEventPreviewTemplate.Size);
         loader.previewRoot = previewRoot;
         return PopupTemplate.Make<SpecialEventAnnouncePopup>(popup, CustomUiPopupType.SpecialEventAnnounce, announce =>
         {
@@ -38,7 +39,7 @@ public static class SpecialEventAnnouncePopupTemplate
             announce.timerLabel = timerLabel;
             announce.timerImage = timerRing;
             announce.closeButton = close;
-            announce.appearButtonDelay = 0.6f;
+            announce.appearButtonDelay = Settings<UiMotionSettings>.Shipped.eventAnnounceButtonDelay;
         });
     }
 }

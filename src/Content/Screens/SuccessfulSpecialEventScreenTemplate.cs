@@ -22,18 +22,18 @@ public static class SuccessfulSpecialEventScreenTemplate
 
         var content = ResultLayout.Panel(root, "Event won!", "Content");
         var holder = content.Child("Trophy");
-        holder.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(520), new Vector2(0, 120));
+        holder.Place(Anchor.Centre, new Vector2(520), new Vector2(0, 120));
         ResultLayout.Rays(holder, 860, 16);
-        holder.Picture(Trophy, new Vector2(440)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(440));
+        holder.Picture(Trophy, new Vector2(440)).Rect.Place(Anchor.Centre, new Vector2(440));
         holder.Add<Bob>();
 
         var words = content.Child("Praise").Add<Label>();
-        words.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 200), new Vector2(0, -290));
-        words.Style = TextStyles.Title with { Size = 64, MaxSize = 64, OutlineWidth = 6, Wrap = true, Horizontal = HorizontalAlignment.Center };
+        words.Rect.Place(Anchor.Centre, new Vector2(900, 200), new Vector2(0, -290));
+        words.Style = TextStyles.Title.Sized(TextStyles.CalloutSize) with { OutlineWidth = 6, Wrap = true, Horizontal = HorizontalAlignment.Center };
         words.Text = "You collected them all! The trophy waits in your town.";
 
         var claim = content.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();
-        claim.Owner.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(620, Controls.ButtonHeight), new Vector2(0, 220), new Vector2(0.5f, 0));
+        claim.Owner.Place(Anchor.BottomCentre, new Vector2(620, Controls.ButtonHeight), new Vector2(0, 220));
 
         var screen = root.Add<SuccessfulSpecialEventScreen>();
         screen.itemType = ScreenType;

@@ -30,17 +30,18 @@ public static class UnlockPopupTemplate
         holderLayout.PreferredHeight = PrizeSize;
 
         var rays = holder.Picture(Art.Sunburst, new Vector2(PrizeSize * 1.5f));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 1.5f));
+        rays.Rect.Place(Anchor.Centre, new Vector2(PrizeSize * 1.5f));
         rays.Owner.Add<Spin>().degreesPerSecond = 18;
         var prize = holder.Child("Picture").Add<Image>();
-        prize.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize));
+        prize.Rect.Place(Anchor.Centre, new Vector2(PrizeSize));
         prize.PreserveAspect = true;
         prize.CatchesInput = false;
         var model = holder.Child("Model");
-        model.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(PrizeSize * 0.8f));
+        model.Place(Anchor.Centre, new Vector2(PrizeSize * 0.8f));
 
         var amount = holder.Child("Amount").Add<Label>();
-        amount.Rect.Place(new Vector2(1, 0), new Vector2(240, 150), new Vector2(-10, 40), new Vector2(1, 0));
+        amount.Rect.Place(Anchor.BottomRight, new Vector2(240, 150), new Vector2(-10, 40));
+        // The popup shows one amount and nothing else, so it is the largest text of all.
         amount.Style = TextStyles.Title with { Size = 140, MaxSize = 140, OutlineWidth = 9, Horizontal = HorizontalAlignment.Right };
 
         var continueButton = popup.Body.Button("Continue", ButtonColor.Green, Icons.Check).WithClick();

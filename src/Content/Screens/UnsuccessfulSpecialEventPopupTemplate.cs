@@ -24,6 +24,7 @@ public static class UnsuccessfulSpecialEventPopupTemplate
         var frame = popup.Body.Line("Preview", SpecialEventPreviewTemplate.Size.Y);
         frame.Get<HorizontalLayoutGroup>()!.ChildAlignment = LayoutAlignment.MiddleCenter;
         var words = popup.Body.Words("So close! The event has ended.");
+        // A touch above body text: the popup's one message.
         words.Style = words.Style with { Horizontal = HorizontalAlignment.Center, Size = 48, MaxSize = 48 };
         var video = VideoButton(popup.Body);
         var skip = popup.Body.Button("No, thanks", ButtonColor.Cream).WithClick();
@@ -32,7 +33,7 @@ public static class UnsuccessfulSpecialEventPopupTemplate
         var loader = frame.Add<SpecialEventFailLoader>();
         var previewRoot = frame.Child("Preview Root");
         previewRoot.Add<LayoutElement>().IgnoreLayout = true;
-        previewRoot.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), SpecialEventPreviewTemplate.Size);
+        previewRoot.Place(Anchor.Centre, SpecialEventPreviewTemplate.Size);
         loader.previewRoot = previewRoot;
         return PopupTemplate.Make<UnsuccessfulSpecialEventPopup>(popup, CustomUiPopupType.UnsuccessfulSpecialEvent, failed =>
         {

@@ -24,7 +24,7 @@ public static class EventTimer
         var ring = ClockRing(pill, 96, 66);
         var label = pill.Child("Time").Add<Label>();
         label.Rect.Fill(116, 4, 20, 0);
-        label.Style = TextStyles.Counter with { Size = 64, MaxSize = 64, MinSize = 34, FitToBox = true };
+        label.Style = TextStyles.Counter.Sized(TextStyles.CalloutSize) with { MinSize = 34, FitToBox = true };
         return (label, ring);
     }
 
@@ -35,14 +35,14 @@ public static class EventTimer
     internal static Image ClockRing(SceneObject pill, float size, float clockSize)
     {
         var ring = pill.Child("Ring").Add<Image>();
-        ring.Rect.Place(new Vector2(0, 0.5f), new Vector2(size), new Vector2(8, 0), new Vector2(0, 0.5f));
+        ring.Rect.Place(Anchor.MiddleLeft, new Vector2(size), new Vector2(8, 0));
         ring.VectorSprite = Ring;
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.CatchesInput = false;
         var clock = ring.Owner.Picture(Icons.Clock, new Vector2(clockSize));
-        clock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(clockSize));
+        clock.Rect.Place(Anchor.Centre, new Vector2(clockSize));
         return ring;
     }
 }

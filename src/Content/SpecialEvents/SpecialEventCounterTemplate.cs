@@ -33,18 +33,19 @@ public static class SpecialEventCounterTemplate
         Fill(counter, root, cupSize: 190, slotSize: 64, slotsRect: (240, 24, 30, 118));
 
         var timer = root.Child("Timer");
-        timer.Get<UiRect>()!.Place(new Vector2(0, 0), new Vector2(380, 96), new Vector2(240, 22), Vector2.Zero);
+        timer.Place(Anchor.BottomLeft, new Vector2(380, 96), new Vector2(240, 22));
         timer.Sliced(Art.Well).CatchesInput = false;
         var ring = EventTimer.ClockRing(timer, 84, 60);
         var label = timer.Child("Time").Add<Label>();
         label.Rect.Fill(104, 4, 16, 0);
+        // Just above the counter size: the event's count is the counter's main word, on a small plate.
         label.Style = TextStyles.Counter with { Size = 58, MaxSize = 58, MinSize = 30, FitToBox = true };
         counter.timerImage = ring;
         counter.timerTextLabel = label;
 
         var tap = root.Add<Button>();
         tap.TargetGraphic = root.Get<Image>();
-        tap.PressedColor = new Color(0.92f, 0.92f, 0.92f);
+        tap.PressedColor = Palette.PressedTint;
         tap.WithClick();
         counter.counterButton = tap;
         return counter;
@@ -81,10 +82,10 @@ public static class SpecialEventCounterTemplate
         hollow.VectorSprite = SlotArt;
         hollow.CatchesInput = false;
         var ghost = slot.Picture(EventArt.Picture(type), new Vector2(size * 0.62f));
-        ghost.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.62f));
+        ghost.Rect.Place(Anchor.Centre, new Vector2(size * 0.62f));
         ghost.Color = new Color(0.45f, 0.32f, 0.24f, 0.35f);
         var full = slot.Picture(EventArt.Picture(type), new Vector2(size * 0.9f));
-        full.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.9f));
+        full.Rect.Place(Anchor.Centre, new Vector2(size * 0.9f));
         full.Owner.Add<PopOnEnable>();
         full.Owner.SetActive(false);
         var item = slot.Add<SpecialEventCounterItem>();
@@ -96,7 +97,7 @@ public static class SpecialEventCounterTemplate
     private static SceneObject Bar(string name, Vector2 size)
     {
         var root = new SceneObject(name);
-        root.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), size);
+        root.Add<UiRect>().Place(Anchor.Centre, size);
         root.Add<CanvasGroup>();
         root.Sliced(Art.Panel);
         return root;
@@ -106,13 +107,13 @@ public static class SpecialEventCounterTemplate
     private static void Fill(BaseSpecialEventCounter counter, SceneObject root, float cupSize, float slotSize, (float Left, float Top, float Right, float Bottom) slotsRect)
     {
         var cupHolder = root.Child("Cup");
-        cupHolder.Get<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(cupSize), new Vector2(24, 6), new Vector2(0, 0.5f));
+        cupHolder.Place(Anchor.MiddleLeft, new Vector2(cupSize), new Vector2(24, 6));
         var rays = cupHolder.Picture(Art.Sunburst, new Vector2(cupSize * 1.3f));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(cupSize * 1.3f));
+        rays.Rect.Place(Anchor.Centre, new Vector2(cupSize * 1.3f));
         rays.Color = new Color(1, 1, 1, 0.6f);
         rays.Owner.Add<Spin>().degreesPerSecond = 12;
         var cup = cupHolder.Child("Trophy");
-        cup.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(cupSize * 0.8f));
+        cup.Place(Anchor.Centre, new Vector2(cupSize * 0.8f));
         var picture = cup.Add<Image>();
         picture.VectorSprite = TrophyArt;
         picture.PreserveAspect = true;
@@ -121,7 +122,7 @@ public static class SpecialEventCounterTemplate
         cupAnimator.Controller = CounterMotion.Cup();
 
         var row = root.Child("Items");
-        row.Get<UiRect>()!.Fill(slotsRect.Left, slotsRect.Bottom, slotsRect.Right, slotsRect.Top);
+        row.Fill(slotsRect.Left, slotsRect.Bottom, slotsRect.Right, slotsRect.Top);
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = 4;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;

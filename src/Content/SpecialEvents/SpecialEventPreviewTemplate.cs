@@ -21,6 +21,7 @@ public static class SpecialEventPreviewTemplate
     private static readonly TextStyle Goal = TextStyles.Body with
     {
         Font = Font.Bold,
+        // Between the callout and the amount, so the event's goal fits one line of the preview.
         Size = 62,
         MaxSize = 62,
         MinSize = 36,
@@ -34,7 +35,7 @@ public static class SpecialEventPreviewTemplate
         var root = Root("Announce Preview " + type);
         var (rays, picture) = Item(root, type, 330, new Vector2(0, 70));
         var label = root.Child("Goal").Add<Label>();
-        label.Rect.Place(new Vector2(0.5f, 0), new Vector2(740, 100), new Vector2(0, 10), new Vector2(0.5f, 0));
+        label.Rect.Place(Anchor.BottomCentre, new Vector2(740, 100), new Vector2(0, 10));
         label.Style = Goal;
 
         var animator = root.Add<Animator>();
@@ -50,17 +51,17 @@ public static class SpecialEventPreviewTemplate
     {
         var root = Root("Fail Preview " + type);
         var (rays, picture) = Item(root, type, 280, new Vector2(0, 90));
-        rays.Color = new Color(1, 1, 1, 0.45f);
+        rays.Color = Palette.Haze;
         picture.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f);
 
         var pill = root.Child("Progress");
-        pill.Get<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(360, 120), new Vector2(0, 20), new Vector2(0.5f, 0));
+        pill.Place(Anchor.BottomCentre, new Vector2(360, 120), new Vector2(0, 20));
         pill.Sliced(Art.Well).CatchesInput = false;
         var icon = pill.Picture(EventArt.Picture(type), new Vector2(96));
-        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(18, 0), new Vector2(0, 0.5f));
+        icon.Rect.Place(Anchor.MiddleLeft, new Vector2(96), new Vector2(18, 0));
         var label = pill.Child("Count").Add<Label>();
         label.Rect.Fill(120, 6, 24, 0);
-        label.Style = TextStyles.Counter with { Size = 70, MaxSize = 70 };
+        label.Style = TextStyles.Counter.Sized(TextStyles.AmountSize);
 
         var info = root.Add<SpecialEventFailInfo>();
         info.progressLabel = label;
@@ -71,18 +72,18 @@ public static class SpecialEventPreviewTemplate
     private static SceneObject Root(string name)
     {
         var root = new SceneObject(name);
-        root.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), Size);
+        root.Add<UiRect>().Place(Anchor.Centre, Size);
         return root;
     }
 
     private static (Image Rays, Image Picture) Item(SceneObject root, SpecialEventType type, float size, Vector2 place)
     {
         var rays = root.Picture(Art.Sunburst, new Vector2(size * 1.7f));
-        rays.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 1.7f), place);
+        rays.Rect.Place(Anchor.Centre, new Vector2(size * 1.7f), place);
         rays.Owner.Add<Spin>().degreesPerSecond = 16;
         rays.Owner.Name = "Rays";
         var picture = root.Picture(EventArt.Picture(type), new Vector2(size));
-        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size), place);
+        picture.Rect.Place(Anchor.Centre, new Vector2(size), place);
         picture.Owner.Name = "Item";
         return (rays, picture);
     }

@@ -29,7 +29,7 @@ public sealed class CoinCounter : Component
     public static CoinCounter Create(SceneObject parent, int amount)
     {
         var obj = parent.Child("Coins");
-        obj.Get<UiRect>()!.SizeDelta = new Vector2(320, 100);
+        obj.Size(new Vector2(320, 100));
         var layout = obj.Add<LayoutElement>();
         layout.PreferredWidth = 320;
         layout.PreferredHeight = 100;
@@ -38,7 +38,7 @@ public sealed class CoinCounter : Component
         number.Rect.Fill(84, 6, 28, 0);
         number.Style = TextStyles.Counter;
         var coin = obj.Picture(Icons.Coin, new Vector2(120));
-        coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(-20, 0), new Vector2(0, 0.5f));
+        coin.Rect.Place(Anchor.MiddleLeft, new Vector2(120), new Vector2(-20, 0));
         var counter = obj.Add<CoinCounter>();
         counter.Text = number;
         counter.Amount = amount;

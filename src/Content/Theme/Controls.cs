@@ -41,7 +41,7 @@ public static class Controls
     public static Button IconButton(this SceneObject parent, VectorSprite icon, ButtonColor color = ButtonColor.Blue, float size = 130, string name = "Icon Button")
     {
         var (button, face) = Plate(parent, name, color, size, size);
-        face.Picture(icon, new Vector2(size * 0.62f)).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.62f));
+        face.Picture(icon, new Vector2(size * 0.62f)).Rect.Place(Anchor.Centre, new Vector2(size * 0.62f));
         return button;
     }
 
@@ -103,23 +103,23 @@ public static class Controls
         obj.Sliced(Art.SliderTrack);
 
         var fillArea = obj.Child("Fill Area");
-        fillArea.Get<UiRect>()!.Fill(36, 0, 36, 0);
+        fillArea.Fill(36, 0, 36, 0);
         var fill = fillArea.Child("Fill");
         // The fill starts at the track's own left end and runs a little past the knob's middle.
-        fill.Get<UiRect>()!.SetOffsets(new Vector2(-36, 0), new Vector2(12, 0));
+        fill.Rect().SetOffsets(new Vector2(-36, 0), new Vector2(12, 0));
         fill.Sliced(Art.SliderFill).CatchesInput = false;
 
         var handleArea = obj.Child("Handle Area");
-        handleArea.Get<UiRect>()!.Fill(36, 0, 36, 0);
+        handleArea.Fill(36, 0, 36, 0);
         var knob = handleArea.Child("Knob");
-        knob.Get<UiRect>()!.SizeDelta = new Vector2(88, 20);
+        knob.Size(new Vector2(88, 20));
         var knobImage = knob.Add<Image>();
         knobImage.VectorSprite = Art.SliderKnob;
         knobImage.PreserveAspect = true;
 
         var slider = obj.Add<Slider>();
-        slider.FillRect = fill.Get<UiRect>();
-        slider.HandleRect = knob.Get<UiRect>();
+        slider.FillRect = fill.Rect();
+        slider.HandleRect = knob.Rect();
         slider.TargetGraphic = knobImage;
         slider.Value = value;
         return slider;
@@ -131,11 +131,11 @@ public static class Controls
         var obj = parent.Row(name, RowHeight);
         obj.Sliced(Art.Well);
         var caption = obj.Child("Caption");
-        caption.Get<UiRect>()!.Fill(36, 4, 100, 0);
+        caption.Fill(36, 4, 100, 0);
         var label = caption.Add<Label>();
         label.Style = TextStyles.Body;
         var arrow = obj.Picture(Art.Arrow, new Vector2(56, 46));
-        arrow.Rect.Place(new Vector2(1, 0.5f), new Vector2(56, 46), new Vector2(-30, 2));
+        arrow.Rect.Place(Anchor.MiddleRight, new Vector2(56, 46), new Vector2(-30, 2));
 
         var dropdown = obj.Add<Dropdown>();
         dropdown.Caption = label;
@@ -183,11 +183,11 @@ public static class Controls
         var obj = parent.Row(name, height);
         obj.Sliced(Art.Well);
         var viewport = obj.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill(14, 18, 44, 14);
+        viewport.Fill(14, 18, 44, 14);
         viewport.Add<Mask>();
         var content = viewport.Child("Content");
-        var contentRect = content.Get<UiRect>()!;
-        contentRect.Place(new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 1));
+        var contentRect = content.Rect();
+        contentRect.Place(Anchor.TopLeft, Vector2.Zero);
         contentRect.AnchorMax = new Vector2(1, 1);
         var column = content.Add<VerticalLayoutGroup>();
         column.Padding = new Padding(16, 16, 8, 8);
@@ -197,21 +197,19 @@ public static class Controls
         content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
         var bar = obj.Child("Scrollbar");
-        var barRect = bar.Get<UiRect>()!;
-        barRect.AnchorMin = new Vector2(1, 0);
-        barRect.AnchorMax = new Vector2(1, 1);
-        barRect.Pivot = new Vector2(1, 0.5f);
-        barRect.SetOffsets(new Vector2(-42, 22), new Vector2(-16, -18));
+        // Down the list's right edge, inside its rim.
+        bar.Rect().Pivot = Anchor.MiddleRight;
+        bar.Span(Anchor.BottomRight, Anchor.TopRight, new Vector2(-42, 22), new Vector2(-16, -18));
         bar.Add<Image>().Color = Color.Clear;
         var handle = bar.Child("Handle");
-        handle.Get<UiRect>()!.Fill();
+        handle.Fill();
         var handleImage = handle.Sliced(Art.ScrollHandle);
         var scrollbar = bar.Add<Scrollbar>();
-        scrollbar.HandleRect = handle.Get<UiRect>();
+        scrollbar.HandleRect = handle.Rect();
         scrollbar.TargetGraphic = handleImage;
 
         var scroll = obj.Add<ScrollView>();
-        scroll.Viewport = viewport.Get<UiRect>();
+        scroll.Viewport = viewport.Rect();
         scroll.Content = contentRect;
         scroll.VerticalScrollbar = scrollbar;
         return scroll;
@@ -231,14 +229,11 @@ public static class Controls
     public static Label Ribbon(this SceneObject parent, string title, float width = 760, float height = 190)
     {
         var obj = parent.Child("Ribbon " + title);
-        obj.Get<UiRect>()!.SizeDelta = new Vector2(width, height);
+        obj.Size(new Vector2(width, height));
         obj.Sliced(Art.Ribbon).CatchesInput = false;
         // The ribbon's band runs between these heights of its picture; the ends fold behind.
         var band = obj.Child("Title");
-        var rect = band.Get<UiRect>()!;
-        rect.AnchorMin = new Vector2(0, 36f / 130);
-        rect.AnchorMax = new Vector2(1, 1 - 26f / 130);
-        rect.SetOffsets(new Vector2(86, 0), new Vector2(-86, 0));
+        band.Span(new Vector2(0, 36f / 130), new Vector2(1, 1 - 26f / 130), new Vector2(86, 0), new Vector2(-86, 0));
         var label = band.Add<Label>();
         label.Style = TextStyles.Title;
         label.Text = title;
@@ -265,7 +260,7 @@ public static class Controls
     public static Image Picture(this SceneObject parent, VectorSprite art, Vector2 size)
     {
         var obj = parent.Child(Path.GetFileNameWithoutExtension(art.Path));
-        obj.Get<UiRect>()!.SizeDelta = size;
+        obj.Size(size);
         var layout = obj.Add<LayoutElement>();
         layout.PreferredWidth = size.X;
         layout.PreferredHeight = size.Y;
@@ -300,7 +295,7 @@ public static class Controls
     private static SceneObject Row(this SceneObject parent, string name, float height)
     {
         var obj = parent.Child(name);
-        obj.Get<UiRect>()!.SizeDelta = new Vector2(obj.Get<UiRect>()!.SizeDelta.X, height);
+        obj.Size(new Vector2(obj.Rect().SizeDelta.X, height));
         var layout = obj.Add<LayoutElement>();
         layout.MinHeight = height;
         layout.PreferredHeight = height;
@@ -320,14 +315,14 @@ public static class Controls
     private static (Button Button, SceneObject Face) Plate(SceneObject parent, string name, ButtonColor color, float width, float height)
     {
         var obj = parent.Row(name, height);
-        obj.Get<UiRect>()!.SizeDelta = new Vector2(width, height);
+        obj.Size(new Vector2(width, height));
         obj.Get<LayoutElement>()!.PreferredWidth = width;
         obj.Sliced(Art.Button(color));
         var face = obj.Child("Face");
         // The face sits on the plate above its lip.
-        face.Get<UiRect>()!.Fill(26, 16, 26, 8);
+        face.Fill(26, 16, 26, 8);
         var button = obj.Add<Button>();
-        button.Face = face.Get<UiRect>();
+        button.Face = face.Rect();
         button.PressedOffset = PressDepth;
         button.PressedColor = Color.White;
         var art = obj.Add<PressedArt>();
@@ -349,7 +344,7 @@ public static class Controls
         mark.CatchesInput = false;
         var toggle = obj.Add<Toggle>();
         toggle.Checkmark = mark;
-        toggle.PressedColor = new Color(0.92f, 0.92f, 0.92f);
+        toggle.PressedColor = Palette.PressedTint;
         toggle.IsOn = isOn;
         return toggle;
     }

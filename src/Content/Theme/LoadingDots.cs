@@ -14,13 +14,13 @@ public static class LoadingDots
     public static SceneObject Create(SceneObject parent)
     {
         var row = parent.Child("Loading");
-        row.Get<UiRect>()!.SizeDelta = new Vector2(Size * 3 + Gap * 2, Size * 2);
+        row.Size(new Vector2(Size * 3 + Gap * 2, Size * 2));
         for (var i = 0; i < 3; i++)
         {
             var dot = row.Picture(Art.Dot, new Vector2(Size));
             var rect = dot.Rect;
             var rest = new Vector2((i - 1) * (Size + Gap), -Size / 2);
-            rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Size), rest);
+            rect.Place(Anchor.Centre, new Vector2(Size), rest);
             // Each bead starts its hop a little after the one before it, then they all rest together.
             Tween.NewSequence()
                 .AppendInterval(i * 0.14f)

@@ -18,4 +18,28 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#FFD23F");
     /// <summary>Text that says less than the body: hints and placeholders.</summary>
     public static readonly Color Muted = Color.FromHex("#A08672");
+
+    /// <summary>The sky's blue overhead, at the top of an outdoor gradient.</summary>
+    public static readonly Color SkyTop = Color.FromHex("#7EC8F0");
+
+    /// <summary>The warm light low in the sky, at the bottom of an outdoor gradient and behind the power meter's stage.</summary>
+    public static readonly Color SkyGlow = Color.FromHex("#FFE7C2");
+
+    /// <summary>The bright yellow of sparks and bursts.</summary>
+    public static readonly Color Spark = Color.FromHex("#FFE27A");
+
+    /// <summary>The pale yellow of a glow as it fades.</summary>
+    public static readonly Color Glow = Color.FromHex("#FFF6B8");
+
+    /// <summary>The light green of an item's cell once the item is found.</summary>
+    public static readonly Color FoundTile = Color.FromHex("#D8F0C4");
+
+    /// <summary>The near-black brown behind the developer's menus.</summary>
+    public static readonly Color Backdrop = Color.FromHex("#2B1E18");
+
+    /// <summary>The tint of a pressed control whose art has no pressed look of its own.</summary>
+    public static readonly Color PressedTint = new(0.92f, 0.92f, 0.92f);
+
+    /// <summary>White a little under half seen through, as rays behind a prize or a veil over what is behind.</summary>
+    public static readonly Color Haze = new(1, 1, 1, 0.45f);
 }

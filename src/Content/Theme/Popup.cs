@@ -39,15 +39,15 @@ public sealed class Popup
     public static Popup Create(SceneObject canvas, string title)
     {
         var root = canvas.Child("Popup " + title);
-        root.Get<UiRect>()!.Fill();
+        root.Fill();
         root.Add<CanvasGroup>();
         var dim = root.Child("Dim");
-        dim.Get<UiRect>()!.Fill();
+        dim.Fill();
         // The backdrop catches taps and answers none, so nothing behind it can be touched.
         dim.Add<Image>().VectorSprite = Art.Dim;
 
         var panel = root.Child("Panel");
-        panel.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(Width, 400), new Vector2(0, -20));
+        panel.Place(Anchor.Centre, new Vector2(Width, 400), new Vector2(0, -20));
         panel.Sliced(Art.Panel);
         var column = panel.Add<VerticalLayoutGroup>();
         column.Padding = new Padding(64, 64, 150, 72);
@@ -64,7 +64,7 @@ public sealed class Popup
         var label = panel.Ribbon(title, 780, 190);
         var ribbon = label.Owner.Parent!;
         ribbon.Add<LayoutElement>().IgnoreLayout = true;
-        ribbon.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(780, 190), new Vector2(0, -22), new Vector2(0.5f, 0.5f));
+        ribbon.Place(Anchor.TopCentre, new Vector2(780, 190), new Vector2(0, -22), Anchor.Centre);
         root.SetActive(false);
         return new Popup(root, panel, body, label);
     }
@@ -74,7 +74,7 @@ public sealed class Popup
     {
         var button = Panel.IconButton(Icons.Close, ButtonColor.Red, 120, "Close");
         button.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        button.Owner.Get<UiRect>()!.Place(new Vector2(1, 1), new Vector2(120, 120), new Vector2(-18, -18), new Vector2(0.5f, 0.5f));
+        button.Owner.Place(Anchor.TopRight, new Vector2(120, 120), new Vector2(-18, -18), Anchor.Centre);
         button.Clicked += Hide;
         return button;
     }

@@ -19,7 +19,7 @@ public static class ScreenTemplate
     public static SceneObject Dim(SceneObject root, string name = "Dim")
     {
         var dim = root.Child(name);
-        dim.Get<UiRect>()!.Fill();
+        dim.Fill();
         dim.Add<Image>().VectorSprite = Art.Dim;
         return dim;
     }

@@ -28,7 +28,7 @@ public static class HorizontalScrollTemplate
         page.Sliced(Art.Well).CatchesInput = false;
         var icon = page.Picture(Icons.Star, new Vector2(150));
         icon.Owner.Name = "Icon";
-        icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(150), new Vector2(0, -30), new Vector2(0.5f, 1));
+        icon.Rect.Place(Anchor.TopCentre, new Vector2(150), new Vector2(0, -30));
         var words = page.Child("Words").Add<Label>();
         words.Style = TextStyles.Body with { Horizontal = HorizontalAlignment.Center };
         words.Rect.Fill(30, 30, 30, 190);
@@ -53,7 +53,7 @@ public static class HorizontalScrollTemplate
     {
         var row = Row(parent, "Dots", 0, 50);
         var dots = row.Child("Dots");
-        dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(pages * 60, 50));
+        dots.Place(Anchor.Centre, new Vector2(pages * 60, 50));
         return Dots(dots, 28, 40);
     }
 
@@ -66,7 +66,7 @@ public static class HorizontalScrollTemplate
         window.Add<Image>().Color = Color.Clear;
         window.Add<Mask>().ShowGraphic = false;
         var viewport = window.Child("Viewport");
-        viewport.Get<UiRect>()!.Fill();
+        viewport.Fill();
         var layout = viewport.Add<HorizontalLayoutGroup>();
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
@@ -105,7 +105,7 @@ public static class HorizontalScrollTemplate
     private static SceneObject Row(SceneObject parent, string name, float width, float height)
     {
         var row = parent.Child(name);
-        row.Get<UiRect>()!.SizeDelta = new Vector2(width, height);
+        row.Size(new Vector2(width, height));
         var layout = row.Add<LayoutElement>();
         layout.MinHeight = height;
         layout.PreferredHeight = height;

@@ -16,7 +16,7 @@ public static class KeyIndicatorsTemplate
     public static MainMenuKeys Create(SceneObject parent, int count = 3)
     {
         var obj = parent.Child("Keys");
-        obj.Get<UiRect>()!.SizeDelta = new Vector2(count * (KeySize + 10) + 40, 100);
+        obj.Size(new Vector2(count * (KeySize + 10) + 40, 100));
         obj.Sliced(Art.Well).CatchesInput = false;
         var row = obj.Add<HorizontalLayoutGroup>();
         row.Padding = new Padding(20, 20, 10, 10);

@@ -19,7 +19,7 @@ public static class MoneyWidgetTemplate
     public static MoneyWidget Create(SceneObject parent, int amount = 0)
     {
         var obj = parent.Child("Money");
-        obj.Get<UiRect>()!.SizeDelta = Size;
+        obj.Size(Size);
         var pill = obj.Sliced(Art.Well);
         pill.CatchesInput = false;
         var number = obj.Child("Amount").Add<Label>();
@@ -27,7 +27,7 @@ public static class MoneyWidgetTemplate
         number.Style = TextStyles.Counter;
         var icon = obj.Picture(Icons.Coin, new Vector2(120));
         // Centred on the pill's end, so that the flying coins land on the coin and not beside it.
-        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(40, 0), new Vector2(0.5f, 0.5f));
+        icon.Rect.Place(Anchor.MiddleLeft, new Vector2(120), new Vector2(40, 0), Anchor.Centre);
 
         var coin = new SceneObject("Flying coin");
         coin.Add<UiRect>().SizeDelta = new Vector2(120);

@@ -13,18 +13,16 @@ public static class ProgressBarTemplate
     public static ProgressBar Create(SceneObject parent, string name, float height = 90, int maxValue = 10)
     {
         var row = parent.Child(name);
-        row.Get<UiRect>()!.SizeDelta = new Vector2(600, height);
+        row.Size(new Vector2(600, height));
         var layout = row.Add<LayoutElement>();
         layout.MinHeight = height;
         layout.PreferredHeight = height;
         var track = row.Child("Track");
-        track.Get<UiRect>()!.Fill(0, 10, 0, 10);
+        track.Fill(0, 10, 0, 10);
         track.Sliced(Art.SliderTrack).CatchesInput = false;
         var fill = track.Child("Fill");
-        var fillRect = fill.Get<UiRect>()!;
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = new Vector2(0, 1);
-        fillRect.SizeDelta = Vector2.Zero;
+        // The fill grows rightwards from the track's left edge as the bar fills.
+        var fillRect = fill.Span(Anchor.BottomLeft, Anchor.TopLeft);
         var fillImage = fill.Sliced(Art.SliderFill);
         fillImage.CatchesInput = false;
         var label = track.Child("Value").Add<Label>();

@@ -21,12 +21,12 @@ public static class ProgressMapTemplate
     public static Map Create(SceneObject parent)
     {
         var strip = parent.Child("Level strip");
-        strip.Get<UiRect>()!.SizeDelta = Size;
+        strip.Size(Size);
         var backdrop = strip.Child("Backdrop");
-        backdrop.Get<UiRect>()!.Fill();
+        backdrop.Fill();
         backdrop.Sliced(Art.Well).CatchesInput = false;
         var markers = strip.Child("Markers");
-        markers.Get<UiRect>()!.Fill(20, 0, 20, 0);
+        markers.Fill(20, 0, 20, 0);
         var row = markers.Add<HorizontalLayoutGroup>();
         row.ChildAlignment = LayoutAlignment.MiddleCenter;
         row.Spacing = 8;
@@ -55,10 +55,10 @@ public static class ProgressMapTemplate
         layout.PreferredWidth = 88;
         layout.PreferredHeight = 88;
         var circle = marker.Picture(Art.Dot, new Vector2(size));
-        circle.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size));
+        circle.Rect.Place(Anchor.Centre, new Vector2(size));
         circle.Color = plate;
         var picture = marker.Picture(icon, new Vector2(size * 0.55f));
-        picture.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.55f));
+        picture.Rect.Place(Anchor.Centre, new Vector2(size * 0.55f));
         marker.Add<ProgressMapItem>().iconImage = picture;
         return marker;
     }

@@ -51,7 +51,7 @@ public static class VideoButtonTemplate
     {
         var mark = button.Picture(Icons.Video, new Vector2(Corner));
         mark.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
-        mark.Rect.Place(new Vector2(0, 1), new Vector2(Corner), new Vector2(-6, 14), new Vector2(0, 1));
+        mark.Rect.Place(Anchor.TopLeft, new Vector2(Corner), new Vector2(-6, 14));
         return mark;
     }
 
@@ -62,12 +62,12 @@ public static class VideoButtonTemplate
     public static (SceneObject Waiting, Label Counter) Waiting(SceneObject button, Vector2? offset = null)
     {
         var waiting = button.Child("Waiting");
-        waiting.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(Corner), offset ?? new Vector2(-6, 14), new Vector2(0, 1));
+        waiting.Place(Anchor.TopLeft, new Vector2(Corner), offset ?? new Vector2(-6, 14));
         waiting.Add<LayoutElement>().IgnoreLayout = true;
         waiting.Picture(Icons.Clock, new Vector2(Corner)).Rect.Fill();
         var counter = waiting.Child("Counter").Add<Label>();
         counter.Rect.Fill();
-        counter.Style = TextStyles.Counter with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5, Size = 44, MaxSize = 44 };
+        counter.Style = TextStyles.Counter.Sized(TextStyles.NoteSize) with { FaceColor = Palette.Cream, OutlineColor = Palette.Outline, OutlineWidth = 5 };
         waiting.SetActive(false);
         return (waiting, counter);
     }

@@ -37,4 +37,12 @@ public sealed class UiMotionSettings
 
     /// <summary>Seconds of real time the menu's praise word stays.</summary>
     public float menuPraiseHideDelay;
+
+    /// <summary>Seconds of real time from an animated event announcement's preview to its button.</summary>
+    public float eventAnnounceButtonDelay;
+
+    /// <summary>The title on the start-up cover: seconds before it drops, seconds of its fall, and how far above its place it starts.</summary>
+    public float titleDropDelay;
+    public float titleDropSeconds;
+    public float titleDropHeight;
 }

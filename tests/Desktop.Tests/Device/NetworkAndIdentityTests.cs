@@ -63,12 +63,13 @@ public sealed class NetworkAndIdentityTests
         InternetReachability.Set(Reachability.ViaCarrierData);
         Assert.Equal(NetworkStatus.ReachableViaWwan, editor.GetNetworkStatus());
         Assert.Empty(last);
+        PollUntil(device, () => Count(last) > 0);
+        // A poll that finds the value unchanged tells nothing; the next change is told once, after it.
         device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
-        SpinWait.SpinUntil(() => last.Count > 0, TimeSpan.FromSeconds(5));
-        device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
-        Thread.Sleep(50);
+        InternetReachability.Set(Reachability.NotReachable);
+        PollUntil(device, () => Count(last) > 1);
         editor.Handler.StopChecking();
-        Assert.Equal([NetworkStatus.ReachableViaWwan], last);
+        Assert.Equal([NetworkStatus.ReachableViaWwan, NetworkStatus.NotReachable], last);
         Assert.Empty(first);
     }
 
@@ -88,13 +89,39 @@ public sealed class NetworkAndIdentityTests
         editor.Handler.Initialize(editor);
         editor.Handler.StopChecking();
 
-        InternetReachability.Set(Reachability.ViaCarrierData);
-        for (var i = 0; i < 3; i++)
+        // Changes go to the source made last: a witness polling from now on. Its poll is due with any left
+        // running and comes after them, so once it has told of the change a second telling would be theirs.
+        var witnessed = new List<NetworkStatus>();
+        var witness = new ReachabilityEditor(s =>
         {
-            device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
-            Thread.Sleep(50);
-        }
+            lock (witnessed)
+                witnessed.Add(s);
+        });
+        InternetReachability.Set(Reachability.ViaCarrierData);
+        PollUntil(device, () => Count(witnessed) > 0);
+        device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
+        witness.Handler.StopChecking();
+        Assert.Equal([NetworkStatus.ReachableViaWwan], witnessed);
         Assert.Empty(seen);
+    }
+
+    private static int Count<T>(List<T> list)
+    {
+        lock (list)
+            return list.Count;
+    }
+
+    // Moves the loop's clock on a second at a time, a poll of every handler still running, until the condition
+    // holds; a poll's continuation may come on a pool thread, so each step gives it a moment.
+    private static void PollUntil(DeviceFixture device, Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "No poll told of the change.");
+            device.Loop.Clock.Advance(TimeSpan.FromSeconds(1));
+            SpinWait.SpinUntil(condition, 20);
+        }
     }
 
     [Fact]

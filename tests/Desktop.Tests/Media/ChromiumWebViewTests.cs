@@ -191,6 +191,10 @@ public sealed class ChromiumWebViewTests : IDisposable
         using var view = Open();
         view.LoadFile(path);
         Run(view, () => notices.Any(notice => notice.StartsWith("message brindle://done", StringComparison.Ordinal)));
+        // The page got to every way; what it was let try, it tried and reached nothing. A connection started in its
+        // last moments is given a little longer to arrive before nothing is taken for an answer.
+        var done = notices.First(notice => notice.StartsWith("message brindle://done", StringComparison.Ordinal));
+        Assert.All(new[] { "rtc", "socket", "fetch", "events", "beacon", "worker", "frame" }, way => Assert.Contains(way + "=", done, StringComparison.Ordinal));
         Thread.Sleep(500);
 
         Assert.False(packet.IsCompleted, "A packet of the page reached a UDP port.");

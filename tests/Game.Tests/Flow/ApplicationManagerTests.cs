@@ -1,6 +1,7 @@
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Framework.Device.Activity;
 using BrindleHollow.Framework.Foundation.Preferences;
 using BrindleHollow.Game.Flow;
 using BrindleHollow.Game.Services.Gameplay;
@@ -35,7 +36,7 @@ public sealed class ApplicationManagerTests
         Isolated.Run(typeof(ApplicationManagerTests), nameof(BackKey), true);
 
     [Fact]
-    public void Pausing_flushes_the_preferences_first_and_quitting_ends_the_first_launch() =>
+    public void Pausing_and_a_memory_warning_flush_the_preferences_first_and_quitting_ends_the_first_launch() =>
         Isolated.Run(typeof(ApplicationManagerTests), nameof(Lifecycle));
 
     [Fact]
@@ -153,12 +154,17 @@ public sealed class ApplicationManagerTests
         CustomPlayerPrefs.SetInt("before_resume", 1);
         test.Loop.NotifyPaused(false);
         Assert.DoesNotContain("before_resume", StoredText());
+        // A system short of memory may end the game next: what is set so far is kept.
+        ApplicationManager.OnApplicationMemoryWarning += () => heard.Add("memory warning");
+        ZkMemoryWarningManager.MemoryWarningCallback();
+        Assert.Contains("before_resume", StoredText());
+        CustomPlayerPrefs.SetInt("before_quit", 1);
         test.Loop.NotifyFocus(false);
         test.Loop.NotifyQuit();
 
-        Assert.Equal(["paused True, stored True", "paused False, stored True", "focus False", "unload"], heard);
+        Assert.Equal(["paused True, stored True", "paused False, stored True", "memory warning", "focus False", "unload"], heard);
         Assert.False(prefs.Common.IsFirstLaunch);
-        Assert.Contains("before_resume", StoredText());
+        Assert.Contains("before_quit", StoredText());
     }
 
     private static void Lock()

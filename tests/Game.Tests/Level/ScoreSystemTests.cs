@@ -103,6 +103,16 @@ public sealed class ScoreSystemTests
         }
         Assert.Equal(gains, found);
         Assert.Equal(gains.Select(g => Math.Round(g * 200, 2)), currency.Select(c => Math.Round((double)c, 2)));
+
+        // Once the level's boosters are switched off, the next level scores plainly.
+        world.Level.DeactivateAllBoosters();
+        world.Level.Deinitialize();
+        Started(ScoreSystemType.Combometer, new() { collectItemScore = 0.1f }, into: world);
+        var next = world.Level.ScoreSystem!;
+        world.Run(2.1);
+        var start = next.CurrentScore;
+        world.Tap(world.Items.CurrentSubStageItems[0]);
+        Assert.Equal(0.1, Math.Round(next.CurrentScore - start, 4));
     }
 
     private static void Rewards()
@@ -121,8 +131,12 @@ public sealed class ScoreSystemTests
     private static void Floor()
     {
         using var world = new LevelWorld();
-        using (var system = new CombometerSystem(new() { startScore = 0.35f }, world.ScoreContext))
-            Assert.Equal(0.3f, system.MinimumScore);
+        // A star counts as reached from its own position on.
+        foreach (var (start, floor) in (ValueTuple<float, float>[])[(0.35f, 0.3f), (0.3f, 0.3f), (0.6f, 0.6f), (0.29f, 0)])
+        {
+            using var system = new CombometerSystem(new() { startScore = start }, world.ScoreContext);
+            Assert.Equal((start, floor), (start, system.MinimumScore));
+        }
         OverrideDevContentProperties.StarsPositions[0] = 0.1f;
         using (var system = new CombometerSystem(new() { startScore = 0.25f }, world.ScoreContext))
             Assert.Equal(0.1f, system.MinimumScore);
@@ -193,6 +207,13 @@ public sealed class ScoreSystemTests
         world.Run(0.9);
         Assert.Equal(0.8f, score.CurrentScore, 2);
         world.Run(1.1);
+        Assert.Equal(0.7f, score.CurrentScore, 2);
+
+        // A full-screen ad holds it as the rewarded video does.
+        ads.Show(AdModule.Interstitial);
+        world.Run(3);
+        ads.Hide(AdModule.Interstitial);
+        world.Run(0.9);
         Assert.Equal(0.7f, score.CurrentScore, 2);
     }
 

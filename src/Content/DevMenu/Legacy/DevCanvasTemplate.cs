@@ -32,27 +32,27 @@ public static class DevCanvasTemplate
         var devCanvas = root.Add<DevCanvas>();
 
         var button = root.IconButton(Icons.Gear, ButtonColor.Orange, 140, "Debug Button");
-        button.Owner.Get<UiRect>()!.Place(new Vector2(0, 1), new Vector2(140), new Vector2(100, -320));
+        button.Owner.Place(Anchor.TopLeft, new Vector2(140), new Vector2(100, -320));
         devCanvas.buttonDevMenu = button.Owner.Add<DraggableButton>();
 
         var panelObject = root.Child("Panel");
-        var panelRect = panelObject.Get<UiRect>()!.Fill();
+        var panelRect = panelObject.Fill();
         panelRect.AnchorMin = new Vector2(0, 0.35f);
         var background = panelObject.Add<Image>();
-        background.Color = Color.FromHex("#2B1E18");
+        background.Color = Palette.Backdrop;
         var panel = panelObject.Add<LegacyPanel>();
         panel.menuOpacityImage = background;
         devCanvas.devMenu = panel;
 
         var bar = panelObject.Child("Bar");
-        bar.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(0, BarHeight), Vector2.Zero, new Vector2(0.5f, 1));
-        bar.Get<UiRect>()!.AnchorMin = new Vector2(0, 1);
-        bar.Get<UiRect>()!.AnchorMax = Vector2.One;
+        bar.Place(Anchor.TopCentre, new Vector2(0, BarHeight));
+        bar.Rect().AnchorMin = new Vector2(0, 1);
+        bar.Rect().AnchorMax = Vector2.One;
         bar.Add<Image>().Color = Palette.Outline;
         var gear = bar.Picture(Icons.Gear, new Vector2(96));
-        gear.Rect.Place(new Vector2(0, 0.5f), new Vector2(96), new Vector2(80, 0));
+        gear.Rect.Place(Anchor.MiddleLeft, new Vector2(96), new Vector2(80, 0));
         panel.buttonClose = bar.IconButton(Icons.Close, ButtonColor.Red, 116, "Close");
-        panel.buttonClose.Owner.Get<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(116), new Vector2(-78, 0));
+        panel.buttonClose.Owner.Place(Anchor.MiddleRight, new Vector2(116), new Vector2(-78, 0));
 
         panel.widgetsParent = Rows(panelObject);
         Grip(panelObject, panelRect);
@@ -75,7 +75,7 @@ public static class DevCanvasTemplate
     private static SceneObject Rows(SceneObject panel)
     {
         var page = panel.Child("Page");
-        page.Get<UiRect>()!.Fill(0, GripHeight, 0, BarHeight);
+        page.Fill(0, GripHeight, 0, BarHeight);
         return RowParts.ScrollingRows(page, 20, 12, 20, 16);
     }
 
@@ -83,18 +83,14 @@ public static class DevCanvasTemplate
     private static void Grip(SceneObject panel, UiRect panelRect)
     {
         var grip = panel.Child("Resize Handle");
-        var rect = grip.Get<UiRect>()!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(0, GripHeight);
+        var rect = grip.StretchAcrossBottom(GripHeight);
         grip.Add<Image>().Color = Palette.Outline;
         for (var i = 0; i < 3; i++)
         {
             var line = grip.Child("Bar").Add<Image>();
             line.Color = Palette.CreamShade;
             line.CatchesInput = false;
-            line.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 8), new Vector2(0, 16 - 16 * i));
+            line.Rect.Place(Anchor.Centre, new Vector2(140, 8), new Vector2(0, 16 - 16 * i));
         }
         grip.Add<AnchorResizeHandle>().target = panelRect;
     }

@@ -59,9 +59,9 @@ internal static class LegacyRowTemplates
         well.VectorSprite = Art.Well;
         well.Type = ImageType.Sliced;
         var off = plate.Picture(Art.SwitchOff, new Vector2(150, 86));
-        off.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        off.Rect.Place(Anchor.Centre, new Vector2(150, 86));
         var on = plate.Picture(Art.SwitchOn, new Vector2(150, 86));
-        on.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(150, 86));
+        on.Rect.Place(Anchor.Centre, new Vector2(150, 86));
         var button = plate.Add<Button>();
         button.TargetGraphic = well;
         var view = row.Add<UITumblerWidget>();
@@ -86,7 +86,7 @@ internal static class LegacyRowTemplates
         var view = row.Add<UISeparatorWidget>();
         view.label = Text(row, "Label");
         view.label.Rect.Fill(24, 0, 24, 0);
-        view.label.Style = view.label.Style with { Horizontal = Engine.Text.HorizontalAlignment.Center, Size = 42, MaxSize = 42 };
+        view.label.Style = view.label.Style.Sized(TextStyles.DetailSize) with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         return Template(row, view);
     }
 
@@ -96,13 +96,13 @@ internal static class LegacyRowTemplates
         var (row, right, label) = Strip("Slider Row", Height + 90, line: false);
         label.Rect.AnchorMin = new Vector2(0, 0.62f);
         label.Rect.AnchorMax = Vector2.One;
-        var rightRect = right.Get<UiRect>()!;
+        var rightRect = right.Rect();
         rightRect.AnchorMin = Vector2.Zero;
         rightRect.AnchorMax = new Vector2(1, 0.62f);
         rightRect.SetOffsets(new Vector2(24, 6), new Vector2(-20, 0));
         var top = right.Child("Slider Line");
-        top.Get<UiRect>()!.Fill();
-        top.Get<UiRect>()!.AnchorMin = new Vector2(0, 0.4f);
+        top.Fill();
+        top.Rect().AnchorMin = new Vector2(0, 0.4f);
         var topLine = top.Add<HorizontalLayoutGroup>();
         topLine.Spacing = 12;
         topLine.ChildAlignment = LayoutAlignment.MiddleCenter;
@@ -113,10 +113,11 @@ internal static class LegacyRowTemplates
         view.slider = RowParts.WideSlider(top, "Slider");
         view.currentValue = Value(top, "Value", 130);
         var range = right.Child("Range");
-        range.Get<UiRect>()!.Fill();
-        range.Get<UiRect>()!.AnchorMax = new Vector2(1, 0.4f);
+        range.Fill();
+        range.Rect().AnchorMax = new Vector2(1, 0.4f);
         view.minValue = Text(range, "Min");
         view.minValue.Rect.Fill(20, 0, 0, 0);
+        // The slider's end values are small marks under the track.
         view.minValue.Style = view.minValue.Style with { Size = 30, MaxSize = 30 };
         view.maxValue = Text(range, "Max");
         view.maxValue.Rect.Fill(0, 0, 160, 0);
@@ -270,7 +271,7 @@ internal static class LegacyRowTemplates
         line.ChildForceExpandHeight = false;
         var box = choice.Picture(Art.RadioOff, new Vector2(72));
         var tick = box.Owner.Picture(Art.RadioOn, new Vector2(72));
-        tick.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(72));
+        tick.Rect.Place(Anchor.Centre, new Vector2(72));
         var words = Text(choice, "Label");
         var wordsLayout = words.Owner.Add<LayoutElement>();
         wordsLayout.PreferredHeight = 80;

@@ -4,7 +4,7 @@ namespace BrindleHollow.Game.Level.Ui;
 
 /// <summary>
 /// The level HUD's tuning: how the sparkles of a found item fly into its cell, how long a cell waits before it
-/// shows its tick, and how long a praise word stays.
+/// shows its tick, how long a praise word stays, and where on the timer bar it starts to shake.
 /// </summary>
 public sealed class LevelHudSettings
 {
@@ -15,4 +15,11 @@ public sealed class LevelHudSettings
 
     /// <summary>Seconds of real time a praise word stays after it was shown.</summary>
     public float praiseHideDelay;
+
+    /// <summary>
+    /// The share of the timer bar left at which the timer shakes, and the lower share at which it shakes hard; each
+    /// shakes once, as the bar drains past it.
+    /// </summary>
+    public float timerShakeThreshold;
+    public float timerHardShakeThreshold;
 }

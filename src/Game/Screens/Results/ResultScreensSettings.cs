@@ -14,18 +14,30 @@ public sealed class ResultScreensSettings
 
     public FlightAnimationConfig coinsFlight = new();
 
-    /// <summary>The bonus win's counter: its wait, its bounce, the gap between hammers and their fade and flight.</summary>
+    /// <summary>The bonus win's counter: its wait, its bounce (seconds and how large), the gap between hammers and their fade and flight.</summary>
     public float hammersStartDelay;
     public float hammersBounceDuration;
+    public float hammersBounceScale;
     public float hammersIntervalDelay;
     public float hammersIconFadeDuration;
     public float hammersFlightDelay;
 
     public FlightAnimationConfig hammersFlight = new();
 
-    /// <summary>The unlock result: the prize's swell, the stars' wait, each star's motion and the gap between them.</summary>
+    /// <summary>The unlock result: the prize's swell (seconds and how large), the stars' wait, each star's motion and the gap between them.</summary>
     public float unlockReceiveDuration;
+    public float unlockReceiveScale;
     public float unlockStarsAppearanceDelay;
     public float unlockStarsAnimationDuration;
     public float unlockStarsAnimationTimeOffset;
+
+    /// <summary>
+    /// The unlock result's bonus stars flying into the picture: how many fly for each, the seconds of their burst out,
+    /// of their flight and of their shrink, and how far to either side their path may stray.
+    /// </summary>
+    public int unlockStarsFlightCount;
+    public float unlockStarsFlightOutTime;
+    public float unlockStarsFlightTime;
+    public float unlockStarsFlightScaleTime;
+    public float unlockStarsFlightSpread;
 }

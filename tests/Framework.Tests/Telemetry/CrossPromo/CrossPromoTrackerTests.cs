@@ -136,11 +136,16 @@ public sealed class CrossPromoTrackerTests
             tracker.TrackClickAndOpenStore(new AdData(), "p", "3");
             tracker.TrackAdShow("XPROMO_INTER_SHOW", "Shown", new AdData(), "True");
             loop.Frames(10);
-            Thread.Sleep(200);
-
-            Assert.Empty(server.Requests);
             Assert.Empty(opener.Opened);
             Assert.Empty(native.CallsOf("ZkOrvessaLogRichEvent"));
+
+            // An impression made once an id is known goes the same way; it is the first and only report to arrive,
+            // so nothing of the three before it went out ahead of it.
+            Platform.AdvertisingId = new FixedAdvertisingId("ad-later");
+            tracker.TrackImpression(new AdData(), "p", "4");
+            loop.RunUntilTrue(() => server.Requests.Count > 0);
+            var only = Assert.Single(server.Requests);
+            Assert.Equal(("ad-later", "4"), (only.Parameters["advertising_id"], only.Parameters["af_sub1"]));
         }
         finally
         {

@@ -19,12 +19,16 @@ public sealed class UserStorageServer : LoopbackHost
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentQueue<SeenRequest> requests = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int Code, string Body)>> answers = new();
+    private int answered;
 
     private UserStorageServer()
     {
     }
 
     public IReadOnlyList<SeenRequest> Requests => [.. requests];
+
+    /// <summary>How many answers have been sent whole; a request that hangs is never answered.</summary>
+    public int Answered => Volatile.Read(ref answered);
 
     /// <summary>How long every answer waits before it is given.</summary>
     public TimeSpan Delay { get; set; }
@@ -57,6 +61,8 @@ public sealed class UserStorageServer : LoopbackHost
         if (match == null)
         {
             context.Response.StatusCode = 404;
+            await context.Response.CompleteAsync();
+            Interlocked.Increment(ref answered);
             return;
         }
         var queue = answers[match];
@@ -71,5 +77,7 @@ public sealed class UserStorageServer : LoopbackHost
             await Task.Delay(Delay, stopping.Token).ContinueWith(_ => { }, TaskScheduler.Default);
         context.Response.StatusCode = code;
         await context.Response.WriteAsync(text);
+        await context.Response.CompleteAsync();
+        Interlocked.Increment(ref answered);
     }
 }

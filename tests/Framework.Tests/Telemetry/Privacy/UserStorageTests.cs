@@ -41,17 +41,21 @@ public sealed class UserStorageTests : IDisposable
         CustomPlayerPrefs.SetInt(ConsentPopupShowEvent, 2);
     }
 
-    /// <summary>Waits until the server has seen <paramref name="count"/> requests and has had real time to answer.</summary>
+    /// <summary>
+    /// Runs frames until the server has seen <paramref name="count"/> requests, then waits in real time, the game's
+    /// clock standing still, until it has sent every answer and the last has been handed to the main thread: the
+    /// game's half-second limit is its own time, and sockets on a busy machine must not use it up.
+    /// </summary>
     private static void LetServerAnswer(PrivacyRun run, UserStorageServer server, int count)
     {
-        // Frame by frame, each waiting in real time, so that the game's half-second limit is not used up by sockets.
         for (var frame = 0; server.Requests.Count < count; frame++)
         {
             Assert.True(frame < 30, "The request never reached the server.");
             run.Test.Frames();
             SpinWait.SpinUntil(() => server.Requests.Count >= count, 500);
         }
-        Thread.Sleep(300);
+        Assert.True(SpinWait.SpinUntil(() => server.Answered >= count, TimeSpan.FromSeconds(30)), "The server never finished its answers.");
+        Assert.True(SpinWait.SpinUntil(() => run.Test.Loop.Context.Pending > 0, TimeSpan.FromSeconds(30)), "The answer never came back to the main thread.");
     }
 
     [Fact]
