@@ -83,9 +83,9 @@ internal static class DemoUi
     /// <summary>A title ribbon across the top of <paramref name="parent"/>, its middle <paramref name="below"/> under the top edge.</summary>
     public static SceneObject Title(SceneObject parent, string text, float width, float height, float below)
     {
-        var title = parent.Ribbon(text, width, height).Owner.Parent!;
-        title.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -below), new Vector2(0.5f, 0.5f));
-        return title;
+        var title = parent.Ribbon(text, width, height).Rect;
+        title.Place(new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -below), new Vector2(0.5f, 0.5f));
+        return title.Owner;
     }
 
     /// <summary>A cream panel placed at one point of <paramref name="parent"/>, as <see cref="Column"/> makes it.</summary>

@@ -125,10 +125,10 @@ internal static class TemplateFlowScene
         var image = picture.Add<Image>();
         image.VectorSprite = Art.LoaderBackground;
         var title = cover.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
+        title.Title.Style = TextStyles.Title with { Size = 120, MaxSize = 120, OutlineWidth = 9 };
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(960, 250), new Vector2(0, -360), new Vector2(0.5f, 0.5f));
         var dots = LoadingDots.Create(cover);
-        dots.Get<UiRect>()!.Place(new Vector2(0.5f, 0), dots.Get<UiRect>()!.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
+        dots.Place(new Vector2(0.5f, 0), dots.SizeDelta, new Vector2(0, 150), new Vector2(0.5f, 0));
         return cover;
     }
 

@@ -63,7 +63,7 @@ public static class InGameVideoWindowTemplate
         video.Add<RawImage>();
         video.Add<AspectFitter>().Mode = AspectMode.FitInParent;
         window.button = video.Add<Button>();
-        window.preloader = LoadingDots.Create(well.Owner);
+        window.preloader = LoadingDots.Create(well.Owner).Owner;
 
         window.header = content.Child("Header").StretchAcrossTop(HeaderHeight);
         window.headerBack = window.header.Owner.Add<Image>();

@@ -60,11 +60,11 @@ public static class DevMenuWidgetTemplates
     internal static SceneObject Button()
     {
         var (row, right, label) = Strip("ButtonWidget");
-        var button = right.Button("Button", ButtonColor.Blue, height: 96);
+        var (button, _, text, _) = right.LabelledButton("Button", ButtonColor.Blue, height: 96);
         var view = row.Add<ButtonView>();
         view.label = label;
         view.button = button;
-        view.buttonText = ButtonLabel(button);
+        view.buttonText = text;
         return row;
     }
 
@@ -78,13 +78,13 @@ public static class DevMenuWidgetTemplates
         layout.Spacing = 20;
         layout.ChildForceExpandWidth = true;
         layout.ChildForceExpandHeight = true;
-        var main = line.Button("Main", ButtonColor.Green, height: 96);
-        var secondary = line.Button("Secondary", ButtonColor.Orange, height: 96);
+        var main = line.LabelledButton("Main", ButtonColor.Green, height: 96);
+        var secondary = line.LabelledButton("Secondary", ButtonColor.Orange, height: 96);
         var view = row.Add<DoubleButtonView>();
-        view.button = main;
-        view.buttonText = ButtonLabel(main);
-        view.secondaryButton = secondary;
-        view.secondaryButtonText = ButtonLabel(secondary);
+        view.button = main.Button;
+        view.buttonText = main.Label;
+        view.secondaryButton = secondary.Button;
+        view.secondaryButtonText = secondary.Label;
         return row;
     }
 

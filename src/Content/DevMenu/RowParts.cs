@@ -125,12 +125,10 @@ internal static class RowParts
     /// <summary>A themed slider that takes the room its line leaves.</summary>
     public static Slider WideSlider(SceneObject parent, string name)
     {
-        var slider = parent.Slider(name);
-        slider.Owner.Parent!.Get<LayoutElement>()!.FlexibleWidth = 1;
+        var (slider, line) = parent.SliderLine(name);
+        line.Get<LayoutElement>()!.FlexibleWidth = 1;
         return slider;
     }
-
-    public static Label ButtonLabel(Button button) => button.Owner.FindDeep("Label")!.Get<Label>()!;
 
     private static Label PlainLabel(SceneObject row)
     {

@@ -205,16 +205,17 @@ public static class GalleryScreenTemplate
         layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = LayoutAlignment.MiddleCenter;
 
-        var random = row.Button("100", ButtonColor.Orange, Icons.Coin).WithClick();
-        var face = random.Owner.Find("Face")!;
-        var mystery = face.Picture(GalleryItemTemplate.Closed, new Vector2(96));
+        var (random, face, _, _) = row.LabelledButton("100", ButtonColor.Orange, Icons.Coin);
+        random.WithClick();
+        var mystery = face.Owner.Picture(GalleryItemTemplate.Closed, new Vector2(96));
         mystery.Owner.SiblingIndex = 0;
         var locked = random.Owner.Picture(Icons.Lock, new Vector2(76));
         locked.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
         locked.Rect.Place(Anchor.TopRight, new Vector2(76), new Vector2(-14, -6), Anchor.Centre);
 
-        var watch = row.Button("30", ButtonColor.Purple, Icons.Video).WithClick();
-        watch.Owner.Find("Face")!.Picture(Icons.Coin, new Vector2(64));
+        var (watch, watchFace, _, _) = row.LabelledButton("30", ButtonColor.Purple, Icons.Video);
+        watch.WithClick();
+        watchFace.Owner.Picture(Icons.Coin, new Vector2(64));
         var video = watch.Owner.Add<RewardedVideoAdvertisingButton>();
         video.rewardButton = watch;
         var animator = watch.Owner.Add<Animator>();

@@ -14,10 +14,10 @@ internal static class RewardScreenHead
     // A reward screen's title sits over art, a little under a popup's.
     public static Label Title(SceneObject content, string text, Vector2 size, float fontSize = 80)
     {
-        var title = content.Ribbon(text, size.X, size.Y);
-        title.Style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, MinSize = 40, OutlineWidth = 7 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, size, new Vector2(0, -250), Anchor.Centre);
-        return title;
+        var ribbon = content.Ribbon(text, size.X, size.Y);
+        ribbon.Title.Style = TextStyles.Title with { Size = fontSize, MaxSize = fontSize, MinSize = 40, OutlineWidth = 7 };
+        ribbon.Rect.Place(Anchor.TopCentre, size, new Vector2(0, -250), Anchor.Centre);
+        return ribbon.Title;
     }
 
     /// <summary>The player's coins in the top right corner.</summary>

@@ -36,7 +36,7 @@ public static class BootScene
     {
         var cover = Cover(scene);
         var loading = LoadingDots.Create(cover);
-        loading.Place(Anchor.BottomCentre, loading.Rect().SizeDelta, new Vector2(0, 150));
+        loading.Place(Anchor.BottomCentre, loading.SizeDelta, new Vector2(0, 150));
 
         // The typefaces load on a pool thread meanwhile, so that the first frames stay quick to answer a finger.
         _ = Task.Run(() => TextStyles.Title);
@@ -48,7 +48,7 @@ public static class BootScene
         cover.SetActive(false);
         var loader = cover.Add<CustomLoaderScreen>();
         loader.loaderScreen = cover.Add<LoaderScreen>();
-        loader.loadingIndicator = loading;
+        loader.loadingIndicator = loading.Owner;
         (loader.failureMessage, loader.failureDetails, loader.failureLogFile) = FailureMessage(cover, "Brindle Hollow could not finish getting ready.");
         cover.SetActive(true);
         if (mistake != null)
@@ -165,10 +165,10 @@ public static class BootScene
 
     private static UiRect Title(SceneObject cover)
     {
-        var title = cover.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
-        title.Owner.Get<Shadow>()!.EffectDistance = new Vector2(0, -10);
-        return title.Owner.Parent!.Get<UiRect>()!;
+        var ribbon = cover.Ribbon("Brindle Hollow", 960, 250);
+        ribbon.Title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
+        ribbon.TitleShadow.EffectDistance = new Vector2(0, -10);
+        return ribbon.Rect;
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public static class CrossFadeOverlay
         var loaderRoot = root.Child("Loader");
         loaderRoot.Fill();
         var loaderGroup = loaderRoot.Add<CanvasGroup>();
-        var dots = LoadingDots.Create(loaderRoot).Get<UiRect>()!;
+        var dots = LoadingDots.Create(loaderRoot);
         dots.Place(new System.Numerics.Vector2(0.5f, 0.5f), dots.SizeDelta);
 
         // Beneath every other camera, so that its clear shows only where nothing else draws, as between scenes.

@@ -46,15 +46,15 @@ public static class BonusResultScreenTemplate
         var buttons = content.Child("Buttons");
         buttons.Place(Anchor.BottomCentre, new Vector2(940, Controls.ButtonHeight), new Vector2(0, 230));
         var offer = VideoButtonTemplate.Create(buttons, "Hammers Offer", "+3", Icons.Hammer, "No, thanks", ButtonColor.Purple);
-        offer.Owner.Fill();
-        var label = offer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>()!;
+        offer.Button.Owner.Fill();
+        var label = offer.Video.Label;
         var next = buttons.Button("Continue", ButtonColor.Green, Icons.Play).WithClick();
         next.Owner.Fill();
 
         var screen = root.Add<BonusWinResultScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.BonusResult);
         screen.canvas = root.Get<Canvas>();
-        screen.rewardedVideoButton = offer;
+        screen.rewardedVideoButton = offer.Button;
         screen.continueButton = next;
         screen.progressBar = bar;
         screen.rewardButtonLabel = label;

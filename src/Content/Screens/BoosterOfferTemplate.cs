@@ -53,12 +53,11 @@ public static class BoosterOfferTemplate
         var face = card.Child("Face");
         face.Place(Anchor.BottomCentre, new Vector2(Size.X - 60, FaceHeight), new Vector2(0, 36));
 
-        var buy = Layer(face, "Buy").Button(Cost.ToString(CultureInfo.InvariantCulture), ButtonColor.Green, height: FaceHeight);
+        var (buy, _, cost, _) = Layer(face, "Buy").LabelledButton(Cost.ToString(CultureInfo.InvariantCulture), ButtonColor.Green, height: FaceHeight);
         buy.Owner.Fill();
-        var cost = buy.Owner.FindDeep("Label")!.Get<Label>()!;
 
         var videoLayer = Layer(face, "Video");
-        var videoButton = videoLayer.Button("Free", ButtonColor.Orange, Icons.Video, FaceHeight);
+        var (videoButton, _, _, videoIcon) = videoLayer.LabelledButton("Free", ButtonColor.Orange, Icons.Video, FaceHeight);
         videoButton.Owner.Fill();
         var waiting = videoButton.Owner.Child("Waiting");
         waiting.Place(Anchor.TopLeft, new Vector2(70), new Vector2(-4, 6));
@@ -67,14 +66,14 @@ public static class BoosterOfferTemplate
         waiting.SetActive(false);
         var video = videoLayer.Add<CustomRewardedVideoAdvertisingButton>();
         video.rewardButton = videoButton;
-        video.videoImageComponent = videoButton.Owner.FindDeep("video");
+        video.videoImageComponent = videoIcon!.Owner;
         video.advertisingLoaderComponent = waiting;
 
         var active = Layer(face, "Active");
         var ribbon = active.Ribbon("Active!", Size.X - 40, FaceHeight);
-        ribbon.Owner.Parent!.Get<UiRect>()!.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
+        ribbon.Rect.Place(Anchor.Centre, new Vector2(Size.X - 20, FaceHeight + 20));
         // The offer's ribbon is narrower than a popup's, so its title is smaller.
-        ribbon.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
+        ribbon.Title.Style = TextStyles.Title with { Size = 50, MaxSize = 50 };
 
         var offer = card.Add<CurrencyBoosterButton>();
         offer.boosterType = type;

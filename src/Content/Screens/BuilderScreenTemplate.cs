@@ -65,10 +65,10 @@ public static class BuilderScreenTemplate
         panel.SetParent(parent, keepWorldPose: false);
         panel.Add<UiRect>().Place(Anchor.BottomCentre, new Vector2(FootPanelWidth, height), new Vector2(0, 70));
         panel.Sliced(Art.Panel);
-        var ribbon = panel.Ribbon(title, 720, 170).Owner.Parent!;
+        var ribbon = panel.Ribbon(title, 720, 170).Rect;
         ribbon.Place(Anchor.TopCentre, new Vector2(720, 170), new Vector2(0, 40), Anchor.Centre);
         // The title rides on the panel's top edge, whatever lays out the panel's body.
-        ribbon.Add<LayoutElement>().IgnoreLayout = true;
+        ribbon.Owner.Add<LayoutElement>().IgnoreLayout = true;
         return panel;
     }
 
@@ -184,8 +184,8 @@ public static class BuilderScreenTemplate
         var progressLayout = progress.Add<LayoutElement>();
         progressLayout.PreferredWidth = 350;
         progressLayout.PreferredHeight = 130;
-        var slider = progress.Slider("Bar", null, 0);
-        slider.Owner.Parent!.Get<UiRect>()!.Place(Anchor.BottomLeft, new Vector2(360, 72), new Vector2(0, 10));
+        var (slider, bar) = progress.SliderLine("Bar", null, 0);
+        bar.Place(Anchor.BottomLeft, new Vector2(360, 72), new Vector2(0, 10));
         slider.Interactable = false;
         cell.progressSlider = slider;
         var count = progress.Child("Count").Add<Label>();

@@ -44,16 +44,16 @@ public static class CommonResultScreenTemplate
         var row = content.Child("Offer");
         row.Place(Anchor.BottomCentre, new Vector2(940, Controls.ButtonHeight), new Vector2(0, 300));
         var offer = VideoButtonTemplate.Create(row, "Coins Offer", "x3", Icons.Coin, "Claim", ButtonColor.Purple);
-        offer.Owner.Fill();
+        offer.Button.Owner.Fill();
         // The rich text of the label draws the coin after the number, so the button's own coin goes.
-        offer.rewardButton!.Owner.FindDeep("coin")?.SetActive(false);
-        offer.freeRewardButton!.Owner.FindDeep("coin")?.SetActive(false);
-        var label = offer.rewardButton.Owner.FindDeep("Label")!.Get<Label>()!;
+        offer.Video.Icon!.Owner.SetActive(false);
+        offer.Free.Icon!.Owner.SetActive(false);
+        var label = offer.Video.Label;
 
         var screen = root.Add<CommonWinResultScreen>();
         screen.itemType = new UiScreenType.ScreenDefinition(CustomUiScreenType.CommonResult);
         screen.canvas = root.Get<Canvas>();
-        screen.rewardedVideoButton = offer;
+        screen.rewardedVideoButton = offer.Button;
         screen.iqMeter = meter;
         screen.moneyWidget = money;
         screen.showButtonValues = true;

@@ -37,10 +37,10 @@ public static class LoaderTemplate
         over.Fill();
         over.Add<AlphaFollower>().leader = picture;
         var title = over.Ribbon("Brindle Hollow", 960, 250);
-        title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
-        title.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(960, 250), new Vector2(0, -360), Anchor.Centre);
+        title.Title.Style = TextStyles.Title.Sized(TextStyles.DisplaySize) with { OutlineWidth = 9 };
+        title.Rect.Place(Anchor.TopCentre, new Vector2(960, 250), new Vector2(0, -360), Anchor.Centre);
         var dots = LoadingDots.Create(over);
-        dots.Place(Anchor.BottomCentre, dots.Rect().SizeDelta, new Vector2(0, 150));
+        dots.Place(Anchor.BottomCentre, dots.SizeDelta, new Vector2(0, 150));
 
         var loader = root.Add<LoaderScreen>();
         loader.loaderImage = picture;

@@ -113,9 +113,9 @@ public static class MainScreenTemplate
     /// <summary>The level's number on the red ribbon, with a badge at each end for a booster already bought.</summary>
     private static CustomLevelPanelController LevelPanel(SceneObject content)
     {
-        var label = content.Ribbon("Level 1", 860, 220);
-        var ribbon = label.Owner.Parent!;
-        ribbon.Place(Anchor.TopCentre, new Vector2(860, 220), new Vector2(0, -380), Anchor.Centre);
+        var (rect, label, _) = content.Ribbon("Level 1", 860, 220);
+        var ribbon = rect.Owner;
+        rect.Place(Anchor.TopCentre, new Vector2(860, 220), new Vector2(0, -380), Anchor.Centre);
         var slow = Badge(ribbon, Icons.Clock, ButtonColor.Blue, -1);
         var doubled = Badge(ribbon, Icons.Double, ButtonColor.Purple, 1);
         var panel = ribbon.Add<CustomLevelPanelController>();

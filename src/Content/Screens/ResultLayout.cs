@@ -15,8 +15,7 @@ internal static class ResultLayout
     {
         var content = root.Child(name);
         content.Fill();
-        var ribbon = content.Ribbon(title, 900, 220).Owner.Parent!;
-        ribbon.Place(Anchor.TopCentre, new Vector2(900, 220), new Vector2(0, -300), Anchor.Centre);
+        content.Ribbon(title, 900, 220).Rect.Place(Anchor.TopCentre, new Vector2(900, 220), new Vector2(0, -300), Anchor.Centre);
         return content;
     }
 

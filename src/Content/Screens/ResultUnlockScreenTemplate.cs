@@ -159,18 +159,18 @@ public static class ResultUnlockScreenTemplate
     {
         var coinsRow = Row(content, "Coins Row");
         var coinsOffer = VideoButtonTemplate.Create(coinsRow, "Coins Offer", "x3", Icons.Coin, "Claim", ButtonColor.Green);
-        screen.moneyRewardMultiplierLabel = coinsOffer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>();
-        screen.coinsFreeCount = coinsOffer.freeRewardButton!.Owner.FindDeep("Label")!.Get<Label>();
-        screen.coinsRewardedButton = coinsOffer;
-        screen.coinsRewardedButtonObject = coinsOffer.Owner;
+        screen.moneyRewardMultiplierLabel = coinsOffer.Video.Label;
+        screen.coinsFreeCount = coinsOffer.Free.Label;
+        screen.coinsRewardedButton = coinsOffer.Button;
+        screen.coinsRewardedButtonObject = coinsOffer.Button.Owner;
         screen.coinsRewardButtonGroup = coinsRow.Get<CanvasGroup>();
 
         var starsRow = Row(content, "Stars Row");
         var starsOffer = VideoButtonTemplate.Create(starsRow, "Stars Offer", "+3", Icons.Star, "No, thanks");
-        screen.starsRewardedCount = starsOffer.rewardButton!.Owner.FindDeep("Label")!.Get<Label>();
-        screen.starsFreeCount = starsOffer.freeRewardButton!.Owner.FindDeep("Label")!.Get<Label>();
-        screen.starsRewardedButton = starsOffer;
-        screen.starsRewardedButtonObject = starsOffer.Owner;
+        screen.starsRewardedCount = starsOffer.Video.Label;
+        screen.starsFreeCount = starsOffer.Free.Label;
+        screen.starsRewardedButton = starsOffer.Button;
+        screen.starsRewardedButtonObject = starsOffer.Button.Owner;
         screen.builderButton = Single(starsRow, "Build!", ButtonColor.Orange, Icons.Hammer);
         screen.starsContinueButton = Single(starsRow, "Continue", ButtonColor.Green, Icons.Play);
         screen.starsRewardButtonGroup = starsRow.Get<CanvasGroup>();

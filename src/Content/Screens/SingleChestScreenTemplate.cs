@@ -40,8 +40,8 @@ public static class SingleChestScreenTemplate
         var content = root.Child("Content");
         content.Fill();
         var header = content.Ribbon("NEW PRIZE!", 940, 230);
-        header.Style = TextStyles.Title;
-        header.Owner.Parent!.Get<UiRect>()!.Place(Anchor.TopCentre, new Vector2(940, 230), new Vector2(0, -260), Anchor.Centre);
+        header.Title.Style = TextStyles.Title;
+        header.Rect.Place(Anchor.TopCentre, new Vector2(940, 230), new Vector2(0, -260), Anchor.Centre);
 
         var chestRoot = content.Child("Chest Root");
         chestRoot.Place(Anchor.Centre, ChestModelTemplate.Size, new Vector2(0, -60));
@@ -51,7 +51,7 @@ public static class SingleChestScreenTemplate
 
         var buttons = content.Child("Buttons");
         buttons.Place(Anchor.BottomCentre, new Vector2(900, Controls.ButtonHeight * 2 + 30), new Vector2(0, 170));
-        var offer = VideoButtonTemplate.Create(buttons, "Open Offer", "Open", Icons.Key, "No, thanks", ButtonColor.Green);
+        var offer = VideoButtonTemplate.Create(buttons, "Open Offer", "Open", Icons.Key, "No, thanks", ButtonColor.Green).Button;
         offer.Owner.Fill();
         var claim = buttons.Button("Claim", ButtonColor.Green, Icons.Check).WithClick();
         claim.Owner.Get<LayoutElement>()!.IgnoreLayout = true;
@@ -61,7 +61,7 @@ public static class SingleChestScreenTemplate
         screen.itemType = UiScreenType.SingleChest;
         screen.canvas = root.Get<Canvas>();
         screen.rewardButton = offer;
-        screen.headerGiftText = header;
+        screen.headerGiftText = header.Title;
         screen.giftClaimPanel = claimPanel;
         screen.claimButton = claim;
         screen.giftImage = giftImage;

@@ -49,8 +49,8 @@ public static class UnsuccessfulSpecialEventPopupTemplate
     {
         var row = body.Line("Video Row", Controls.ButtonHeight);
         row.Get<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
-        var button = row.Button("Finish", ButtonColor.Purple).WithClick();
-        var label = button.Owner.FindDeep("Label")!.Get<Label>()!;
+        var (button, _, label, _) = row.LabelledButton("Finish", ButtonColor.Purple);
+        button.WithClick();
         label.Style = label.Style with { Sprites = EventArt.Sheet, RichText = true };
 
         var mark = VideoButtonTemplate.VideoMark(button.Owner);

@@ -19,7 +19,11 @@ public static class Controls
     private static readonly Vector2 PressDepth = new(0, -7);
 
     /// <summary>A chunky button with a label and, before it, an icon; green is the screen's main action.</summary>
-    public static Button Button(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight)
+    public static Button Button(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight) =>
+        parent.LabelledButton(label, color, icon, height).Button;
+
+    /// <summary>A <see cref="Button"/> that hands back its face, label and icon too, for a screen that changes them later.</summary>
+    public static LabelledButton LabelledButton(this SceneObject parent, string label, ButtonColor color = ButtonColor.Green, VectorSprite? icon = null, float height = ButtonHeight)
     {
         var (button, face) = Plate(parent, label, color, height, height);
         button.Owner.Get<LayoutElement>()!.FlexibleWidth = 1;
@@ -28,13 +32,12 @@ public static class Controls
         row.Spacing = 14;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
-        if (icon != null)
-            face.Picture(icon, new Vector2(height * 0.42f));
+        var picture = icon != null ? face.Picture(icon, new Vector2(height * 0.42f)) : null;
         var text = face.Child("Label").Add<Label>();
         text.Style = color == ButtonColor.Cream ? TextStyles.ButtonLabelOnCream : TextStyles.ButtonLabel;
         text.Text = label;
         text.Owner.Add<LayoutElement>().PreferredHeight = height * 0.6f;
-        return button;
+        return new LabelledButton(button, face.Rect(), text, picture);
     }
 
     /// <summary>A square button showing only an icon.</summary>
@@ -91,7 +94,11 @@ public static class Controls
     }
 
     /// <summary>A slider from 0 to 1 with an icon before it.</summary>
-    public static Slider Slider(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f)
+    public static Slider Slider(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f) =>
+        parent.SliderLine(name, icon, value).Slider;
+
+    /// <summary>A <see cref="Slider"/> with the line that holds it and its icon, for a screen that sizes or places the line.</summary>
+    public static SliderLine SliderLine(this SceneObject parent, string name, VectorSprite? icon = null, float value = 0.5f)
     {
         var line = parent.Line(name);
         if (icon != null)
@@ -122,7 +129,7 @@ public static class Controls
         slider.HandleRect = knob.Rect();
         slider.TargetGraphic = knobImage;
         slider.Value = value;
-        return slider;
+        return new SliderLine(slider, line);
     }
 
     /// <summary>A dropdown whose list opens as a cream panel with the chosen row in gold.</summary>
@@ -225,8 +232,8 @@ public static class Controls
         return line;
     }
 
-    /// <summary>A red ribbon with a bold title on it.</summary>
-    public static Label Ribbon(this SceneObject parent, string title, float width = 760, float height = 190)
+    /// <summary>A red ribbon with a bold title on it; place it through its rectangle.</summary>
+    public static Ribbon Ribbon(this SceneObject parent, string title, float width = 760, float height = 190)
     {
         var obj = parent.Child("Ribbon " + title);
         obj.Size(new Vector2(width, height));
@@ -240,7 +247,7 @@ public static class Controls
         var shadow = band.Add<Shadow>();
         shadow.EffectColor = Palette.Outline.WithAlpha(0.35f);
         shadow.EffectDistance = new Vector2(0, -7);
-        return label;
+        return new Ribbon(obj.Rect(), label, shadow);
     }
 
     /// <summary>Words in the body style, taking what room the row leaves.</summary>
@@ -349,3 +356,12 @@ public static class Controls
         return toggle;
     }
 }
+
+/// <summary>A button's parts: the button, the face that sinks when it is pressed, its label and its icon if it has one.</summary>
+public sealed record LabelledButton(Button Button, UiRect Face, Label Label, Image? Icon);
+
+/// <summary>A slider and the line that holds it with its icon.</summary>
+public sealed record SliderLine(Slider Slider, SceneObject Line);
+
+/// <summary>A ribbon's parts: its rectangle, which places it, and the title on it with the title's shadow.</summary>
+public sealed record Ribbon(UiRect Rect, Label Title, Shadow TitleShadow);

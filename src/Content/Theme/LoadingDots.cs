@@ -11,7 +11,8 @@ public static class LoadingDots
     private const float Size = 64;
     private const float Gap = 30;
 
-    public static SceneObject Create(SceneObject parent)
+    /// <summary>The beads' row under <paramref name="parent"/>, sized to hold their hops; place it through the rectangle returned.</summary>
+    public static UiRect Create(SceneObject parent)
     {
         var row = parent.Child("Loading");
         row.Size(new Vector2(Size * 3 + Gap * 2, Size * 2));
@@ -30,6 +31,6 @@ public static class LoadingDots
                 .SetTarget(dot.Owner)
                 .SetLoops(-1);
         }
-        return row;
+        return row.Rect();
     }
 }

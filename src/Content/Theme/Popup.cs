@@ -61,12 +61,11 @@ public sealed class Popup
         rows.ChildForceExpandWidth = true;
         rows.ChildForceExpandHeight = false;
 
-        var label = panel.Ribbon(title, 780, 190);
-        var ribbon = label.Owner.Parent!;
-        ribbon.Add<LayoutElement>().IgnoreLayout = true;
-        ribbon.Place(Anchor.TopCentre, new Vector2(780, 190), new Vector2(0, -22), Anchor.Centre);
+        var ribbon = panel.Ribbon(title, 780, 190);
+        ribbon.Rect.Owner.Add<LayoutElement>().IgnoreLayout = true;
+        ribbon.Rect.Place(Anchor.TopCentre, new Vector2(780, 190), new Vector2(0, -22), Anchor.Centre);
         root.SetActive(false);
-        return new Popup(root, panel, body, label);
+        return new Popup(root, panel, body, ribbon.Title);
     }
 
     /// <summary>A round red close button on the panel's upper right corner that hides the popup.</summary>

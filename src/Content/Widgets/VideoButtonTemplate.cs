@@ -17,7 +17,7 @@ public static class VideoButtonTemplate
     private const float Corner = 84;
 
     /// <summary>Builds the offer as a row under <paramref name="parent"/>; the row is the returned button's object.</summary>
-    public static CompositeRewardedVideoButton Create(SceneObject parent, string name, string offer, VectorSprite icon, string skipLabel, ButtonColor color = ButtonColor.Purple)
+    public static VideoOffer Create(SceneObject parent, string name, string offer, VectorSprite icon, string skipLabel, ButtonColor color = ButtonColor.Purple)
     {
         var row = parent.Line(name, Controls.ButtonHeight);
         var layout = row.Get<HorizontalLayoutGroup>()!;
@@ -25,11 +25,13 @@ public static class VideoButtonTemplate
         layout.Spacing = 30;
         layout.ChildForceExpandWidth = true;
 
-        var video = row.Button(offer, color, icon).WithClick();
+        var videoParts = row.LabelledButton(offer, color, icon);
+        var video = videoParts.Button.WithClick();
         var mark = VideoMark(video.Owner);
         var (waiting, counter) = Waiting(video.Owner);
 
-        var free = row.Button(offer, ButtonColor.Green, icon).WithClick();
+        var freeParts = row.LabelledButton(offer, ButtonColor.Green, icon);
+        var free = freeParts.Button.WithClick();
         free.Owner.SetActive(false);
         var skip = row.Button(skipLabel, ButtonColor.Cream).WithClick();
 
@@ -43,7 +45,7 @@ public static class VideoButtonTemplate
         button.freeRewardButtonComponent = free.Owner;
         button.skipButton = skip;
         button.secondaryButtonComponent = skip.Owner;
-        return button;
+        return new VideoOffer(button, videoParts, freeParts);
     }
 
     /// <summary>The video mark on the top left corner of a button that plays an ad.</summary>
@@ -72,3 +74,6 @@ public static class VideoButtonTemplate
         return (waiting, counter);
     }
 }
+
+/// <summary>A video offer's parts: the offer itself, and the video and free buttons whose labels a screen fills in.</summary>
+public sealed record VideoOffer(CompositeRewardedVideoButton Button, LabelledButton Video, LabelledButton Free);

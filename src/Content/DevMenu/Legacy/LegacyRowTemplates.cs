@@ -14,11 +14,11 @@ internal static class LegacyRowTemplates
     public static UIButtonWidget Button()
     {
         var (row, right, label) = Strip("Button Row");
-        var button = right.Button("Button", ButtonColor.Blue, height: 96);
+        var (button, _, text, _) = right.LabelledButton("Button", ButtonColor.Blue, height: 96);
         var view = row.Add<UIButtonWidget>();
         view.label = label;
         view.button = button;
-        view.buttonText = RowParts.ButtonLabel(button);
+        view.buttonText = text;
         return Template(row, view);
     }
 
