@@ -35,36 +35,46 @@ fi
 
 results=$(mktemp -d)
 status=0
+# Runs the tests of one project, its output kept in a file of its own, and leaves its exit code beside it.
 run_tests() { # project [wrapper...]
   local project=$1
   shift
-  # -quit rather than a pipe into grep -q: under pipefail the cut-off find would skip the project.
-  [ -n "$(find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' -print -quit)" ] || return 0
-  local log
-  log=$(mktemp)
+  local log=$results/$project.log
   "$@" dotnet test "tests/$project" -c Release --no-build --nologo \
-    --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q 2>&1 | tee "$log"
-  local code=${PIPESTATUS[0]}
+    --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q >"$log" 2>&1
+  local code=$?
   # The window and sound tests run native libraries in the test process; when that process itself dies (a driver
   # of the virtual screen, not a failed test), the run is repeated once, and said so.
   if [ "$code" != 0 ] && grep -q "Test host process crashed" "$log" && ! grep -q "\[FAIL\]" "$log"; then
-    echo "The test process of $project crashed without a failed test; running $project once more."
+    echo "The test process of $project crashed without a failed test; running $project once more." >>"$log"
     rm -f "$results/$project.trx"
     "$@" dotnet test "tests/$project" -c Release --no-build --nologo \
-      --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q
+      --logger "trx;LogFileName=$project.trx" --results-directory "$results" -v q >>"$log" 2>&1
     code=$?
   fi
-  rm -f "$log"
-  [ "$code" = 0 ] || status=1
+  echo "$code" >"$results/$project.code"
 }
-for project in Engine.Tests Framework.Tests Kit.Tests Game.Tests; do
-  run_tests "$project"
+# The projects run at the same time, each in a process of its own (the window tests under a virtual screen of
+# their own); each project's output is printed whole when it ends.
+declare -A running=()
+for project in Engine.Tests Framework.Tests Kit.Tests Game.Tests Desktop.Tests; do
+  # -quit rather than a pipe into grep -q: under pipefail the cut-off find would skip the project.
+  [ -n "$(find "tests/$project" -name '*Tests.cs' -not -path '*/obj/*' -print -quit)" ] || continue
+  if [ "$project" = Desktop.Tests ] && command -v xvfb-run >/dev/null 2>&1; then
+    run_tests "$project" xvfb-run -a -s "-screen 0 1280x1024x24" &
+  else
+    run_tests "$project" &
+  fi
+  running[$!]=$project
 done
-if command -v xvfb-run >/dev/null 2>&1; then
-  run_tests Desktop.Tests xvfb-run -a -s "-screen 0 1280x1024x24"
-else
-  run_tests Desktop.Tests
-fi
+while [ ${#running[@]} -gt 0 ]; do
+  wait -n -p ended "${!running[@]}"
+  project=${running[$ended]}
+  unset "running[$ended]"
+  echo "== $project"
+  cat "$results/$project.log"
+  [ "$(cat "$results/$project.code" 2>/dev/null)" = 0 ] || status=1
+done
 
 passed=0
 failed=0

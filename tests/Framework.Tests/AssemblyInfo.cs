@@ -1,2 +1,3 @@
-// The engine's loop and the service facade are process-wide, so these tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side. A test whose body runs over fresh copies of the game's assemblies has the engine's
+// process-wide state to itself; the classes that reach that state in this process are in SharedEngineState.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

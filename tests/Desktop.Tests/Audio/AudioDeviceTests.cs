@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Desktop.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AudioDeviceTests
 {
     // Holds on any machine: with a sound card the card's pulls move the sound along, without one the loop's clock does.

@@ -3,6 +3,7 @@ using BrindleHollow.Synth;
 
 namespace BrindleHollow.Desktop.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ScoreTests
 {
     private static readonly string AudioFolder = Path.Combine(AppContext.BaseDirectory, "assets", "audio");

@@ -6,6 +6,7 @@ using BrindleHollow.Desktop.Tests.Window;
 namespace BrindleHollow.Desktop.Tests.Demos;
 
 /// <summary>The themed controls demo in a real window, worked with the mouse and keyboard.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ControlsWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string Folder = "BrindleHollow-Demos";

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Device;
 
+[Collection(SharedEngineState.Name)]
 public sealed class NotificationManagerTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Device;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SocialTests
 {
     [Theory]

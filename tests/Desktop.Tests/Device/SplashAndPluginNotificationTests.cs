@@ -10,6 +10,7 @@ using SkiaSharp;
 
 namespace BrindleHollow.Desktop.Tests.Device;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SplashAndPluginNotificationTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Desktop.Tests.Host;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CollectorSettingsTests
 {
     // A level's end asks for a background collection; without the concurrent collector that is a blocking full one.

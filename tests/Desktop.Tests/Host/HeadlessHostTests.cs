@@ -7,6 +7,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace BrindleHollow.Desktop.Tests.Host;
 
+[Collection(SharedEngineState.Name)]
 public sealed class HeadlessHostTests
 {
     private sealed class Recorder : Component

@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Desktop.Tests.Host;
 
+[Collection(SharedEngineState.Name)]
 public sealed class HostSetUpTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("host-set-up-").FullName;

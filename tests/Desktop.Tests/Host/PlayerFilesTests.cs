@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Host;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PlayerFilesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("player-files-").FullName;

@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Media;
 
 namespace BrindleHollow.Desktop.Tests.Media;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ChromiumWebViewTests : IDisposable
 {
     private const int Width = 320;

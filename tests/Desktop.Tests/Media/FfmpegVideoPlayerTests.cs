@@ -6,6 +6,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Desktop.Tests.Media;
 
+[Collection(SharedEngineState.Name)]
 public sealed class FfmpegVideoPlayerTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("bh-video-").FullName;

@@ -7,7 +7,7 @@ using BrindleHollow.Native.Overlay;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class ActivityTests : IDisposable
 {
     private const string Activity = "com.zklibset.ZkActivity.ZkActivity";

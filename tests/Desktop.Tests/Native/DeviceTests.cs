@@ -5,7 +5,7 @@ using BrindleHollow.Native.Device;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class DeviceTests
 {
     private const string Reachability = "com.zklibset.ZkNetworkReachability.ZkNetworkReachability";

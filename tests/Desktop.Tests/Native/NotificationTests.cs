@@ -3,7 +3,7 @@ using BrindleHollow.Engine.Interop;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class NotificationTests : IDisposable
 {
     private static readonly NotificationChannel Channel = new("default_channel", "Application Notifications", "All application notifications");

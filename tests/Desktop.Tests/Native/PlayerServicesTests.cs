@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Desktop.Tests.Native;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class PlayerServicesTests : IDisposable
 {
     private const string Social = "com.zklibset.ZkSocialGPGS.ZkSocialGPGS";

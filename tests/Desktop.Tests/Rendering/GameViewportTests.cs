@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Graphics;
 
 namespace BrindleHollow.Desktop.Tests.Rendering;
 
+[Collection(SharedEngineState.Name)]
 public sealed class GameViewportTests
 {
     [Theory]

@@ -8,7 +8,7 @@ namespace BrindleHollow.Desktop.Tests.Rendering;
 /// Meshes in a real window show the fronts of their triangles and never their backs, whichever way a pose or a
 /// render texture turns their winding, and however many corners they have.
 /// </summary>
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class MeshFaceWindowTests
 {
     private const int Width = WindowRig.Width;

@@ -15,7 +15,7 @@ namespace BrindleHollow.Desktop.Tests.Rendering;
 /// The post-effect chain on the real device: a fine black and white chequer seen sharp, through each blur, through
 /// the dual Kawase blur's mixer at a few strengths, and through the keyhole.
 /// </summary>
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class PostEffectWindowTests
 {
     private const int Width = WindowRig.Width;

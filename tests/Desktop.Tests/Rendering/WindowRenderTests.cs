@@ -8,7 +8,7 @@ namespace BrindleHollow.Desktop.Tests.Rendering;
 /// Draws a real frame in a window and reads its pixels back: a blurred backdrop under sharp quads, a sprite, a
 /// nine-sliced panel and a lit cube with its contact shadow under a gradient sky.
 /// </summary>
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class WindowRenderTests
 {
     private const int Width = WindowRig.Width;

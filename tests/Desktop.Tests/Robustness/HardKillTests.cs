@@ -13,6 +13,7 @@ namespace BrindleHollow.Desktop.Tests.Robustness;
 /// how many kills (a few by default) and BRINDLE_KILL_SEED plays other kills than the default ones, or replays
 /// the run a failure names.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class HardKillTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const int ShortRunKills = 4;

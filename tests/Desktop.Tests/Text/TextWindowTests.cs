@@ -10,7 +10,7 @@ namespace BrindleHollow.Desktop.Tests.Text;
 /// Draws an outlined title, a Russian line and a paragraph in a real window, once at one pixel per point and once
 /// through a camera that doubles the density, and checks that the edges stay as sharp at either.
 /// </summary>
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class TextWindowTests
 {
     private const int Width = WindowRig.Width;

@@ -10,6 +10,7 @@ namespace BrindleHollow.Desktop.Tests.Window;
 /// settings popup's Sound switch flips it once. The game's debug log tells what each sub-stage asks for, every
 /// finger that goes down, every find and miss and every flip.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ClickGameWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     // Every length of press, from a tap as short as xdotool makes it to a deliberate one.

@@ -18,7 +18,7 @@ namespace BrindleHollow.Desktop.Tests.Window;
 /// Real clicks and key presses, made by xdotool, on the game's window host: every one, short or long, between fast
 /// frames or slow ones, is one tap on the level's touch surface, one flip of a switch and one press of the back key.
 /// </summary>
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class ClickWindowTests
 {
     private static readonly int[] PressMilliseconds = [0, 5, 10, 20, 50, 100];

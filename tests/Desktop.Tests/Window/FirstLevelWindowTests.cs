@@ -7,6 +7,7 @@ namespace BrindleHollow.Desktop.Tests.Window;
 /// The real game in its window: a new player wins the first level with the mouse and finds the second one waiting
 /// after a restart. The game runs with its debug log, which tells each find.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class FirstLevelWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     // The first level's four things, two for each of its sub-stages, and where each lies in the game area.

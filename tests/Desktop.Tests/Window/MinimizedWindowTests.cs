@@ -8,7 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Desktop.Tests.Window;
 
-[Collection("Window")]
+[Collection(SharedEngineState.Name)]
 public sealed class MinimizedWindowTests
 {
     [WindowFact]

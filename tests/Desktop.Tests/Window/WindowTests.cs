@@ -3,6 +3,7 @@ using BrindleHollow.Desktop.Host;
 
 namespace BrindleHollow.Desktop.Tests.Window;
 
+[Collection(SharedEngineState.Name)]
 public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly string display;

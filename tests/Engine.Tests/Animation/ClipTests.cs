@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Animation;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ClipTests
 {
     private sealed class Picture : Component, IColorTarget, ISpriteTarget

@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Engine.Tests.Animation;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CurveTests
 {
     public static TheoryData<string, Curve, float, float> Cases()

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Animation;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SkeletonTests
 {
     private static readonly Texture Sheet = new("sheet", 10, 10);

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssetsLoaderTests : IDisposable
 {
     private readonly TestLoop test = new();

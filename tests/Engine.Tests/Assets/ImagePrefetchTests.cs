@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ImagePrefetchTests
 {
     // 20 x 20 units, all blue: told apart from the fixture's red disc by its size and colour.

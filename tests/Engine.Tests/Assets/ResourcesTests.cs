@@ -8,6 +8,7 @@ using SkiaSharp;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ResourcesTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Assets;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SerializableDictionaryTests
 {
     public sealed class GrowthByWeather : SerializableDictionary<Weather, int>;

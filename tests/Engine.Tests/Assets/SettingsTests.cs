@@ -42,6 +42,7 @@ public sealed class UnshippedSettings
     public int Value = 42;
 }
 
+[Collection(SharedEngineState.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private readonly TestLoop test = new();

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StorageTests
 {
     private sealed class GnomeStorage : ReferencesStorage<Weather>

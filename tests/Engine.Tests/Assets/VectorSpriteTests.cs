@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class VectorSpriteTests
 {
     private const string Badge = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\"><rect width=\"40\" height=\"20\" rx=\"6\" fill=\"#fc8\"/></svg>";

@@ -3,6 +3,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AudioSourceTests : IDisposable
 {
     private const int Rate = 1000;

@@ -3,6 +3,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PackedSamplesTests
 {
     public static TheoryData<string, int, int> Signals => new()

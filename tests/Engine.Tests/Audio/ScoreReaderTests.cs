@@ -2,6 +2,7 @@ using BrindleHollow.Synth;
 
 namespace BrindleHollow.Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ScoreReaderTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using BrindleHollow.Synth;
 
 namespace BrindleHollow.Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SynthTests
 {
     private const int Rate = ScoreRenderer.SampleRate;

@@ -9,6 +9,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class FrameRendererTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class IdleFrameTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Graphics;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ShaderSourceTests
 {
     [Theory]

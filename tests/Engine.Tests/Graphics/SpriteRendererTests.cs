@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Graphics;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SpriteRendererTests
 {
     [Fact]

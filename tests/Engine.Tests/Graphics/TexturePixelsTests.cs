@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Runtime;
 
 namespace BrindleHollow.Engine.Tests.Graphics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TexturePixelsTests
 {
     // A 3x2 picture with every kind of alpha: clear, faint, half and opaque.

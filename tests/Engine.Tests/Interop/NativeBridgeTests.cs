@@ -3,6 +3,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Interop;
 
+[Collection(SharedEngineState.Name)]
 public sealed class NativeBridgeTests
 {
     private const string EchoName = "com.zklibset.Echo.Echo";

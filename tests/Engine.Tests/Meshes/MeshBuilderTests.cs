@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Meshes;
 
 namespace BrindleHollow.Engine.Tests.Meshes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class MeshBuilderTests
 {
     private static readonly Color32 Paint = Color32.White;

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Particles;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ParticleSystemTests
 {
     private static ParticleSystem Make(TestLoop test, string name = "fx", Action<ParticleSystem>? setup = null, SceneObject? parent = null)

@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Physics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class Physics2DTests
 {
     private static readonly Ray Tap = new(new Vector3(0, 0, -10), Vector3.UnitZ);

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Physics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class Physics3DTests
 {
     private static T Put<T>(TestLoop test, string name, Vector3 position, Action<T>? setup = null) where T : Collider, new()

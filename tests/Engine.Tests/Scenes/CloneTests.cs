@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CloneTests
 {
     [Serializable]

@@ -3,6 +3,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class LifecycleTests
 {
     private sealed class Recorder : Component

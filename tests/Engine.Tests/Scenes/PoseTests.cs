@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PoseTests
 {
     [Theory]

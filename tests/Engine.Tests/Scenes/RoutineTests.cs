@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RoutineTests
 {
     private sealed class Host : Component;

@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Scenes;
 
 namespace BrindleHollow.Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StartupHookTests
 {
     public static class Marked

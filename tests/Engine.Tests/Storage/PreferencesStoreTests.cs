@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Engine.Tests.Storage;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PreferencesStoreTests
 {
     private static void Fill(PreferencesStore store, int level, string name)

@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Text;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
+[Collection(SharedEngineState.Name)]
 public sealed class FontTests
 {
     public static TheoryData<string> Sentences => new()

@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Text;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RichTextTests
 {
     // A coin 20x10 pixels wide in a sheet of two pictures.

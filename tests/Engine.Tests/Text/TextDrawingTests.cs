@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TextDrawingTests
 {
     private static readonly Rect Box = new(0, 0, 600, 200);

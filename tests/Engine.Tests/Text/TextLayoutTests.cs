@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Text;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TextLayoutTests
 {
     private static readonly TextStyle Plain = new() { Size = 20, Horizontal = HorizontalAlignment.Left, Vertical = VerticalAlignment.Top };

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Text;
 
+[Collection(SharedEngineState.Name)]
 public sealed class WorldTextTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Tweens;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AllocationTests
 {
     [Fact]

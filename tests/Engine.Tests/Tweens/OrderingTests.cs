@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Engine.Tests.Tweens;
 
 /// <summary>When tweens start, complete, call back and die, relative to the calls and frames around them.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class OrderingTests
 {
     // Frames of a quarter second add up exactly in floats, so ends land on a known frame.

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Tweens;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ValueTweenTests
 {
     private const double Quarter = 0.25;

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CanvasDrawTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CanvasModeTests
 {
     /// <summary>A perspective camera at its object's pose, looking along +z.</summary>

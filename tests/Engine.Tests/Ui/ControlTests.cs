@@ -3,6 +3,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ControlTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class EventRoutingTests
 {
     /// <summary>Writes every notice it hears, with the pointer id, into a shared list.</summary>

@@ -4,6 +4,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ImageTests
 {
     private static Image Square(UiFixture ui, FillMethod method, int origin, bool clockwise, float amount)

@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class LayoutTests
 {
     /// <summary>The lower-left corner and size of a rectangle in its canvas's space, for comparing placements.</summary>

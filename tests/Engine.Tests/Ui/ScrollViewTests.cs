@@ -5,6 +5,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ScrollViewTests
 {
     /// <summary>A 400-tall viewport over a 1000-tall column of items, at rest at its top.</summary>

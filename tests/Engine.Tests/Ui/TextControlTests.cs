@@ -7,6 +7,7 @@ using BrindleHollow.Engine.Ui;
 
 namespace BrindleHollow.Engine.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TextControlTests
 {
     private static InputField Field(UiFixture ui, float y = 100)

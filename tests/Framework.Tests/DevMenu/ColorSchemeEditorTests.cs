@@ -8,6 +8,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ColorSchemeEditorTests
 {
     private static readonly Color Red = new(1, 0, 0);

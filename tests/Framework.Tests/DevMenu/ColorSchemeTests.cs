@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ColorSchemeTests
 {
     private static readonly Color Red = new(1, 0, 0);

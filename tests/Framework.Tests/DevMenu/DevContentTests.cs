@@ -5,6 +5,7 @@ using BrindleHollow.Framework.DevMenu.Widgets;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
+[Collection(SharedEngineState.Name)]
 public sealed class DevContentTests
 {
     [Theory]

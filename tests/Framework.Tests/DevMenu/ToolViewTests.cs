@@ -16,6 +16,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ToolViewTests
 {
     [Fact]

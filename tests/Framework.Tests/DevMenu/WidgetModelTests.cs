@@ -6,6 +6,7 @@ using BrindleHollow.Framework.DevMenu.Widgets;
 
 namespace BrindleHollow.Framework.Tests.DevMenu;
 
+[Collection(SharedEngineState.Name)]
 public sealed class WidgetModelTests
 {
     [Fact]
@@ -87,6 +88,7 @@ public sealed class WidgetModelTests
     }
 }
 
+[Collection(SharedEngineState.Name)]
 public sealed class ComposedWidgetTests
 {
     [Fact]
@@ -212,6 +214,7 @@ public sealed class ComposedWidgetTests
     }
 }
 
+[Collection(SharedEngineState.Name)]
 public sealed class ColorRowTests
 {
     [Fact]

@@ -12,6 +12,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 namespace BrindleHollow.Game.Tests.Ads;
 
 // Each case runs in a fresh copy of the libraries: the facts object looks its services up in the process's container.
+[Collection(SharedEngineState.Name)]
 public sealed class AdvertisingDataTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Cheats;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CheatTabsTests : IDisposable
 {
     private readonly PlayerState player = new();

@@ -7,6 +7,7 @@ using BrindleHollow.Game.Tests.Services;
 
 namespace BrindleHollow.Game.Tests.Cheats;
 
+[Collection(SharedEngineState.Name)]
 public sealed class OverrideDevContentPropertiesTests : IDisposable
 {
     private readonly PlayerState player = new();

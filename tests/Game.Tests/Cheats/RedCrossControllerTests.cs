@@ -10,6 +10,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Cheats;
 
 /// <summary>The red cross on a 270x480 area of a 540x960 screen, fed by a touch service of its own.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class RedCrossControllerTests : IDisposable
 {
     private readonly TestLoop test;

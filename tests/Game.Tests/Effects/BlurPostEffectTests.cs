@@ -9,6 +9,7 @@ using BrindleHollow.Game.Effects.Keyhole;
 
 namespace BrindleHollow.Game.Tests.Effects;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BlurPostEffectTests : IDisposable
 {
     private readonly EffectsFixture fixture = new();

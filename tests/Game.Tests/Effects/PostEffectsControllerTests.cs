@@ -4,6 +4,7 @@ using BrindleHollow.Game.Effects.Keyhole;
 
 namespace BrindleHollow.Game.Tests.Effects;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PostEffectsControllerTests : IDisposable
 {
     private readonly EffectsFixture fixture = new();

@@ -4,6 +4,7 @@ using BrindleHollow.Kit.Flow.States;
 
 namespace BrindleHollow.Game.Tests.Flow;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AbTestRewardSettingsDataTests
 {
     private const RewardedVideoShowingAdsState R = RewardedVideoShowingAdsState.Rewarded;

@@ -5,6 +5,7 @@ using BrindleHollow.Kit.Builder;
 
 namespace BrindleHollow.Game.Tests.Flow;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BuilderVisitSettingsTests : IDisposable
 {
     private readonly PlayerState state = new();

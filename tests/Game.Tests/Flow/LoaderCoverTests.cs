@@ -10,6 +10,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Flow;
 
+[Collection(SharedEngineState.Name)]
 public sealed class LoaderCoverTests
 {
     [Fact]

@@ -22,6 +22,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Flow;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StartupConfigurationTests
 {
     // The start-up services. The queue skips a name it cannot find, so a mistyped entry would only show as a

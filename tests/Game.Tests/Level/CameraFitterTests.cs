@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Level;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CameraFitterTests
 {
     [Theory]

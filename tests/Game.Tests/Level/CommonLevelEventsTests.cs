@@ -6,6 +6,7 @@ using BrindleHollow.Game.Level.Items;
 namespace BrindleHollow.Game.Tests.Level;
 
 /// <summary>The level hub: its registration and how a raise treats listeners that change the subscriptions.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class CommonLevelEventsTests
 {
     [Fact]

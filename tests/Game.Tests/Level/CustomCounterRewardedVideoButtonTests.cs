@@ -7,6 +7,7 @@ using static BrindleHollow.Framework.Ads.Abstractions.RewardedVideoShowingAdsSta
 
 namespace BrindleHollow.Game.Tests.Level;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CustomCounterRewardedVideoButtonTests
 {
     private sealed class CountedOffer : CustomCounterRewardedVideoButton

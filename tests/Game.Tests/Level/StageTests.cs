@@ -8,6 +8,7 @@ using Newtonsoft.Json.Linq;
 namespace BrindleHollow.Game.Tests.Level;
 
 /// <summary>The stage files: what makes one broken, and how the sub-stages are filled from a good one.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class StageTests
 {
     private const string File = "stages/Test.json";

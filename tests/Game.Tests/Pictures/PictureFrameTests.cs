@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Assets;
 
 namespace BrindleHollow.Game.Tests.Pictures;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PictureFrameTests
 {
     private static readonly string Art = Path.Combine(AppContext.BaseDirectory, "assets", "art");

@@ -13,6 +13,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Services;
 
 /// <summary>The game's fade overlay over a screen with one button, driven through the registered service.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class CrossFadeTests : IDisposable
 {
     private readonly TestLoop test;

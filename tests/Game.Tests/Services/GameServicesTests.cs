@@ -12,6 +12,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 namespace BrindleHollow.Game.Tests.Services;
 
 /// <summary>The pause and mute, the blur flag and the haptics, each registered as start-up would.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class GameServicesTests : IDisposable
 {
     private readonly PlayerState player = new();

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Services;
 
+[Collection(SharedEngineState.Name)]
 public sealed class GeometryTests
 {
     public static TheoryData<float[], int[]> Hulls => new()

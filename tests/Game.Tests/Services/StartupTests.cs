@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Services;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StartupTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Services;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TweenSettingsTests
 {
     // A curve that jumps to 0.9 early and stays there, unlike any preset ease.

@@ -3,6 +3,7 @@ using BrindleHollow.Game.Services.Updater;
 
 namespace BrindleHollow.Game.Tests.Services;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UpdaterServiceTests
 {
     private readonly List<string> calls = [];

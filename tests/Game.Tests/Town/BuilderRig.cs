@@ -43,6 +43,8 @@ internal abstract class BuilderRig : IDisposable
     public virtual void Dispose()
     {
         Loop.Dispose();
+        // A write of the preferences may still be under way on a pool thread; flushing waits for it.
+        PreferencesStore.Current.Flush();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -10,6 +10,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Town;
 
 /// <summary>What a closed location of the village shows: its greyed plot, its lock and its clouds, and nothing of what opening it brings.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ClosedLocationTests
 {
     [Fact]

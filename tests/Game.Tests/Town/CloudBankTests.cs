@@ -7,6 +7,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Town;
 
 /// <summary>The clouds over a closed location: they stay thick while it is closed and part once their wisps stop.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class CloudBankTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using BrindleHollow.Kit.Builder.Town;
 namespace BrindleHollow.Game.Tests.Town;
 
 /// <summary>What the builder camera sees of the village from the poses it is sent to, on a 540x960 screen.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class TownFramingTests
 {
     // The lower part of the screen that the foot panels (the looks, the decorations) cover.

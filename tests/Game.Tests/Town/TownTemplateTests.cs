@@ -11,6 +11,7 @@ using BrindleHollow.Kit.Builder.Town;
 namespace BrindleHollow.Game.Tests.Town;
 
 /// <summary>The shipped builder data against the village template that the builder service copies.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class TownTemplateTests
 {
     private readonly BuilderData data;

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Town;
 
 /// <summary>The trophies that stand in the village's slots, as the game's trophy show plays them.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class TownTrophyTests
 {
     [Theory]

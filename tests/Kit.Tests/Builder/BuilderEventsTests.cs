@@ -4,6 +4,7 @@ using BrindleHollow.Kit.Builder;
 
 namespace BrindleHollow.Kit.Tests.Builder;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BuilderEventsTests
 {
     [Fact]

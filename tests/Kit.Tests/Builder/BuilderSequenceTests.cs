@@ -2,6 +2,7 @@ using BrindleHollow.Kit.Builder.Sequences;
 
 namespace BrindleHollow.Kit.Tests.Builder;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BuilderSequenceTests
 {
     [Fact]

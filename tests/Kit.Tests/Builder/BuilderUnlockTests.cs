@@ -3,6 +3,7 @@ using BrindleHollow.Kit.Builder;
 
 namespace BrindleHollow.Kit.Tests.Builder;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BuilderUnlockTests : IDisposable
 {
     private readonly TempPrefs prefs = new();

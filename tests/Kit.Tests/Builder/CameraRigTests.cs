@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Builder;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CameraRigTests
 {
     [Fact]

@@ -201,6 +201,8 @@ internal sealed class TownRig : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
+        // A write of the preferences may still be under way on a pool thread; flushing waits for it.
+        PreferencesStore.Current.Flush();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Flow;
 
+[Collection(SharedEngineState.Name)]
 public sealed class FlowSequencerTests
 {
     private readonly FlowSequencer sequencer = new();

@@ -3,6 +3,7 @@ using BrindleHollow.Kit.Rewards.Prizes;
 namespace BrindleHollow.Kit.Tests.Rewards;
 
 #pragma warning disable CS0618 // The obsolete pool is what is tested here.
+[Collection(SharedEngineState.Name)]
 public sealed class PrizePoolTests : IDisposable
 {
     private readonly TempPrefs prefs = new();

@@ -35,6 +35,7 @@ public sealed class RegisteredContent : IDisposable
     }
 }
 
+[Collection(SharedEngineState.Name)]
 public sealed class RewardFactoryTests(RegisteredContent content) : IClassFixture<RegisteredContent>
 {
     private readonly RewardsPool pool = content.Pool;

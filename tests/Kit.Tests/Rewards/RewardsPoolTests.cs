@@ -2,6 +2,7 @@ using BrindleHollow.Kit.Rewards;
 
 namespace BrindleHollow.Kit.Tests.Rewards;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RewardsPoolTests : IDisposable
 {
     private readonly TempPrefs prefs = new();

@@ -6,6 +6,7 @@ using BrindleHollow.Kit.Ui.Widgets;
 
 namespace BrindleHollow.Kit.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class MoneyWidgetTests : IDisposable
 {
     private readonly UiScene ui = new();

@@ -10,6 +10,7 @@ using BrindleHollow.Kit.Ui.Widgets;
 
 namespace BrindleHollow.Kit.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PressTests : IDisposable
 {
     private readonly UiScene ui = new();

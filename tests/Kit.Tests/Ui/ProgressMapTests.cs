@@ -7,6 +7,7 @@ using Map = BrindleHollow.Kit.Ui.ProgressMap.ProgressMap;
 
 namespace BrindleHollow.Kit.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ProgressMapTests : IDisposable
 {
     private readonly UiScene ui = new();

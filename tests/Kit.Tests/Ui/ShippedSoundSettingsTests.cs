@@ -4,6 +4,7 @@ using BrindleHollow.Kit.Ui.Sound;
 
 namespace BrindleHollow.Kit.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ShippedSoundSettingsTests
 {
     private static string AssetsFolder()

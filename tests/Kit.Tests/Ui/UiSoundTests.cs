@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Ui;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UiSoundTests : IDisposable
 {
     private readonly TestLoop test = new();

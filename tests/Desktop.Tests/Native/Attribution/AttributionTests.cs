@@ -9,7 +9,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Desktop.Tests.Native.Attribution;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class AttributionTests
 {
     private const string ClassName = "com.zklibset.ZkOrvessaManager.ZkOrvessaManager";

@@ -3,6 +3,7 @@ using BrindleHollow.Native.CrossPromo;
 
 namespace BrindleHollow.Desktop.Tests.Native.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CrossPromoUtilsTests
 {
     [Theory]

@@ -8,7 +8,7 @@ using BrindleHollow.Native.Mediation;
 
 namespace BrindleHollow.Desktop.Tests.Native.Mediation;
 
-[Collection("Native")]
+[Collection(SharedEngineState.Name)]
 public sealed class DesktopMediationTests : IDisposable
 {
     private const string Class = "com.zklibset.ZkVostrelManager.ZkVostrelManager";

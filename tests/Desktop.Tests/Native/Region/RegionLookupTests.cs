@@ -7,6 +7,7 @@ using BrindleHollow.Native.Region;
 
 namespace BrindleHollow.Desktop.Tests.Native.Region;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RegionLookupTests : IDisposable
 {
     private static readonly string ClassName = NativeBridge.ClassNameOf(EeaLocationClass.Word);

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Ads.Abstractions;
 
 namespace BrindleHollow.Framework.Tests.Ads.Abstractions;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AdRecordsTests
 {
     [Fact]

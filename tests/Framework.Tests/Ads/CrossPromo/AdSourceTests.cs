@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AdSourceTests : IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

@@ -3,6 +3,7 @@ using static BrindleHollow.Framework.Tests.Ads.CrossPromo.CrossPromoTestSupport;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AdSourcesConfigurationTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using static BrindleHollow.Framework.Tests.Ads.CrossPromo.CrossPromoTestSupport;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ApiClientTests : IAsyncLifetime, IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

@@ -7,6 +7,7 @@ using static BrindleHollow.Framework.Tests.Ads.CrossPromo.CrossPromoTestSupport;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ContentProviderTests : IAsyncLifetime, IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

@@ -9,6 +9,7 @@ using static BrindleHollow.Framework.Tests.Ads.CrossPromo.CrossPromoTestSupport;
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
 // The window takes its trailers from a real service that fetches them from a loopback server.
+[Collection(SharedEngineState.Name)]
 public sealed class InGameVideoViewTests : IAsyncLifetime, IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

@@ -9,6 +9,7 @@ using static BrindleHollow.Framework.Ads.CrossPromo.Interstitial.TypeOfCreative;
 
 namespace BrindleHollow.Framework.Tests.Ads.CrossPromo;
 
+[Collection(SharedEngineState.Name)]
 public sealed class InterstitialViewTests : IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

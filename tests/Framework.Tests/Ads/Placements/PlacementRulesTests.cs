@@ -4,6 +4,7 @@ using BrindleHollow.Framework.Ads.Placements;
 
 namespace BrindleHollow.Framework.Tests.Ads.Placements;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PlacementRulesTests
 {
     private readonly List<string> ran = [];

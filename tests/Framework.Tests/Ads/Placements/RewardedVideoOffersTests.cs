@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Ads.Placements;
 
 namespace BrindleHollow.Framework.Tests.Ads.Placements;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RewardedVideoOffersTests
 {
     private static readonly AdsRewardedVideoPlacementsController Offers = new(new Dictionary<string, AbTestRvSettings>

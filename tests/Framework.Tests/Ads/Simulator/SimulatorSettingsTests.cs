@@ -5,6 +5,7 @@ using static BrindleHollow.Framework.Ads.Simulator.CustomBannerSettings;
 
 namespace BrindleHollow.Framework.Tests.Ads.Simulator;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SimulatorSettingsTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using static BrindleHollow.Framework.Tests.DevMenu.Legacy.LegacyMenuFixture;
 
 namespace BrindleHollow.Framework.Tests.DevMenu.Legacy;
 
+[Collection(SharedEngineState.Name)]
 public sealed class LegacyMenuTests
 {
     [Theory]

@@ -12,6 +12,7 @@ using static BrindleHollow.Framework.Tests.DevMenu.Legacy.LegacyMenuFixture;
 namespace BrindleHollow.Framework.Tests.DevMenu.Legacy;
 
 /// <summary>The camera tool and the colour-scheme editor of the legacy menu.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class LegacyToolsTests
 {
     private static readonly Color Red = new(1, 0, 0);

@@ -6,6 +6,7 @@ using EngineResources = BrindleHollow.Engine.Assets.Resources;
 
 namespace BrindleHollow.Framework.Tests.Device.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssetLinkTests
 {
     [Theory]

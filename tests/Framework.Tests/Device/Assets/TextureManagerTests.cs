@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Device.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TextureManagerTests
 {
     private const string Image = """<svg xmlns="http://www.w3.org/2000/svg" width="6" height="3"><rect width="6" height="3" fill="#c84"/></svg>""";

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Device.Assets;
 
 namespace BrindleHollow.Framework.Tests.Device.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ZkTextureLoaderTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.Tests.Device.Bridge;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CallbackWrapperTests
 {
     private sealed record Answer(string Name, int Count);

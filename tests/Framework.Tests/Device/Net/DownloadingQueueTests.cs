@@ -3,6 +3,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
+[Collection(SharedEngineState.Name)]
 public sealed class DownloadingQueueTests : IAsyncLifetime, IDisposable
 {
     private readonly NetTestSupport.TempFolder folder = new();

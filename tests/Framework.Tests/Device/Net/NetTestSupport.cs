@@ -38,14 +38,18 @@ public static class NetTestSupport
 #pragma warning restore RS0030
     }
 
-    /// <summary>A loopback address where nothing listens: the port of a listener that was just closed.</summary>
-    public static string ClosedAddress()
+    // Bound but never listening, for as long as the tests run: a connection to it is refused, and no server that
+    // another test starts meanwhile can be given its port, as it could be the port of a listener that was closed.
+    private static readonly Socket Refusing = BindRefusing();
+
+    /// <summary>A loopback address where nothing listens.</summary>
+    public static string ClosedAddress() => $"http://127.0.0.1:{((IPEndPoint)Refusing.LocalEndPoint!).Port}";
+
+    private static Socket BindRefusing()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return $"http://127.0.0.1:{port}";
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 
     /// <summary>A folder of its own for one test, removed with it.</summary>

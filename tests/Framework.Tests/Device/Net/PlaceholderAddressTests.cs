@@ -2,6 +2,7 @@ using BrindleHollow.Engine.Net;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PlaceholderAddressTests
 {
     [Theory]

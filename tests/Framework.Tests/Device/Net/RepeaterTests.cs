@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RepeaterTests : IAsyncLifetime
 {
     private const string RetryLine = "[BaseRepeater] Retry to perform operation in 1000 milliseconds.";

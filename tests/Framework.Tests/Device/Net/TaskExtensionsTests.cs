@@ -6,6 +6,7 @@ using Tasks = BrindleHollow.Framework.Device.Net.TaskExtensions;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TaskExtensionsTests
 {
     [Fact]

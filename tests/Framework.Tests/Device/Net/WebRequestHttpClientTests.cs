@@ -7,6 +7,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Device.Net;
 
+[Collection(SharedEngineState.Name)]
 public sealed class WebRequestHttpClientTests : IAsyncLifetime
 {
     private LoopbackServer server = null!;

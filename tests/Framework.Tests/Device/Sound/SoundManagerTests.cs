@@ -10,6 +10,7 @@ using static BrindleHollow.Framework.Tests.Device.Sound.SoundFixture;
 
 namespace BrindleHollow.Framework.Tests.Device.Sound;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SoundManagerTests
 {
     [Fact]

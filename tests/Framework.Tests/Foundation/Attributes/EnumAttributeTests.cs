@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Foundation.Attributes;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Attributes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class EnumAttributeTests
 {
     public static class Screens

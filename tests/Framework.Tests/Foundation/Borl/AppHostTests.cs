@@ -4,6 +4,7 @@ using BrindleHollow.Framework.Foundation.Ioc;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Borl;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AppHostTests
 {
     private sealed class Handler(string name, List<string> calls, bool failOnQuit = false) : IAppLifecycleHandler

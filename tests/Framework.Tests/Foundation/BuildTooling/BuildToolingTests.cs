@@ -4,6 +4,7 @@ using BrindleHollow.Framework.Foundation.Device.Build;
 
 namespace BrindleHollow.Framework.Tests.Foundation.BuildTooling;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BuildToolingTests : IDisposable
 {
     private readonly string previousAssets = Application.AssetsFolder;

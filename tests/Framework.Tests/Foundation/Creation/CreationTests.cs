@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Creation;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CreationTests
 {
     public sealed class Marker : Component;

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Foundation.Csv;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Csv;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CSVReaderTests
 {
     [Theory]

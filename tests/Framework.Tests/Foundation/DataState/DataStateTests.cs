@@ -6,6 +6,7 @@ using State = BrindleHollow.Framework.Foundation.DataState.DataState;
 
 namespace BrindleHollow.Framework.Tests.Foundation.DataState;
 
+[Collection(SharedEngineState.Name)]
 public sealed class DataStateTests : IDisposable
 {
     private readonly PlayerFolder folder = new();

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Foundation.Events;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Events;
 
+[Collection(SharedEngineState.Name)]
 public sealed class EventAggregatorTests
 {
     public class Base : IEvent;

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Extensions;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SceneObjectExtensionTests
 {
     public sealed class Probe : Component;

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Foundation.Extensions;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Extensions;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StringAndNumberTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Extensions;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UiExtensionTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Ioc;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssetFluentDescriptorTests
 {
     [Fact]

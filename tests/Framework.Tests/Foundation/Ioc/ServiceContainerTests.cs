@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Foundation.Ioc.Descriptors;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Ioc;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ServiceContainerTests
 {
     public interface IA;

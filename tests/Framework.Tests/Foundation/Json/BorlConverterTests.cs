@@ -5,6 +5,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Json;
 
+[Collection(SharedEngineState.Name)]
 public sealed class BorlConverterTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using BrindleHollow.Framework.Foundation.Json;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Json;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CurveConverterTests
 {
     public sealed class Holder

@@ -3,6 +3,7 @@ using FoundationJson = BrindleHollow.Framework.Foundation.Json.Json;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Json;
 
+[Collection(SharedEngineState.Name)]
 public sealed class JsonTests
 {
     public enum Kind

@@ -8,6 +8,7 @@ using FoundationAssert = BrindleHollow.Framework.Foundation.Logging.Assert;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Logging;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssertTests
 {
     [Fact]

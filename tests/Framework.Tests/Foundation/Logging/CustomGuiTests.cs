@@ -9,6 +9,7 @@ using CustomGUI = BrindleHollow.Framework.Foundation.Logging.CustomGUI;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Logging;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CustomGuiTests
 {
     private static int raised;

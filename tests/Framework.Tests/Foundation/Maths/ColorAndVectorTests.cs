@@ -5,6 +5,7 @@ using BrindleHollow.Framework.Foundation.Maths;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Maths;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ColorAndVectorTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Pools;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PoolTests
 {
     public sealed class Resettable : Component, IPoolRestorable

@@ -2,6 +2,7 @@ using BrindleHollow.Framework.Foundation.Preferences;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Preferences;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly PlayerFolder folder = new();

@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Routines;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RoutineChainTests
 {
     public sealed class Host : Component;

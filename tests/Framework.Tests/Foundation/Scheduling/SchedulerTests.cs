@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Scheduling;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SchedulerTests
 {
     private static Scheduler Make(TestLoop test, string name = "scheduler") => test.Scene.Create(name).Add<Scheduler>();

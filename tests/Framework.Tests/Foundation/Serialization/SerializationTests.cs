@@ -6,6 +6,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Serialization;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SerializationTests
 {
     public enum Shade

@@ -4,6 +4,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Singletons;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SingletonTests
 {
     // Each scenario has its own type: a singleton's registry lasts for the process.

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Startup;
 
+[Collection(SharedEngineState.Name)]
 public sealed class InitializationQueueTests
 {
     /// <summary>A start-up service that records its registration and then reports as told.</summary>

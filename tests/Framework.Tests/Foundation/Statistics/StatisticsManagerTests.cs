@@ -5,6 +5,7 @@ using BrindleHollow.Framework.Tests.Foundation.Preferences;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Statistics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StatisticsManagerTests : IDisposable
 {
     private readonly PlayerFolder folder = new();

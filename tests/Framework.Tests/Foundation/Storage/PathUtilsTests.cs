@@ -5,6 +5,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Framework.Tests.Foundation.Storage;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PathUtilsTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.AbTests;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AbTestDataModelTests
 {
     private static readonly AbTestDataModel Model = new()

@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.AbTests;
 
+[Collection(SharedEngineState.Name)]
 public sealed class DemoTests
 {
     [Fact]

@@ -10,6 +10,7 @@ namespace BrindleHollow.Framework.Tests.Telemetry.CrossPromo;
 
 // The attribution wrapper and its settings are process-wide, so each body runs over fresh copies of the
 // assemblies, with a loopback server of its own standing in for the tracking addresses.
+[Collection(SharedEngineState.Name)]
 public sealed class CrossPromoTrackerTests
 {
     // A store id as a server might send it, with every character that could change where a request goes.

@@ -3,6 +3,7 @@ using BrindleHollow.Framework.Telemetry.Privacy;
 
 namespace BrindleHollow.Framework.Tests.Telemetry.Privacy;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PrivacySettingsTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Level.Ui;
 
 /// <summary>How a send splits its value, where it bursts, how it ends, and what it refuses.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class FlyingItemSenderTests
 {
     [Theory]

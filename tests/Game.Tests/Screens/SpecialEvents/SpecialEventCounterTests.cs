@@ -7,6 +7,7 @@ namespace BrindleHollow.Game.Tests.Screens.SpecialEvents;
 
 // The counters reach the events, the loader and the UI manager through the process-wide container, so each case
 // runs over fresh assemblies.
+[Collection(SharedEngineState.Name)]
 public sealed class SpecialEventCounterTests
 {
     [Fact]

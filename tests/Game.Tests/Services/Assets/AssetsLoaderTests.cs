@@ -9,6 +9,7 @@ using AssetsLoader = BrindleHollow.Game.Services.Assets.AssetsLoader;
 
 namespace BrindleHollow.Game.Tests.Services.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssetsLoaderTests : IDisposable
 {
     private readonly TestLoop test = new();

@@ -6,6 +6,7 @@ using BrindleHollow.Game.Services.SpecialEventUiContent;
 
 namespace BrindleHollow.Game.Tests.Services.Assets;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AssetsStorageTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brindle-storage-").FullName;

@@ -9,6 +9,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 namespace BrindleHollow.Game.Tests.Services.BlurControl;
 
 // Each body runs over fresh copies of the game's assemblies with its own blur flag; fades take half a second.
+[Collection(SharedEngineState.Name)]
 public sealed class DualKawaseBlurControllerTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using BrindleHollow.Game.Services.Content;
 
 namespace BrindleHollow.Game.Tests.Services.Content;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ContentItemTests : IDisposable
 {
     private readonly PlayerState state = new();

@@ -15,6 +15,7 @@ namespace BrindleHollow.Game.Tests.Services.Content;
 /// The content service over a pool of two booster lists and a game database of a coin bag and two boosters,
 /// registered once for the process as the cached lookups keep what they first find.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ContentServiceTests : IDisposable
 {
     private static readonly Lock Gate = new();

@@ -29,6 +29,7 @@ namespace BrindleHollow.Game.Tests.Services.Levels;
 /// type), a common and a bonus level scene each holding a bare level, and a builder with a building left to buy
 /// until a body says otherwise. The road runs over fresh copies of the game's assemblies.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class LevelManagerTests
 {
     [Theory]

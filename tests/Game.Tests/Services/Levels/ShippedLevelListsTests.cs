@@ -9,6 +9,7 @@ using Newtonsoft.Json;
 
 namespace BrindleHollow.Game.Tests.Services.Levels;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ShippedLevelListsTests
 {
     private static readonly SituationType[] Tutorials = [SituationType.Toilet_Tutorial, SituationType.Armorman_Toilet_Tutorial, SituationType.Car_Tutorial];

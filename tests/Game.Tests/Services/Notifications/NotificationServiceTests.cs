@@ -13,6 +13,7 @@ namespace BrindleHollow.Game.Tests.Services.Notifications;
 /// Reminders scheduled when the game loses focus, read back from the platform once the game is in the background.
 /// The loop's clock stands at 10:00, inside the hours in which reminders may fire.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class NotificationServiceTests : IDisposable
 {
     private readonly PlayerState player = new();

@@ -6,6 +6,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Services.Particles;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ParticleSystemWrapperTests : IDisposable
 {
     private readonly TestLoop test = new();

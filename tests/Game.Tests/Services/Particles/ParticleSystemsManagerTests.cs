@@ -7,6 +7,7 @@ using BrindleHollow.Tests.Harness;
 namespace BrindleHollow.Game.Tests.Services.Particles;
 
 /// <summary>A manager with a cap of three over a looping glow template, reaped by hand once a frame.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ParticleSystemsManagerTests : IDisposable
 {
     private readonly TestLoop test = new();

@@ -11,6 +11,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Services.Preferences;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PlayerPrefsServiceTests : IDisposable
 {
     private readonly PlayerState state = new();

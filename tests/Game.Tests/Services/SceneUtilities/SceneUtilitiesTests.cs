@@ -11,6 +11,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Game.Tests.Services.SceneUtilities;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SceneUtilitiesTests : IDisposable
 {
     private readonly TestLoop test = new();

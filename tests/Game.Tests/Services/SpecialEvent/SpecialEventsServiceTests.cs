@@ -14,6 +14,7 @@ namespace BrindleHollow.Game.Tests.Services.SpecialEvent;
 /// The special events over a fresh player's store: a clover hunt of 5 items in an hour (3 to be offered the video),
 /// an endless cup hunt of 3 and a star hunt of 4, two levels and thirty minutes apart.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class SpecialEventsServiceTests : IDisposable
 {
     private readonly PlayerState player = new();

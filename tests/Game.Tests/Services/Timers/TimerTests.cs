@@ -4,6 +4,7 @@ using Timer = BrindleHollow.Game.Services.Timers.Timer;
 
 namespace BrindleHollow.Game.Tests.Services.Timers;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TimerTests : IDisposable
 {
     private readonly PlayerState state = new(new DateTime(2026, 3, 14, 12, 0, 0));

@@ -7,6 +7,7 @@ using Facade = BrindleHollow.Framework.Foundation.Facade.Services;
 
 namespace BrindleHollow.Game.Tests.Services.Touch;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TouchServiceTests : IDisposable
 {
     private readonly TestLoop test = new();

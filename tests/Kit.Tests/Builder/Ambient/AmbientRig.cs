@@ -67,6 +67,8 @@ internal sealed class AmbientRig : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        // A write of the preferences may still be under way on a pool thread; flushing waits for it.
+        Engine.Storage.PreferencesStore.Current.Flush();
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -7,6 +7,7 @@ using static BrindleHollow.Kit.Tests.Rewards.Roulette.RouletteRig;
 
 namespace BrindleHollow.Kit.Tests.Rewards.Roulette;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RouletteTests
 {
     [Theory]

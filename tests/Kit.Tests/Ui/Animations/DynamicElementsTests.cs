@@ -8,6 +8,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Ui.Animations;
 
+[Collection(SharedEngineState.Name)]
 public sealed class DynamicElementsTests
 {
     private static DynamicElement Element(SceneObject owner, params TweenSettings[] entries)

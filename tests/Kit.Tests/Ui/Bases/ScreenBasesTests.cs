@@ -10,6 +10,7 @@ using BrindleHollow.Tests.Harness;
 
 namespace BrindleHollow.Kit.Tests.Ui.Bases;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ScreenBasesTests
 {
     private static MainMenuScreen Menu(UiFixture ui, int keyCount = 3)

@@ -13,6 +13,7 @@ namespace BrindleHollow.Kit.Tests.Ui.Popups;
 
 // The popups read process-wide services (statistics, sound, privacy, reachability), so each case that changes them
 // runs over fresh assemblies.
+[Collection(SharedEngineState.Name)]
 public sealed class CommonPopupsTests
 {
     [Fact]

@@ -15,6 +15,7 @@ using static BrindleHollow.Kit.Tests.Support.UiFixture;
 
 namespace BrindleHollow.Kit.Tests.Ui.Screens;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UiBaseItemTests
 {
     private static AnimatorController ShowHideController()

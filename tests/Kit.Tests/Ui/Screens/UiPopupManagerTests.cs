@@ -3,6 +3,7 @@ using BrindleHollow.Kit.Ui.Screens;
 
 namespace BrindleHollow.Kit.Tests.Ui.Screens;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UiPopupManagerTests
 {
     private static string[] Stack(UiPopupManager popups) => [.. popups.ActiveItems.Select(p => p.ItemType!.popupType!)];

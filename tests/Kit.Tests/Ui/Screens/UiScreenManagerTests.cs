@@ -5,6 +5,7 @@ using static BrindleHollow.Kit.Tests.Support.UiFixture;
 
 namespace BrindleHollow.Kit.Tests.Ui.Screens;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UiScreenManagerTests
 {
     [Fact]
