@@ -9,6 +9,8 @@ namespace BrindleHollow.Engine.Graphics;
 /// </summary>
 public abstract class DrawContext
 {
+    private DrawVertex[] vertexScratch = new DrawVertex[64];
+
     /// <summary>The pixel size of the target being drawn, for drawables that rasterize to fit (text, vector art).</summary>
     public abstract Vector2 TargetSize { get; }
 
@@ -39,6 +41,17 @@ public abstract class DrawContext
             }
             Triangles(null, null, corners, order);
         }
+    }
+
+    /// <summary>
+    /// A buffer of <paramref name="length"/> vertices for a drawable to fill and hand to <see cref="Triangles"/>.
+    /// It is this context's own, so the drawables of one pass share it and two loops drawing at once never do.
+    /// </summary>
+    public Span<DrawVertex> VertexScratch(int length)
+    {
+        if (vertexScratch.Length < length)
+            vertexScratch = new DrawVertex[Math.Max(length, vertexScratch.Length * 2)];
+        return vertexScratch.AsSpan(0, length);
     }
 
     /// <summary>Adds triangles. <paramref name="texture"/> none draws the vertex colours alone.</summary>

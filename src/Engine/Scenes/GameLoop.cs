@@ -47,8 +47,9 @@ public sealed class GameLoop
     private bool quitting;
     private PhysicsWorld? physics;
 
-    [ThreadStatic]
-    private static GameLoop? current;
+    // Held as an object: the per-thread slot then belongs to the runtime's own ThreadLocal<object>, not to a
+    // thread static of this assembly, which a load context can load and unload again many times in one process.
+    private static readonly ThreadLocal<object?> currentOnThread = new();
 
     // The loop whose work goes on in this flow of execution: it travels with tasks, timers and awaits onto pool
     // threads, where no loop is current.
@@ -65,7 +66,7 @@ public sealed class GameLoop
         SynchronizationContext.SetSynchronizationContext(Context);
         Scenes = new SceneSet(this);
         Routines = new RoutineRunner(Time);
-        current = this;
+        currentOnThread.Value = this;
         flowing.Value = this;
     }
 
@@ -73,17 +74,17 @@ public sealed class GameLoop
     /// The loop whose frame runs on this thread: set when a loop is made and at the start of each of its frames.
     /// Only code that has no owner to ask reads it; a pool thread sees none.
     /// </summary>
-    public static GameLoop? Current => current;
+    public static GameLoop? Current => (GameLoop?)currentOnThread.Value;
 
     /// <summary>
     /// The loop that work on this thread comes from: the current one, or on a thread with none the loop whose thread
     /// started the work (a task, a timer, the rest of an await). None on a thread started bare, such as the native
     /// plugin's. The log marks its entries with it.
     /// </summary>
-    public static GameLoop? Origin => current ?? flowing.Value;
+    public static GameLoop? Origin => Current ?? flowing.Value;
 
     /// <summary>The loop current on this thread; an error on a thread where none runs.</summary>
-    public static GameLoop Running => current ?? throw new InvalidOperationException("No game loop runs on this thread.");
+    public static GameLoop Running => Current ?? throw new InvalidOperationException("No game loop runs on this thread.");
 
     /// <summary>This loop's frame timing.</summary>
     public FrameTime Time { get; } = new();
@@ -213,7 +214,7 @@ public sealed class GameLoop
     {
         if (realDelta <= 0)
             realDelta = 1e-4;
-        current = this;
+        currentOnThread.Value = this;
         // Set only when it changes, so that a frame of the one loop of the game allocates nothing for it.
         if (flowing.Value != this)
             flowing.Value = this;

@@ -14,8 +14,6 @@ namespace BrindleHollow.Engine.Ui;
 public sealed class Canvas : Component, IDrawable
 {
     private static readonly List<Canvas> DrawnList = [];
-    [ThreadStatic] private static Vector3[]? cornerScratch;
-
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     private int sortingLayer;
     private int sortingOrder;
@@ -319,7 +317,7 @@ public sealed class Canvas : Component, IDrawable
     /// <summary>The box in target pixels that a rectangle covers as the context's camera sees it.</summary>
     public static Rect TargetPixels(DrawContext context, UiRect rect)
     {
-        var corners = cornerScratch ??= new Vector3[4];
+        Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var viewProjection = context.ViewProjection;
         var size = context.TargetSize;

@@ -12,9 +12,6 @@ namespace BrindleHollow.Engine.Ui;
 public abstract class Graphic : Component, IColorTarget
 {
     // Caches of what the fields below give: a copy builds its own.
-    // Each drawing thread has its own, so that two loops can draw at once.
-    [ThreadStatic]
-    private static DrawVertex[]? worldScratch;
     [NotCopied]
     private readonly UiMesh mesh = new();
     private Color color = Color.White;
@@ -131,9 +128,7 @@ public abstract class Graphic : Component, IColorTarget
     protected static void DrawMesh(DrawContext context, UiMesh source, Matrix4x4 localToWorld, float alpha, Texture? texture, Material? material)
     {
         var local = source.Vertices;
-        worldScratch ??= new DrawVertex[64];
-        if (worldScratch.Length < local.Length)
-            worldScratch = new DrawVertex[Math.Max(local.Length, worldScratch.Length * 2)];
+        var world = context.VertexScratch(local.Length);
         var opacity = 0;
         for (var i = 0; i < local.Length; i++)
         {
@@ -142,13 +137,13 @@ public abstract class Graphic : Component, IColorTarget
             if (alpha < 1)
                 c.A = (byte)(c.A * alpha + 0.5f);
             opacity |= c.A;
-            worldScratch[i] = new DrawVertex(Vector3.Transform(v.Position, localToWorld), v.Uv, c);
+            world[i] = new DrawVertex(Vector3.Transform(v.Position, localToWorld), v.Uv, c);
         }
         // Through the built-in shaders a wholly transparent mesh changes no pixel, so its fill is spared; a
         // transparent panel that only catches the pointer is often as large as the screen.
         if (opacity == 0 && material?.Shader is null or Material.SpriteShader or Material.SilhouetteShader)
             return;
-        context.Triangles(texture, material, worldScratch.AsSpan(0, local.Length), source.Indices);
+        context.Triangles(texture, material, world, source.Indices);
     }
 
     protected internal override void OnEnabled() => SetLayoutDirty();

@@ -9,15 +9,15 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public static class LayoutRebuilder
 {
-    // A rebuild runs on the thread of its loop; another loop's thread rebuilds on its own.
-    [ThreadStatic]
-    private static bool rebuilding;
+    // A rebuild runs on the thread of its loop; another loop's thread rebuilds on its own. The flag is kept by the
+    // runtime's ThreadLocal rather than a thread static of this assembly (see docs/loop.md).
+    private static readonly ThreadLocal<bool> rebuildingOnThread = new();
 
     /// <summary>Marks the layout of the canvas that holds <paramref name="rect"/> for rebuilding.</summary>
     public static void MarkForRebuild(UiRect rect)
     {
         // What a rebuild itself moves needs no further rebuild.
-        if (rebuilding)
+        if (rebuildingOnThread.Value)
             return;
         if (Canvas.Of(rect.Owner) is { } canvas)
             canvas.Root.MarkLayoutDirty();
@@ -38,8 +38,8 @@ public static class LayoutRebuilder
     /// <summary>Runs both passes over the tree under <paramref name="root"/>.</summary>
     public static void Rebuild(UiRect root)
     {
-        var outer = rebuilding;
-        rebuilding = true;
+        var outer = rebuildingOnThread.Value;
+        rebuildingOnThread.Value = true;
         try
         {
             for (var axis = 0; axis < 2; axis++)
@@ -50,7 +50,7 @@ public static class LayoutRebuilder
         }
         finally
         {
-            rebuilding = outer;
+            rebuildingOnThread.Value = outer;
         }
     }
 
