@@ -5,7 +5,8 @@ namespace BrindleHollow.Engine.Text;
 
 /// <summary>
 /// A typeface and what layout needs from it, in units of the em (multiply by the font size): glyph lookup,
-/// advances, kerning and the vertical metrics. Lookups are cached, so laying out known text allocates nothing.
+/// advances, kerning and the vertical metrics. Lookups are cached, so laying out known text allocates nothing; loops
+/// on several threads share the game's two faces, so lookups take turns.
 /// </summary>
 public sealed class Font : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class Font : IDisposable
     private readonly Lazy<PairKerning?> pairKerning;
     private readonly ushort[] oneGlyph = new ushort[1];
     private readonly float[] oneAdvance = new float[1];
+    private readonly Lock gate = new();
 
     public Font(string name, SKTypeface typeface)
     {
@@ -78,11 +80,14 @@ public sealed class Font : IDisposable
     /// <summary>The glyph for a character, or 0 (the missing-glyph box) when the font has none.</summary>
     public ushort GlyphFor(int codepoint)
     {
-        if (glyphs.TryGetValue(codepoint, out var glyph))
+        lock (gate)
+        {
+            if (glyphs.TryGetValue(codepoint, out var glyph))
+                return glyph;
+            glyph = measure.GetGlyph(codepoint);
+            glyphs[codepoint] = glyph;
             return glyph;
-        glyph = measure.GetGlyph(codepoint);
-        glyphs[codepoint] = glyph;
-        return glyph;
+        }
     }
 
     /// <summary>Whether every character of the text has a glyph of its own.</summary>
@@ -99,13 +104,16 @@ public sealed class Font : IDisposable
     /// <summary>How far the pen moves after the glyph, in ems.</summary>
     public float Advance(ushort glyph)
     {
-        if (advances.TryGetValue(glyph, out var advance))
+        lock (gate)
+        {
+            if (advances.TryGetValue(glyph, out var advance))
+                return advance;
+            oneGlyph[0] = glyph;
+            measure.GetGlyphWidths(oneGlyph, oneAdvance, []);
+            advance = oneAdvance[0] / MeasureSize;
+            advances[glyph] = advance;
             return advance;
-        oneGlyph[0] = glyph;
-        measure.GetGlyphWidths(oneGlyph, oneAdvance, []);
-        advance = oneAdvance[0] / MeasureSize;
-        advances[glyph] = advance;
-        return advance;
+        }
     }
 
     /// <summary>The adjustment between two neighbouring glyphs, in ems (negative draws them closer).</summary>
@@ -114,11 +122,14 @@ public sealed class Font : IDisposable
         if (left == 0 || right == 0 || pairKerning.Value is not { } pairs)
             return 0;
         var key = ((uint)left << 16) | right;
-        if (kerning.TryGetValue(key, out var value))
+        lock (gate)
+        {
+            if (kerning.TryGetValue(key, out var value))
+                return value;
+            value = pairs.Adjustment(left, right) / (float)UnitsPerEm;
+            kerning[key] = value;
             return value;
-        value = pairs.Adjustment(left, right) / (float)UnitsPerEm;
-        kerning[key] = value;
-        return value;
+        }
     }
 
     private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);

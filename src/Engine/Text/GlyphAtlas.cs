@@ -14,7 +14,7 @@ internal readonly record struct AtlasGlyph(Texture Page, Rect Uv, float Left, fl
 /// Glyph bitmaps rasterized at the pixel size they are drawn at, packed in shelves on coverage pages (drawn as
 /// white of that alpha) that the vertex colour tints. Sizes are bucketed (within about 3 %), so text stays sharp at any scale while the
 /// number of rasterizations stays bounded. Outlines are a second rasterization of the glyph, stroked and filled.
-/// A new page opens when one is full. Used from the thread that draws.
+/// A new page opens when one is full. Loops drawing on several threads share it, so lookups take turns.
 /// </summary>
 internal sealed class GlyphAtlas
 {
@@ -24,13 +24,28 @@ internal sealed class GlyphAtlas
 
     private readonly Dictionary<Key, AtlasGlyph> glyphs = [];
     private readonly List<Page> pages = [];
+    private readonly Lock gate = new();
 
     public static GlyphAtlas Shared { get; } = new();
 
     /// <summary>The atlas textures, oldest first; a new list each call.</summary>
-    public IReadOnlyList<Texture> Pages => pages.ConvertAll(p => p.Texture);
+    public IReadOnlyList<Texture> Pages
+    {
+        get
+        {
+            lock (gate)
+                return pages.ConvertAll(p => p.Texture);
+        }
+    }
 
-    public int GlyphCount => glyphs.Count;
+    public int GlyphCount
+    {
+        get
+        {
+            lock (gate)
+                return glyphs.Count;
+        }
+    }
 
     /// <summary>
     /// The bucket that a glyph drawn <paramref name="pixels"/> high is rasterized at: whole pixels up to 32, then
@@ -52,11 +67,14 @@ internal sealed class GlyphAtlas
         // An outline wider than half the em would only be a blot, and might not fit a page.
         var outlineQuarters = (ushort)Math.Clamp((int)MathF.Round(outlinePixels * 4), 0, pixelSize * 2);
         var key = new Key(font.Id, glyph, (ushort)pixelSize, outlineQuarters);
-        if (glyphs.TryGetValue(key, out var found))
+        lock (gate)
+        {
+            if (glyphs.TryGetValue(key, out var found))
+                return found;
+            found = Rasterize(font, glyph, pixelSize, outlineQuarters / 4f);
+            glyphs[key] = found;
             return found;
-        found = Rasterize(font, glyph, pixelSize, outlineQuarters / 4f);
-        glyphs[key] = found;
-        return found;
+        }
     }
 
     private AtlasGlyph Rasterize(Font font, ushort glyph, int pixelSize, float outline)

@@ -39,6 +39,37 @@ public sealed class FontTests
         Assert.True(bold.Advance(bold.GlyphFor('m')) > regular.Advance(m));
     }
 
+    [Fact]
+    public void Loops_on_several_threads_measuring_one_face_at_once_read_what_one_alone_reads()
+    {
+        // Every glyph of both scripts, measured on four threads at once on a face none has measured yet.
+        var text = string.Concat(((IEnumerable<object[]>)Sentences).Select(row => (string)row[0]));
+        var runes = text.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        using var alone = Font.FromBytes("alone", TypefacePack.ReadEmbedded("Inter-Regular.ttf"));
+        var expected = runes.Select(c => alone.Advance(alone.GlyphFor(c))).ToArray();
+        for (var round = 0; round < 50; round++)
+        {
+            using var shared = Font.FromBytes("shared", TypefacePack.ReadEmbedded("Inter-Regular.ttf"));
+            var seen = new object[4];
+            using var start = new Barrier(4);
+            var threads = Enumerable.Range(0, 4).Select(thread => new Thread(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    seen[thread] = runes.Select(c => shared.Advance(shared.GlyphFor(c))).ToArray();
+                }
+                catch (InvalidOperationException e)
+                {
+                    seen[thread] = e.Message;
+                }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+            Assert.All(seen, advances => Assert.Equal(expected, advances));
+        }
+    }
+
     [Theory]
     [InlineData("AV")]
     [InlineData("To")]
