@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Framework.Foundation.Events;
 using BrindleHollow.Framework.Foundation.Preferences;
@@ -42,11 +43,12 @@ public sealed class UserStorageTests : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the server has seen <paramref name="count"/> requests, then waits in real time, the game's
-    /// clock standing still, until it has sent every answer and the last has been handed to the main thread: the
-    /// game's half-second limit is its own time, and sockets on a busy machine must not use it up.
+    /// Runs frames until the server has seen <paramref name="count"/> requests, then waits in real time until it has
+    /// sent every answer and, when <paramref name="handled"/> is given, until the game has acted on the answer: the
+    /// game's half-second limit is its own time, and sockets on a busy machine must not use it up. The answer reaches
+    /// the game through its scheduler at a later frame, so those frames are a tenth of a millisecond each.
     /// </summary>
-    private static void LetServerAnswer(PrivacyRun run, UserStorageServer server, int count)
+    private static void LetServerAnswer(PrivacyRun run, UserStorageServer server, int count, Func<bool>? handled = null)
     {
         for (var frame = 0; server.Requests.Count < count; frame++)
         {
@@ -55,7 +57,15 @@ public sealed class UserStorageTests : IDisposable
             SpinWait.SpinUntil(() => server.Requests.Count >= count, 500);
         }
         Assert.True(SpinWait.SpinUntil(() => server.Answered >= count, TimeSpan.FromSeconds(30)), "The server never finished its answers.");
-        Assert.True(SpinWait.SpinUntil(() => run.Test.Loop.Context.Pending > 0, TimeSpan.FromSeconds(30)), "The answer never came back to the main thread.");
+        if (handled == null)
+            return;
+        var waited = Stopwatch.StartNew();
+        while (!handled())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The game never acted on the answer.");
+            run.Test.Frames(1, 1e-4);
+            SpinWait.SpinUntil(handled, 16);
+        }
     }
 
     [Fact]
@@ -70,7 +80,7 @@ public sealed class UserStorageTests : IDisposable
         server.Answer("/user/idfa", (200, ""));
         Returning();
         run.Start();
-        LetServerAnswer(run, server, 1);
+        LetServerAnswer(run, server, 1, () => run.Outcome != null);
         run.RunUntil(() => run.Outcome != null && CustomPlayerPrefs.GetString(SavedIdfaKey) == "ad-2");
 
         Assert.Equal("complete", run.Outcome);
@@ -106,7 +116,7 @@ public sealed class UserStorageTests : IDisposable
         var events = 0;
         EventDispatcher.Subscribe<PrivacyPersonalDataDeletingDetected>(_ => events++);
         run.Start();
-        LetServerAnswer(run, server, 1);
+        LetServerAnswer(run, server, 1, () => run.Manager.WasPersonalDataDeleted);
         run.RunUntil(() => run.Popups.Count == 1);
         run.Run(3);
 
@@ -204,7 +214,7 @@ public sealed class UserStorageTests : IDisposable
         run.Start();
         // An answer that comes is there before the time limit, so it is the answer that changes nothing.
         if (code is not (0 or UserStorageServer.Hang))
-            LetServerAnswer(run, server, 1);
+            LetServerAnswer(run, server, 1, () => run.Outcome != null || run.Popups.Count > 0);
         if (deleted)
         {
             run.RunUntil(() => run.Popups.Count == 1);
