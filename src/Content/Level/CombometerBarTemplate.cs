@@ -22,7 +22,8 @@ public static class CombometerBarTemplate
     {
         var root = new SceneObject("Combometer Bar");
         root.Add<UiRect>().Fill();
-        root.Sliced(HudArt.BarTrack).CatchesInput = false;
+        // The track takes the finger, so that a tap on the bar is no miss on the stage beneath.
+        root.Sliced(HudArt.BarTrack);
         var container = root.Add<CombometerContainer>();
         float[] marks = [0, .. stars, 1];
         for (var i = 0; i < marks.Length - 1; i++)

@@ -18,7 +18,8 @@ public static class TimerBarTemplate
     {
         var root = new SceneObject("Timer Bar");
         root.Add<UiRect>().Fill();
-        root.Sliced(HudArt.BarTrack).CatchesInput = false;
+        // The track takes the finger, so that a tap on the bar is no miss on the stage beneath.
+        root.Sliced(HudArt.BarTrack);
         var fillObject = root.Child("Fill");
         fillObject.Fill(7, 8, 7, 8);
         var fill = fillObject.Add<Image>();

@@ -112,7 +112,8 @@ public static class InGameCombometerScreenTemplate
 
         var plate = score.Child("Reward");
         plate.Place(Anchor.MiddleLeft, new Vector2(230, 112));
-        plate.Sliced(Art.Panel).CatchesInput = false;
+        // The plate, the tray and the bars take the finger: a tap on the HUD is no miss on the stage beneath.
+        plate.Sliced(Art.Panel);
         var presenter = plate.Add<ScorePresenter>();
         presenter.animator = plate.Add<Animator>();
         presenter.animator.Controller = PresenterMotion();
@@ -190,7 +191,7 @@ public static class InGameCombometerScreenTemplate
     {
         var tray = root.Child("Tray");
         tray.Place(Anchor.BottomCentre, new Vector2(1030, 226), new Vector2(0, 30));
-        tray.Sliced(Art.Panel).CatchesInput = false;
+        tray.Sliced(Art.Panel);
         HudArt.PopOnEnable(tray);
         var row = tray.Child("Cells");
         row.Place(Anchor.MiddleLeft, new Vector2(780, ItemCellTemplate.Size), new Vector2(24, 0));

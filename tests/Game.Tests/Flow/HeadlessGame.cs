@@ -371,7 +371,8 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    private void Press(Vector2 at)
+    /// <summary>A press at a screen point and a release a frame later, as a finger taps.</summary>
+    public void Press(Vector2 at)
     {
         GameLoop.Running.Input.PointerDown(0, at);
         Frames();
