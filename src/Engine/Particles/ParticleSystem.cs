@@ -16,13 +16,12 @@ public sealed partial class ParticleSystem : Component, IDrawable
     /// <summary>The pull that a gravity modifier of 1 gives, in units per second squared.</summary>
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
-    private static readonly List<ParticleSystem> Family = [];
-
     private readonly List<ParticleBurst> bursts = [];
     private int maxParticles = 1000;
     private bool burstsSorted = true;
 
     // What one running instance holds; a copy of the system starts empty and stopped.
+    [NotCopied] private readonly List<ParticleSystem> family = [];
     [NotCopied] private Particle[] particles = [];
     [NotCopied] private int count;
     [NotCopied] private bool playing;
@@ -290,14 +289,15 @@ public sealed partial class ParticleSystem : Component, IDrawable
         burstsSorted = true;
     }
 
-    // Play and the other family operations run on the caller's demand, never per frame, so one shared list serves.
+    // Play and the other family operations run on the caller's demand, never per frame, into a list of this
+    // system's own, so that systems of loops on other threads never share one.
     private List<ParticleSystem> Collect()
     {
-        Family.Clear();
-        Owner.FindAllInChildren(Family);
-        if (!Family.Contains(this))
-            Family.Insert(0, this);
-        return Family;
+        family.Clear();
+        Owner.FindAllInChildren(family);
+        if (!family.Contains(this))
+            family.Insert(0, this);
+        return family;
     }
 
     protected internal override void OnEnabled()

@@ -13,7 +13,6 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component, IDrawable
 {
-    private static readonly List<Canvas> DrawnList = [];
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     private int sortingLayer;
     private int sortingOrder;
@@ -31,8 +30,11 @@ public sealed class Canvas : Component, IDrawable
     private float appliedMatch = -1;
     private CanvasScaleMode appliedScaleMode;
 
-    /// <summary>The canvases that draw on their own (roots and those that override sorting), live and enabled.</summary>
-    public static IReadOnlyList<Canvas> Drawn => DrawnList;
+    /// <summary>
+    /// The canvases of <paramref name="loop"/> that draw on their own (roots and those that override sorting), live
+    /// and enabled, in the order they were enabled.
+    /// </summary>
+    public static IReadOnlyList<Canvas> DrawnIn(GameLoop loop) => loop.Local<DrawnCanvases>().List;
 
     public CanvasRenderMode RenderMode
     {
@@ -380,7 +382,7 @@ public sealed class Canvas : Component, IDrawable
         if (registered || !IsActiveAndEnabled || !DrawsItself)
             return;
         registered = true;
-        DrawnList.Add(this);
+        Loop.Local<DrawnCanvases>().List.Add(this);
         Loop.Drawables.Add(this);
     }
 
@@ -389,7 +391,13 @@ public sealed class Canvas : Component, IDrawable
         if (!registered)
             return;
         registered = false;
-        DrawnList.Remove(this);
+        Loop.Local<DrawnCanvases>().List.Remove(this);
         Loop.Drawables.Remove(this);
+    }
+
+    // One loop's canvases that draw on their own; kept in enabling order, which settles ties between equals.
+    private sealed class DrawnCanvases
+    {
+        public readonly List<Canvas> List = [];
     }
 }

@@ -10,39 +10,53 @@ namespace BrindleHollow.Engine.Ui;
 /// </summary>
 public static class UiRaycast
 {
-    private static readonly List<Canvas> Ordered = [];
-    // Among equals the canvas enabled later draws later, so it is on top.
-    private static readonly Comparison<Canvas> TopFirst = static (a, b) =>
-        a == b ? 0 : a.IsAbove(b) ? -1 : b.IsAbove(a) ? 1 : DrawnIndex(b).CompareTo(DrawnIndex(a));
-
-    private static int DrawnIndex(Canvas canvas)
-    {
-        var drawn = Canvas.Drawn;
-        for (var i = 0; i < drawn.Count; i++)
-        {
-            if (drawn[i] == canvas)
-                return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The topmost catching graphic under a screen point, or none.</summary>
+    /// <summary>The topmost catching graphic under a screen point, among the canvases of the loop current on this thread, or none.</summary>
     public static Graphic? Topmost(Vector2 screenPixels)
     {
-        Ordered.Clear();
-        var drawn = Canvas.Drawn;
-        for (var i = 0; i < drawn.Count; i++)
-            Ordered.Add(drawn[i]);
-        Ordered.Sort(TopFirst);
-        foreach (var canvas in Ordered)
+        if (GameLoop.Current is not { } loop)
+            return null;
+        var order = loop.Local<CanvasOrder>();
+        order.Sort(Canvas.DrawnIn(loop));
+        foreach (var canvas in order.TopFirst)
         {
-            if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsLive || canvas.Owner.Loop != GameLoop.Current || !canvas.TryGetPointerRay(screenPixels, out var ray))
+            if (!canvas.IsActiveAndEnabled || !canvas.Owner.IsLive || !canvas.TryGetPointerRay(screenPixels, out var ray))
                 continue;
             canvas.Prepare();
             if (Hit(canvas.Owner, ray, isStart: true) is { } graphic)
                 return graphic;
         }
         return null;
+    }
+
+    // One loop's canvases from the top down: overlays, then sorting layer and order; among equals the canvas
+    // enabled later draws later, so it is on top.
+    private sealed class CanvasOrder
+    {
+        public readonly List<Canvas> TopFirst = [];
+        private readonly Comparison<Canvas> compare;
+        private IReadOnlyList<Canvas> drawn = [];
+
+        public CanvasOrder() => compare = (a, b) =>
+            a == b ? 0 : a.IsAbove(b) ? -1 : b.IsAbove(a) ? 1 : DrawnIndex(b).CompareTo(DrawnIndex(a));
+
+        public void Sort(IReadOnlyList<Canvas> enabled)
+        {
+            drawn = enabled;
+            TopFirst.Clear();
+            for (var i = 0; i < enabled.Count; i++)
+                TopFirst.Add(enabled[i]);
+            TopFirst.Sort(compare);
+        }
+
+        private int DrawnIndex(Canvas canvas)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                if (drawn[i] == canvas)
+                    return i;
+            }
+            return -1;
+        }
     }
 
     private static Graphic? Hit(SceneObject node, Ray ray, bool isStart)

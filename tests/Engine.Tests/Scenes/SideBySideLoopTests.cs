@@ -2,7 +2,9 @@ using System.Numerics;
 using BrindleHollow.Engine.Interop;
 using BrindleHollow.Engine.Runtime;
 using BrindleHollow.Engine.Scenes;
+using BrindleHollow.Engine.Tests.Ui;
 using BrindleHollow.Engine.Tweens;
+using BrindleHollow.Engine.Ui;
 using BrindleHollow.Tests.Harness;
 using Microsoft.Extensions.Time.Testing;
 
@@ -93,6 +95,44 @@ public sealed class SideBySideLoopTests
         Assert.Empty(failures);
         foreach (var world in worlds)
             world.Check();
+    }
+
+    [Fact]
+    public void Two_loops_on_two_threads_opening_canvases_and_finding_what_lies_under_the_pointer_each_find_their_own()
+    {
+        var failures = new List<string>();
+        using var start = new Barrier(2);
+        var threads = Enumerable.Range(0, 2).Select(n => new Thread(() =>
+        {
+            try
+            {
+                using var ui = new UiFixture();
+                start.SignalAndWait();
+                for (var round = 0; round < 300; round++)
+                {
+                    // Each round a new canvas covers the screen; enabled last, it is the one on top.
+                    var popup = ui.Test.Scene.Create($"popup {n}.{round}");
+                    popup.Add<Canvas>();
+                    var cover = UiFixture.Panel(popup, "cover", 0, 0, 1080, 1920);
+                    if (UiRaycast.Topmost(new Vector2(540, 960)) is var hit && hit != cover)
+                    {
+                        lock (failures)
+                            failures.Add($"loop {n}, round {round}: {hit?.Owner.Parent?.Name ?? "nothing"}");
+                        return;
+                    }
+                    popup.DestroyNow();
+                }
+            }
+            catch (Exception e)
+            {
+                lock (failures)
+                    failures.Add($"loop {n}: {e.GetType().Name}: {e.Message}");
+            }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Empty(failures);
     }
 
     [Fact]
