@@ -427,7 +427,8 @@ public sealed class HeadlessGame : IDisposable
         return false;
     }
 
-    private static Camera LevelCamera(SceneObject level)
+    /// <summary>The camera that shows the level's stage.</summary>
+    public static Camera LevelCamera(SceneObject level)
     {
         var cameras = new List<Camera>();
         foreach (var root in level.Scene!.Roots)

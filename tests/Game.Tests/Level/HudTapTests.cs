@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Engine.Graphics;
-using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Engine.Ui;
 using BrindleHollow.Game.Level.Events;
 using BrindleHollow.Game.Level.Items;
@@ -50,7 +48,7 @@ public sealed class HudTapTests
 
         var stageMisses = 0;
         hub.OnMissClicked += _ => stageMisses++;
-        var bare = LevelCamera(level.Owner.Scene!).WorldToScreenPoint(BareSpot(items.GetAllItems()));
+        var bare = HeadlessGame.LevelCamera(level.Owner).WorldToScreenPoint(BareSpot(items.GetAllItems()));
         game.Press(new Vector2(bare.X, bare.Y));
         Assert.Equal(1, stageMisses);
         Assert.Empty(game.Test.Exceptions);
@@ -69,13 +67,5 @@ public sealed class HudTapTests
             }
         }
         throw new InvalidOperationException("The stage has no bare spot.");
-    }
-
-    private static Camera LevelCamera(Scene scene)
-    {
-        var cameras = new List<Camera>();
-        foreach (var root in scene.Roots)
-            root.FindAllInChildren(cameras);
-        return cameras.First(c => c.Owner.ActiveInHierarchy);
     }
 }

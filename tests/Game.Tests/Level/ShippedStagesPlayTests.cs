@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrindleHollow.Engine.Graphics;
 using BrindleHollow.Engine.Input;
 using BrindleHollow.Engine.Scenes;
 using BrindleHollow.Game.Cheats;
@@ -68,7 +67,7 @@ public sealed class ShippedStagesPlayTests
     {
         var level = CachedServices.LevelManager!.CurrentLevel!;
         var items = level.StageItemsContainer!;
-        var camera = LevelCamera(level.Owner.Scene!);
+        var camera = HeadlessGame.LevelCamera(level.Owner);
         var screen = CachedServices.UiManager!.ScreenManager.GetActiveScreen<InGameScreen>()!;
         InteractableItem? eventItem = withEvent ? items.CurrentEventItem : null;
         if (withEvent && eventItem == null)
@@ -119,13 +118,5 @@ public sealed class ShippedStagesPlayTests
     {
         var storage = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(LevelWorld.FindAssets(), "settings", "AssetsStorage.json")));
         return [.. storage["levelConfigStorageByType"]!["CommonBonus"]!["levelConfigs"]!.Select(c => (string)c["situationType"]!)];
-    }
-
-    private static Camera LevelCamera(Engine.Scenes.Scene scene)
-    {
-        var cameras = new List<Camera>();
-        foreach (var root in scene.Roots)
-            root.FindAllInChildren(cameras);
-        return cameras.First(c => c.Owner.ActiveInHierarchy);
     }
 }
